@@ -1,0 +1,41 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Flagfall.Engine;
+
+/// <summary>The baked files that ship beside the program, by path: "data/units.json". Any thread may read them.</summary>
+public static class Content
+{
+    static readonly Dictionary<string, ZipArchiveEntry> Entries = Directory
+        .EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.pack")
+        .SelectMany(pack => ZipFile.OpenRead(pack).Entries)
+        .ToDictionary(entry => entry.FullName);
+
+    public static bool Exists(string path) => Entries.ContainsKey(path);
+
+    /// <summary>The paths that start with a prefix, in order.</summary>
+    public static IEnumerable<string> List(string prefix) =>
+        Entries.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+
+    public static long SizeOf(string path) => Entry(path).Length;
+
+    public static byte[] Read(string path)
+    {
+        var entry = Entry(path);
+        byte[] bytes = new byte[entry.Length];
+        lock (entry.Archive)
+        {
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+        }
+
+        return bytes;
+    }
+
+    public static T Json<T>(string path, JsonTypeInfo<T> type) =>
+        JsonSerializer.Deserialize(Read(path), type) ?? throw new InvalidDataException($"{path} is empty.");
+
+    static ZipArchiveEntry Entry(string path) =>
+        Entries.GetValueOrDefault(path) ?? throw new FileNotFoundException($"The content has no \"{path}\".");
+}

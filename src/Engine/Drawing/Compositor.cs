@@ -1,0 +1,127 @@
+namespace Flagfall.Engine;
+
+/// <summary>Draws the running game on a device.</summary>
+public sealed class Compositor : IDisposable
+{
+    readonly IDevice device;
+    readonly Atlas atlas;
+    readonly Painter painter;
+    readonly DrawList list = new();
+    readonly DrawOrder order = new();
+    readonly Dictionary<MaskTexture, (ITexture Texture, int Version, int UsedLast)> masks = [];
+    Matrix3x2 screenToDevice;
+    int frame;
+
+    public Compositor(IDevice device)
+    {
+        this.device = device;
+        atlas = new(device);
+        painter = new(list, atlas);
+    }
+
+    /// <summary>Draws one frame, of a size in device pixels that has the design screen's shape.</summary>
+    /// <param name="worldOnly">Leaves out the screen's canvases.</param>
+    public void Render(int width, int height, bool worldOnly = false)
+    {
+        var camera = Camera.Main;
+        Begin(width, height, camera.Background);
+        var worldToDevice = camera.ToScreen * screenToDevice;
+        foreach (ref readonly var item in order.Collect())
+        {
+            if (item.Opacity > 0 && item.Renderer.Alpha > 0 && !(worldOnly && item.OnScreen))
+            {
+                Draw(item, item.OnScreen ? screenToDevice : worldToDevice);
+            }
+        }
+
+        End();
+    }
+
+    /// <summary>Draws one frame by hand, in pixels of the design screen, without any node.</summary>
+    public void Render(int width, int height, Action<Painter> draw)
+    {
+        Begin(width, height, Color.Black);
+        (painter.Transform, painter.Tint, painter.Clip, painter.Mask) = (screenToDevice, Color.White, new(0, 0, width, height), null);
+        draw(painter);
+        End();
+    }
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        foreach (var mask in masks.Values)
+        {
+            mask.Texture.Dispose();
+        }
+
+        masks.Clear();
+    }
+
+    void Begin(int width, int height, Color background)
+    {
+        frame++;
+        float scale = MathF.Min(width / Screen.DesignSize.X, height / Screen.DesignSize.Y);
+        screenToDevice = new(width / Screen.Width, 0, 0, -height / Screen.Height, 0, height);
+        list.Begin(width, height, background);
+        atlas.BeginFrame(scale);
+    }
+
+    void End()
+    {
+        device.Render(list);
+        foreach (var (source, mask) in masks)
+        {
+            if (mask.UsedLast != frame)
+            {
+                mask.Texture.Dispose();
+                masks.Remove(source);
+            }
+        }
+    }
+
+    void Draw(in DrawItem item, in Matrix3x2 toDevice)
+    {
+        var renderer = item.Renderer;
+        painter.Transform = renderer.Node.LocalToWorld * toDevice;
+        painter.Tint = renderer.Color.WithAlpha(renderer.Alpha * item.Opacity);
+        painter.Clip = item.Clip.Transformed(screenToDevice);
+        if (item.Clip.IsEmpty || renderer.Bounds?.Transformed(painter.Transform).Overlaps(painter.Clip) == false)
+        {
+            return;
+        }
+
+        painter.Mask = renderer.Mask is { IsRunning: true } mask ? Prepare(mask, renderer.OutsideMask, toDevice) : null;
+        if (renderer is { Mask: not null, OutsideMask: false } && painter.Mask is null)
+        {
+            return;
+        }
+
+        try
+        {
+            renderer.Draw(painter);
+        }
+        catch (Exception fault)
+        {
+            Log.Fault(fault);
+        }
+    }
+
+    MaskState? Prepare(SpriteMask mask, bool outside, in Matrix3x2 toDevice)
+    {
+        var uvToDevice = Maths.Pose(-mask.Size / 2, 0, mask.Size) * mask.Node.LocalToWorld * toDevice;
+        if (mask.Texture is not { } source || !Matrix3x2.Invert(uvToDevice, out var toUv))
+        {
+            return null;
+        }
+
+        bool known = masks.TryGetValue(source, out var held);
+        var texture = known ? held.Texture : device.CreateTexture(source.Width, source.Height, TextureFormat.Alpha);
+        if (!known || held.Version != source.Version)
+        {
+            texture.Upload(0, 0, source.Width, source.Height, source.Texels);
+        }
+
+        masks[source] = (texture, source.Version, frame);
+        return new(texture, toUv, outside);
+    }
+}

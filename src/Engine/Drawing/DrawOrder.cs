@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Flagfall.Engine;
+
+/// <summary>A renderer in its place in the frame. <paramref name="Clip"/> is in pixels of the design screen.</summary>
+public readonly record struct DrawItem(Renderer Renderer, bool OnScreen, float Opacity, Rect Clip)
+{
+    /// <summary>From the renderer's space to pixels of the design screen.</summary>
+    public Matrix3x2 ToScreen => OnScreen ? Renderer.Node.LocalToWorld : Renderer.Node.LocalToWorld * Camera.Main.ToScreen;
+}
+
+/// <summary>Lists the running renderers from back to front. Drawing and the pointer share it, so they cannot disagree.</summary>
+public sealed class DrawOrder
+{
+    readonly List<DrawItem> items = [];
+    readonly List<SortKey> keys = [];
+
+    /// <summary>The result holds until the next call.</summary>
+    public ReadOnlySpan<DrawItem> Collect()
+    {
+        items.Clear();
+        keys.Clear();
+        Visit(Stage.Current.Root, new(Canvas: null, OnScreen: false, Opacity: 1, Screen.Rect));
+        var sorted = CollectionsMarshal.AsSpan(items);
+        CollectionsMarshal.AsSpan(keys).Sort(sorted);
+        return sorted;
+    }
+
+    void Visit(Node node, Context context)
+    {
+        context = context with { Opacity = context.Opacity * node.Opacity };
+        var components = node.Components;
+        if (node.Find<Canvas>() is { } canvas)
+        {
+            if (!canvas.Enabled)
+            {
+                return;
+            }
+
+            if (context.Canvas is null || canvas.OverrideSorting)
+            {
+                var key = new SortKey(SortingLayers.IndexOf(canvas.SortingLayer), canvas.Order, 0, 0);
+                context = context with { Canvas = key, OnScreen = context.OnScreen || canvas.CoversScreen };
+            }
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { Enabled: true } renderer)
+            {
+                var key = context.Canvas ?? new(SortingLayers.IndexOf(renderer.SortingLayer), renderer.Order, node.Z, 0);
+                keys.Add(key with { Sequence = keys.Count });
+                items.Add(new(renderer, context.OnScreen, context.Opacity, context.Clip));
+            }
+        }
+
+        if (node.ClipsChildren)
+        {
+            var area = context.OnScreen ? node.WorldRect : node.WorldRect.Transformed(Camera.Main.ToScreen);
+            context = context with { Clip = context.Clip.Intersect(area) };
+        }
+
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveInHierarchy)
+            {
+                Visit(children[i], context);
+            }
+        }
+    }
+
+    readonly record struct Context(SortKey? Canvas, bool OnScreen, float Opacity, Rect Clip);
+
+    readonly record struct SortKey(int Layer, int Order, float Z, int Sequence) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) =>
+            Layer != other.Layer ? Layer - other.Layer
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Z != other.Z ? other.Z.CompareTo(Z)
+            : Sequence - other.Sequence;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Flagfall.Engine;
+
+/// <summary>What a renderer draws with. Everything is given in the renderer's own space, y up.</summary>
+public sealed class Painter
+{
+    static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
+
+    readonly DrawList list;
+    readonly Atlas atlas;
+
+    internal Painter(DrawList list, Atlas atlas) => (this.list, this.atlas) = (list, atlas);
+
+    /// <summary>From the renderer's space to device pixels. To draw a part in a space of its own, set it to <c>part * Transform</c>.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>Multiplies every colour that is drawn.</summary>
+    public Color Tint { get; set; }
+
+    /// <summary>Device pixels to one unit of the renderer's space.</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var scale = Maths.ScaleOf(Transform);
+            return MathF.Max(scale.X, scale.Y);
+        }
+    }
+
+    /// <summary>The part of the renderer's space that can be seen, for leaving out what cannot.</summary>
+    public Rect Visible => Matrix3x2.Invert(Transform, out var inverse) ? Clip.Transformed(inverse) : default;
+
+    internal Rect Clip { get; set; }
+
+    internal MaskState? Mask { get; set; }
+
+    /// <summary>Stretches a picture over a rectangle.</summary>
+    public void Draw(Picture picture, Rect area, Color color) => Draw(picture, area, Rect.Unit, color);
+
+    /// <summary>Stretches a part of a picture, given in fractions from its bottom left, over a rectangle.</summary>
+    public void Draw(Picture picture, Rect area, Rect part, Color color)
+    {
+        if (!part.IsEmpty && IsVisible(area, color))
+        {
+            var scale = Maths.ScaleOf(Transform) * Vector2.Abs(area.Size) / (part.Size * picture.Size);
+            Quad(atlas.Find(picture, MathF.Max(scale.X, scale.Y)), area, part, Pack(color));
+        }
+    }
+
+    /// <summary>Draws a nine-slice picture, whose borders keep their size while there is room for them.</summary>
+    /// <param name="unitsPerPixel">The size in the renderer's space of one pixel of a border.</param>
+    public void DrawSliced(Picture picture, Rect area, float unitsPerPixel, Color color)
+    {
+        if (area.IsEmpty || !IsVisible(area, color))
+        {
+            return;
+        }
+
+        var low = new Vector2(picture.Borders.Left, picture.Borders.Bottom);
+        var high = new Vector2(picture.Borders.Right, picture.Borders.Top);
+        var room = area.Size / Vector2.Max(low + high, new(float.Epsilon));
+        float unit = MathF.Min(unitsPerPixel, MathF.Min(room.X, room.Y));
+        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * unit, area.Max - high * unit, area.Max];
+        ReadOnlySpan<Vector2> parts = [Vector2.Zero, low / picture.Size, Vector2.One - high / picture.Size, Vector2.One];
+
+        var region = atlas.Find(picture, PixelsPerUnit * unit);
+        uint packed = Pack(color);
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                if (Cell(cuts, column, row) is { IsEmpty: false } cell)
+                {
+                    Quad(region, cell, Cell(parts, column, row), packed);
+                }
+            }
+        }
+
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+            new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
+    }
+
+    /// <summary>Fills a rectangle with a flat colour.</summary>
+    public void Fill(Rect area, Color color)
+    {
+        if (IsVisible(area, color))
+        {
+            Quad(atlas.White, area, Rect.Unit, Pack(color));
+        }
+    }
+
+    /// <summary>Fills triangles with a flat colour.</summary>
+    /// <param name="alphas">An opacity for each point, or none: a rim that fades to 0 over a pixel smooths an edge.</param>
+    public void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> indices, Color color, ReadOnlySpan<float> alphas = default)
+    {
+        var white = atlas.White;
+        var transform = Transform;
+        uint packed = Pack(color);
+        var vertices = list.Add(new(white.Texture, Clip, Mask), points.Length, indices);
+        for (int i = 0; i < points.Length; i++)
+        {
+            uint shade = alphas.IsEmpty || alphas[i] >= 1 ? packed : alphas[i] <= 0 ? 0 : Pack(color.WithAlpha(color.A * alphas[i]));
+            vertices[i] = new(Vector2.Transform(points[i], transform), white.Uv.Min, shade);
+        }
+    }
+
+    /// <summary>Lays a picture over triangles.</summary>
+    /// <param name="parts">For each point, its place in the picture in fractions from the bottom left.</param>
+    /// <param name="unitsPerPixel">Roughly the size in the renderer's space of one pixel of the picture.</param>
+    public void Mesh(
+        Picture picture, float unitsPerPixel, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> parts, ReadOnlySpan<int> indices, Color color)
+    {
+        var region = atlas.Find(picture, PixelsPerUnit * unitsPerPixel);
+        var transform = Transform;
+        uint packed = Pack(color);
+        var vertices = list.Add(new(region.Texture, Clip, Mask), points.Length, indices);
+        for (int i = 0; i < points.Length; i++)
+        {
+            vertices[i] = new(Vector2.Transform(points[i], transform), region.Uv.At(parts[i]), packed);
+        }
+    }
+
+    bool IsVisible(Rect area, Color color) => color.A * Tint.A > 0 && area.Transformed(Transform).Overlaps(Clip);
+
+    void Quad(AtlasRegion region, Rect area, Rect part, uint color)
+    {
+        var transform = Transform;
+        Vector2 min = region.Uv.At(part.Min), max = region.Uv.At(part.Max);
+        var vertices = list.Add(new(region.Texture, Clip, Mask), 4, QuadTriangles);
+        vertices[0] = new(Vector2.Transform(area.Min, transform), min, color);
+        vertices[1] = new(Vector2.Transform(new(area.Max.X, area.Min.Y), transform), new(max.X, min.Y), color);
+        vertices[2] = new(Vector2.Transform(area.Max, transform), max, color);
+        vertices[3] = new(Vector2.Transform(new(area.Min.X, area.Max.Y), transform), new(min.X, max.Y), color);
+    }
+
+    uint Pack(Color color)
+    {
+        var tinted = color * Tint;
+        var straight = Vector4.Clamp(new(tinted.R, tinted.G, tinted.B, tinted.A), Vector4.Zero, Vector4.One);
+        var bytes = straight with { W = 1 } * (straight.W * 255) + new Vector4(0.5f);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+}

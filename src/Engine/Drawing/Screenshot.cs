@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Flagfall.Engine;
+
+/// <summary>Renders the running game into a bitmap, with or without a window.</summary>
+public static class Screenshot
+{
+    /// <summary>What the screen shows now, at a width in pixels.</summary>
+    /// <param name="worldOnly">Leaves out the screen's canvases.</param>
+    public static SKBitmap Take(int width, bool worldOnly = false)
+    {
+        int height = (int)MathF.Round(width * Screen.Height / Screen.Width);
+        var device = new BitmapDevice();
+        using var compositor = new Compositor(device);
+        compositor.Render(width, height, worldOnly);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        MemoryMarshal.AsBytes(device.Frame.AsSpan()).CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    public static void SavePng(this SKBitmap bitmap, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        File.WriteAllBytes(file, png.AsSpan());
+    }
+}

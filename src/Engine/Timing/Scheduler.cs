@@ -1,0 +1,70 @@
+namespace Flagfall.Engine;
+
+/// <summary>Keeps a run's routines and delayed calls, each in the order in which they were started.</summary>
+sealed class Scheduler
+{
+    readonly List<Routine> routines = [];
+    readonly List<DelayedCall> calls = [];
+
+    public Routine Start(Component owner, IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(owner, steps);
+        routine.Resume(Moment.Update, Stage.Current.Clock, starting: true);
+        if (routine.IsRunning)
+        {
+            routines.Add(routine);
+        }
+
+        return routine;
+    }
+
+    public void Resume(Moment moment)
+    {
+        var clock = Stage.Current.Clock;
+        for (int i = 0, count = routines.Count; i < count; i++)
+        {
+            routines[i].Resume(moment, clock);
+        }
+
+        if (moment == Moment.EndOfFrame)
+        {
+            routines.RemoveAll(routine => !routine.IsRunning);
+        }
+    }
+
+    public void Schedule(Component owner, Action method, float delay, float? interval) =>
+        calls.Add(new(owner, method, interval) { Due = Stage.Current.Clock.Now + delay });
+
+    public void Cancel(Component owner, Action? method)
+    {
+        foreach (var call in calls)
+        {
+            call.Over |= call.Owner == owner && (method is null || call.Method == method);
+        }
+    }
+
+    public void MakeDueCalls()
+    {
+        double now = Stage.Current.Clock.Now + FrameClock.Tolerance;
+        for (int i = 0, count = calls.Count; i < count; i++)
+        {
+            var call = calls[i];
+            call.Over |= call.Owner.IsDestroyed;
+            if (!call.Over && now >= call.Due)
+            {
+                call.Over = call.Interval is null;
+                call.Due += call.Interval ?? 0;
+                Log.Guard(call.Method);
+            }
+        }
+
+        calls.RemoveAll(call => call.Over);
+    }
+
+    sealed record DelayedCall(Component Owner, Action Method, float? Interval)
+    {
+        public double Due { get; set; }
+
+        public bool Over { get; set; }
+    }
+}

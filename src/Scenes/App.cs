@@ -1,0 +1,4 @@
+namespace Flagfall.Scenes;
+
+/// <summary>Puts the game on a stage.</summary>
+public static class App;
