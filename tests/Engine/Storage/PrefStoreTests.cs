@@ -1,0 +1,127 @@
+using System.Text;
+
+namespace Flagfall.Tests;
+
+public sealed class PrefStoreTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("flagfall-").FullName;
+
+    string FilePath => Path.Combine(folder, "prefs.json");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Values_and_deletions_survive_a_restart()
+    {
+        using (var store = PrefStore.Open(folder))
+        {
+            store.SetInt("int", int.MinValue);
+            store.SetFloat("float", 85.37f);
+            store.SetFloat("not a number", float.NaN);
+            store.SetString("text", "\"٣\"\n\ud800");
+            store.SetInt("gone", 1);
+            store.SetInt("retyped", 1);
+            store.EndFrame();
+            store.Delete("gone");
+            store.SetString("retyped", "now text");
+        }
+
+        using var again = PrefStore.Open(folder);
+        Assert.Equal((int.MinValue, 85.37f), (again.GetInt("int"), again.GetFloat("float")));
+        Assert.StartsWith("\"٣\"\n", again.GetString("text"));
+        Assert.False(again.Has("gone"));
+        Assert.Equal((7, "now text"), (again.GetInt("retyped", 7), again.GetString("retyped")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"Coin\": 9")]
+    [InlineData("\0\u0001\u00ff\u00fe")]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("{\"ints\": [9]}")]
+    [InlineData("{\"Coin\": 9}")]
+    [InlineData("{\"strings\": {\"Language\": \"\u00ff\"}}")]
+    public void A_damaged_file_is_set_aside_and_its_backup_used(string damage)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        var bytes = Encoding.Latin1.GetBytes(damage);
+        File.WriteAllBytes(FilePath, bytes);
+
+        List<string> warnings = [];
+        using (var store = PrefStore.Open(folder, warnings.Add))
+            Assert.Equal(1, store.GetInt("Coin"));
+        using (var store = PrefStore.Open(folder, warnings.Add))
+            Assert.Equal(1, store.GetInt("Coin"));
+        SaveCoins(3);
+
+        Assert.Contains("prefs.json", Assert.Single(warnings));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"))));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_reads_as_the_default_and_spoils_nothing_else()
+    {
+        File.WriteAllText(FilePath, """{"ints": {"a": "1", "b": 1.5, "c": 99999999999, "d": 4}, "floats": {"e": 1e99}}""", Encoding.UTF8);
+
+        using var store = PrefStore.Open(folder);
+        Assert.Equal([-1, -1, -1, 4], "abcd".Select(key => store.GetInt(key.ToString(), -1)));
+        Assert.Equal(-1, store.GetFloat("e", -1));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_is_reported_once_and_tried_again()
+    {
+        SaveCoins(1);
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        var reports = 0;
+        using var store = PrefStore.Open(folder);
+        store.SaveFailed += _ => reports++;
+
+        store.SetInt("Coin", 2);
+        RunUntil(store, () => reports > 0);
+        Assert.Contains("\"Coin\": 1", File.ReadAllText(FilePath));
+
+        obstacle.Delete();
+        RunUntil(store, () => File.ReadAllText(FilePath).Contains("\"Coin\": 2"));
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void A_data_folder_admits_one_game_at_a_time()
+    {
+        Assert.True(DataFolderLock.TryAcquire(folder, out var first));
+        Assert.False(DataFolderLock.TryAcquire(folder, out _));
+        first.Dispose();
+        Assert.True(DataFolderLock.TryAcquire(folder, out var second));
+        second.Dispose();
+    }
+
+    [Fact]
+    public void The_log_keeps_its_latest_lines_within_its_bound()
+    {
+        var path = Path.Combine(folder, "game.log");
+        using (var log = new LogFile(path, maxBytes: 100))
+        {
+            for (var line = 0; line < 500; line++)
+                log.WriteLine($"line {line}");
+        }
+
+        Assert.EndsWith("line 499\n", File.ReadAllText(path));
+        Assert.InRange(Directory.GetFiles(folder).Sum(file => new FileInfo(file).Length), 100, 200);
+    }
+
+    static void RunUntil(PrefStore store, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        store.EndFrame();
+        Thread.Sleep(10);
+        return condition();
+    }, TimeSpan.FromSeconds(30)));
+
+    void SaveCoins(int coins)
+    {
+        using var store = PrefStore.Open(folder);
+        store.SetInt("Coin", coins);
+    }
+}
