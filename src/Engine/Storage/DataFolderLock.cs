@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Flagfall.Engine;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it when the process ends, however it ends.</summary>
+/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>
 public sealed class DataFolderLock : IDisposable
 {
     const string FileName = ".lock";
@@ -14,7 +14,7 @@ public sealed class DataFolderLock : IDisposable
 
     DataFolderLock(FileStream? file) => this.file = file;
 
-    /// <summary>False only when another copy holds the folder. One that cannot be written needs no lock: nothing in it can be spoiled.</summary>
+    /// <summary>False only when another copy holds the folder. One that cannot be written needs no lock.</summary>
     public static bool TryAcquire(string folder, [NotNullWhen(true)] out DataFolderLock? held)
     {
         try

@@ -1,8 +1,9 @@
 using System.Text;
+using System.Threading;
 
 namespace Flagfall.Engine;
 
-/// <summary>A text file of bounded size: when it is full it becomes the ".old" file and starts again. Lines that the disk refuses are lost.</summary>
+/// <summary>A text file of bounded size: when it is full it becomes the ".old" file and starts again.</summary>
 public sealed class LogFile(string path, long maxBytes = LogFile.DefaultMaxBytes) : IDisposable
 {
     public const long DefaultMaxBytes = 512 * 1024;
@@ -37,7 +38,9 @@ public sealed class LogFile(string path, long maxBytes = LogFile.DefaultMaxBytes
     public void Dispose()
     {
         lock (gate)
+        {
             Close();
+        }
     }
 
     // Unbuffered, because the last lines before a crash are the ones that matter.

@@ -25,13 +25,17 @@ static class PrefFile
         foreach (var (name, kind) in Sections)
         {
             if (!document.RootElement.TryGetProperty(name, out var section))
+            {
                 continue;
+            }
 
             hasSection = true;
             foreach (var entry in section.EnumerateObject())
             {
                 if (ParseValue(entry.Value, kind) is { } value)
+                {
                     values[entry.Name] = value;
+                }
             }
         }
 
@@ -48,7 +52,9 @@ static class PrefFile
             foreach (var (key, value) in entries)
             {
                 if (value.Kind == kind)
+                {
                     WriteValue(json, key, value);
+                }
             }
 
             json.WriteEndObject();
@@ -68,10 +74,16 @@ static class PrefFile
     static void WriteValue(Utf8JsonWriter json, string key, PrefValue value)
     {
         if (value.Kind == PrefKind.Int)
+        {
             json.WriteNumber(key, value.Int);
+        }
         else if (value.Kind == PrefKind.String)
+        {
             json.WriteString(key, value.Text);
+        }
         else if (float.IsFinite(value.Float)) // JSON has no way to write the others.
+        {
             json.WriteNumber(key, value.Float);
+        }
     }
 }

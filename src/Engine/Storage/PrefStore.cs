@@ -23,7 +23,7 @@ public sealed class PrefStore : IDisposable
     /// <summary>Raised once, from <see cref="EndFrame"/> or <see cref="Dispose"/>, when the disk refuses. The store keeps trying.</summary>
     public event Action<Exception>? SaveFailed;
 
-    /// <summary>Loads the folder's store. A damaged file is set aside, which <paramref name="warn"/> is told, and its backup used.</summary>
+    /// <summary>Loads the folder's store. A damaged file is set aside with a warning, and its backup used.</summary>
     public static PrefStore Open(string folder, Action<string>? warn = null) => new(Path.Combine(folder, PrefFile.Name), warn);
 
     public bool Has(string key) => values.ContainsKey(key);
@@ -43,7 +43,9 @@ public sealed class PrefStore : IDisposable
     public void Delete(string key)
     {
         if (values.Remove(key))
+        {
             changedKeys.Add(key);
+        }
     }
 
     public void DeleteAll()
@@ -56,7 +58,10 @@ public sealed class PrefStore : IDisposable
     public void EndFrame()
     {
         if (changedKeys.Count > 0)
+        {
             writer?.Commit(changedKeys, values);
+        }
+
         changedKeys.Clear();
         ReportFailure();
     }
@@ -75,7 +80,9 @@ public sealed class PrefStore : IDisposable
     void Set(string key, PrefValue value)
     {
         if (values.TryGetValue(key, out var old) && old == value)
+        {
             return;
+        }
 
         values[key] = value;
         changedKeys.Add(key);
@@ -84,7 +91,9 @@ public sealed class PrefStore : IDisposable
     void ReportFailure()
     {
         if (hasReportedFailure || writer?.Failure is not { } error)
+        {
             return;
+        }
 
         hasReportedFailure = true;
         SaveFailed?.Invoke(error);

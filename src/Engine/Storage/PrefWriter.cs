@@ -1,8 +1,9 @@
 using System.Buffers;
+using System.Threading;
 
 namespace Flagfall.Engine;
 
-/// <summary>Keeps prefs.json in step with the store's last whole frame, on a thread of its own so that no frame waits for the disk.</summary>
+/// <summary>Keeps prefs.json in step with the store's last whole frame, on its own thread so that no frame waits for the disk.</summary>
 sealed class PrefWriter : IDisposable
 {
     static readonly TimeSpan RestAfterWrite = TimeSpan.FromMilliseconds(200);
@@ -39,9 +40,13 @@ sealed class PrefWriter : IDisposable
             foreach (var key in changedKeys)
             {
                 if (values.TryGetValue(key, out var value))
+                {
                     committed[key] = value;
+                }
                 else
+                {
                     committed.Remove(key);
+                }
             }
 
             isStale = true;
@@ -63,7 +68,9 @@ sealed class PrefWriter : IDisposable
     {
         WaitHandle[] signals = [stop, wake];
         while (signals[WaitHandle.WaitAny(signals)] == wake)
+        {
             stop.WaitOne(TryWrite() ? RestAfterWrite : RestAfterFailure);
+        }
     }
 
     bool TryWrite()
@@ -71,7 +78,9 @@ sealed class PrefWriter : IDisposable
         lock (gate)
         {
             if (!isStale)
+            {
                 return true;
+            }
 
             isStale = false;
             snapshot.Clear();
@@ -90,7 +99,10 @@ sealed class PrefWriter : IDisposable
         {
             failure ??= error;
             lock (gate)
+            {
                 isStale = true;
+            }
+
             wake.Set();
             return false;
         }

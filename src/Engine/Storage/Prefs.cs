@@ -3,7 +3,10 @@ namespace Flagfall.Engine;
 /// <summary>The running game's key-value store. A key that is missing, or holds another kind of value, reads as the fallback.</summary>
 public static class Prefs
 {
-    static PrefStore Store => Stage.Current.Prefs;
+    static readonly PerRun<PrefStore> Opened = new(Open);
+
+    /// <summary>Opened on first use, in the stage's data folder. A stage without one keeps its values in memory.</summary>
+    public static PrefStore Store => Opened.Value;
 
     public static bool Has(string key) => Store.Has(key);
 
@@ -27,4 +30,13 @@ public static class Prefs
     public static void Delete(string key) => Store.Delete(key);
 
     public static void DeleteAll() => Store.DeleteAll();
+
+    static PrefStore Open()
+    {
+        var stage = Stage.Current;
+        var store = stage.Own(stage.Options.DataFolder is { Length: > 0 } folder ? PrefStore.Open(folder, Log.Warning) : new PrefStore());
+        store.SaveFailed += error => Log.Error($"Cannot save, and will keep trying: {error.Message}");
+        stage.FrameEnded += store.EndFrame;
+        return store;
+    }
 }

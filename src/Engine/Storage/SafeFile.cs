@@ -20,9 +20,13 @@ public static class SafeFile
         }
 
         if (File.Exists(path))
+        {
             File.Replace(temporary, path, BackupOf(path));
+        }
         else
+        {
             File.Move(temporary, path);
+        }
     }
 
     /// <summary>
@@ -38,14 +42,18 @@ public static class SafeFile
     static T? ReadOrSetAside<T>(string path, Func<Stream, T?> parse, Action<string>? warn) where T : class
     {
         if (!File.Exists(path))
+        {
             return null;
+        }
 
         var reason = "it holds nothing";
         try
         {
             using var stream = File.OpenRead(path);
             if (parse(stream) is { } value)
+            {
                 return value;
+            }
         }
         catch (Exception error) when (IsDiskFailure(error) || error is JsonException or InvalidOperationException or FormatException)
         {
@@ -62,7 +70,9 @@ public static class SafeFile
         var stem = $"{path}.corrupt-{TimeProvider.System.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var target = stem;
         for (var copy = 2; File.Exists(target); copy++)
+        {
             target = $"{stem}-{copy}";
+        }
 
         try
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Threading;
 
 namespace Flagfall.Tests;
 
@@ -51,9 +52,15 @@ public sealed class PrefStoreTests : IDisposable
 
         List<string> warnings = [];
         using (var store = PrefStore.Open(folder, warnings.Add))
+        {
             Assert.Equal(1, store.GetInt("Coin"));
+        }
+
         using (var store = PrefStore.Open(folder, warnings.Add))
+        {
             Assert.Equal(1, store.GetInt("Coin"));
+        }
+
         SaveCoins(3);
 
         Assert.Contains("prefs.json", Assert.Single(warnings));
@@ -105,7 +112,9 @@ public sealed class PrefStoreTests : IDisposable
         using (var log = new LogFile(path, maxBytes: 100))
         {
             for (var line = 0; line < 500; line++)
+            {
                 log.WriteLine($"line {line}");
+            }
         }
 
         Assert.EndsWith("line 499\n", File.ReadAllText(path));

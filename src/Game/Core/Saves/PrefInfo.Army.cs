@@ -25,7 +25,9 @@ public static partial class PrefInfo
     {
         Prefs.SetInt(UnitLevels[unitID], unitLevel);
         if (unitLevel == 0)
+        {
             Prefs.SetInt(NewUnitBadges[unitID], 0);
+        }
     }
 
     public static int NewItem(int id) => Prefs.GetInt(NewUnitBadges[id], NotAvailable);

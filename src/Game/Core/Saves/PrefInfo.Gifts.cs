@@ -20,7 +20,10 @@ public static partial class PrefInfo
     {
         var endsWeek = CurrentDailyIndex() == LastGiftIndex;
         if (endsWeek && !Complete7Day())
+        {
             SetComplete7Day();
+        }
+
         Prefs.SetInt(CurrentDailyIndexStr, endsWeek ? 0 : CurrentDailyIndex() + 1);
         SetDayClaimed();
     }
@@ -49,7 +52,9 @@ public static partial class PrefInfo
     public static DateTime GetLastSpinTime()
     {
         if (SavedDate.Get(LastSpinTimeKey) is { } saved)
+        {
             return saved;
+        }
 
         var yesterday = Clock.Now.AddDays(-1);
         SetLastSpinTime(yesterday);

@@ -29,7 +29,9 @@ public static partial class PrefInfo
     public static void SetLevelStar(int level, GameMode mode, int star)
     {
         if (star > GetLevelStar(level, mode))
+        {
             Prefs.SetInt($"Star{level}_{mode}", star);
+        }
     }
 
     public static float GetIQ() => Prefs.GetFloat(IQKey, FirstIQ);

@@ -24,7 +24,10 @@ public static partial class PrefInfo
     public static int GetUserID()
     {
         if (Prefs.GetInt(UserIdKey) == 0)
+        {
             Prefs.SetInt(UserIdKey, Rng.Range(FirstUserId, LastUserId + 1));
+        }
+
         return Prefs.GetInt(UserIdKey);
     }
 

@@ -17,7 +17,9 @@ public static class SavedDate
         {
             var text = time.ToString("G", CultureInfo.CurrentCulture);
             if (Parse(text) == time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond)))
+            {
                 return text;
+            }
         }
 
         return time.ToString("s", CultureInfo.InvariantCulture);
@@ -31,7 +33,8 @@ public static class SavedDate
     public static void Set(string key, DateTime time) => Prefs.SetString(key, Format(time));
 
     static DateTime? Parse(string? text, CultureInfo culture) =>
-        DateTime.TryParse(text, culture, DateTimeStyles.NoCurrentDateDefault, out var time) && time.Year is >= EarliestYear and <= LatestYear
+        DateTime.TryParse(text, culture, DateTimeStyles.NoCurrentDateDefault, out var time)
+        && time.Year is >= EarliestYear and <= LatestYear
             ? time
             : null;
 }
