@@ -1,29 +1,18 @@
 namespace Flagfall.Engine;
 
-public enum TextAlign
-{
-    Left,
-    Center,
-    Right,
-}
-
-/// <summary>How a label looks. Sizes are in the units of the label's node.</summary>
-public sealed record TextStyle(float Size, Color Color)
-{
-    /// <summary>The width of the outline beyond the glyphs, as a share of the size; 0 for none.</summary>
-    public float Outline { get; init; }
-
-    public Color OutlineColor { get; init; } = Color.Black;
-
-    public TextAlign Align { get; init; } = TextAlign.Center;
-
-    /// <summary>Whether the text may break into lines to fit; either way it shrinks rather than leave its box.</summary>
-    public bool Wraps { get; init; }
-}
-
-/// <summary>Rich text in its node's rectangle. <see cref="Renderer.Color"/> tints it.</summary>
+/// <summary>
+/// Rich text in its node's rectangle; a side of zero sets no limit. <see cref="Renderer.Color"/> tints it. Each glyph is
+/// a picture of its own, so a changing number rasterises nothing, and the text is laid out only when it is drawn or measured.
+/// </summary>
 public sealed class Label : Renderer
 {
+    /// <summary>How far the outline sits below the letters, as a share of its width, to give them some depth.</summary>
+    const float OutlineDrop = 0.3f;
+
+    TextLayout? layout;
+    (string Text, string Language, float Size)? shapedFor;
+    (Vector2 Box, TextAlign Align, bool Wraps, float Outline)? arrangedFor;
+
     public TextStyle Style { get; set; } = new(40, Color.White);
 
     /// <summary>What is shown. Setting it ends any binding to a <see cref="Key"/>.</summary>
@@ -37,21 +26,86 @@ public sealed class Label : Renderer
     public string? Key { get; set; }
 
     /// <summary>The text without its tags.</summary>
-    public string PlainText => Text;
+    public string PlainText => RichText.Strip(Text);
 
     /// <summary>The pictures that the sprite tag picks from.</summary>
     public IReadOnlyList<Picture> Sprites { get; set; } = [];
 
-    /// <summary>The room that the text would take at its full size.</summary>
-    public Vector2 PreferredSize => Node.Size;
+    /// <summary>The room that the text would take at its full size. A style that wraps does so at the node's width.</summary>
+    public Vector2 PreferredSize => Shaped().Measure(Node.Size.X, Style);
+
+    /// <summary>The size at which the text is drawn once it has shrunk to fit.</summary>
+    public float FittedSize => Arranged().Scale * Style.Size;
 
     /// <summary>Whether the text leaves its box even at its smallest.</summary>
-    public bool Overflows => false;
+    public bool Overflows => Arranged().Overflows;
 
     /// <summary>The characters that no font has.</summary>
-    public string MissingGlyphs => "";
+    public string MissingGlyphs => Shaped().Text.MissingCharacters();
+
+    /// <summary>The lines as they are drawn, each with its characters from left to right.</summary>
+    public IReadOnlyList<string> VisualLines => Arranged().VisualLines();
 
     protected internal override void Draw(Painter painter)
     {
+        var glyphs = Arranged().Glyphs;
+        var center = Node.Rect.Center;
+        if (Style.Outline > 0)
+        {
+            foreach (var (glyph, origin, mark) in glyphs)
+            {
+                var drop = new Vector2(0, mark.Size * Style.Outline * OutlineDrop);
+                DrawGlyph(painter, glyph.Font?.Picture(glyph.Id, Style.Outline), center + origin - drop, mark.Size, Style.OutlineColor);
+            }
+        }
+
+        foreach (var (glyph, origin, mark) in glyphs)
+        {
+            DrawGlyph(painter, glyph.Font?.Picture(glyph.Id, 0), center + origin, mark.Size, mark.Color ?? Style.Color);
+            if (mark.Sprite >= 0 && mark.Sprite < Sprites.Count)
+            {
+                DrawSprite(painter, Sprites[mark.Sprite], center + origin, mark.Size);
+            }
+        }
+    }
+
+    static void DrawGlyph(Painter painter, GlyphPicture? picture, Vector2 origin, float size, Color color)
+    {
+        if (picture is not null)
+        {
+            painter.Draw(picture, new(origin + picture.Area.Min * size, origin + picture.Area.Max * size), color);
+        }
+    }
+
+    static void DrawSprite(Painter painter, Picture picture, Vector2 origin, float size)
+    {
+        var middle = origin + new Vector2(ShapedText.SpriteAdvance, TextLayout.CapHeight) * size / 2;
+        painter.Draw(picture, Rect.Around(middle, picture.Size * size / MathF.Max(picture.Size.X, picture.Size.Y)), Color.White);
+    }
+
+    TextLayout Shaped()
+    {
+        layout ??= new();
+        var wanted = (Text, Localization.Language, Style.Size);
+        if (shapedFor != wanted)
+        {
+            layout.Text.Shape(wanted.Text, wanted.Size, FontSet.Of(wanted.Language));
+            (shapedFor, arrangedFor) = (wanted, null);
+        }
+
+        return layout;
+    }
+
+    TextLayout Arranged()
+    {
+        var shaped = Shaped();
+        var wanted = (Node.Size, Style.Align, Style.Wraps, Style.Outline);
+        if (arrangedFor != wanted)
+        {
+            shaped.Arrange(Node.Size, Style);
+            arrangedFor = wanted;
+        }
+
+        return shaped;
     }
 }

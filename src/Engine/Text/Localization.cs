@@ -1,12 +1,19 @@
+using System.Collections.Concurrent;
+using System.Collections.Frozen;
+using System.Text.Json;
+
 namespace Flagfall.Engine;
 
-/// <summary>Texts by key, in the current language.</summary>
+/// <summary>Texts by key, in the current language. Keys and codes are compared as they are, whatever the system's culture.</summary>
 public static class Localization
 {
-    static readonly PerRun<string> Current = new(() => "en");
+    public const string English = "en";
+
+    static readonly ConcurrentDictionary<string, FrozenDictionary<string, string>> Tables = [];
+    static readonly PerRun<string> Current = new(() => English);
     static readonly PerRun<HashSet<string>> Missing = new(() => []);
 
-    /// <summary>The code of a file in content/strings.</summary>
+    /// <summary>The code of a file in content/strings. Labels bound to a key show a change at once.</summary>
     public static string Language
     {
         get => Current.Value;
@@ -16,5 +23,34 @@ public static class Localization
     /// <summary>The keys that were asked for and that the current language lacks.</summary>
     public static IReadOnlyCollection<string> MissingKeys => Missing.Value;
 
-    public static string Get(string key) => key;
+    /// <summary>The text in the current language; failing that in English; failing that the key itself.</summary>
+    public static string Get(string key)
+    {
+        if (TextsOf(Language).TryGetValue(key, out string? text))
+        {
+            return text;
+        }
+
+        Missing.Value.Add(key);
+        return TextsOf(English).GetValueOrDefault(key, key);
+    }
+
+    /// <summary>Every text of a language by its key; none for a language that has no file.</summary>
+    public static IReadOnlyDictionary<string, string> TextsOf(string language) => Tables.GetOrAdd(language, Load);
+
+    static FrozenDictionary<string, string> Load(string language)
+    {
+        string path = $"strings/{language}.json";
+        Dictionary<string, string> texts = [];
+        if (Content.Exists(path))
+        {
+            using var file = JsonDocument.Parse(Content.Read(path));
+            foreach (var entry in file.RootElement.EnumerateObject())
+            {
+                texts[entry.Name] = entry.Value.GetString() ?? "";
+            }
+        }
+
+        return texts.ToFrozenDictionary(StringComparer.Ordinal);
+    }
 }
