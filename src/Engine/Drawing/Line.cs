@@ -59,7 +59,7 @@ public sealed class Line : Renderer
     }
 
     // A solid fan over the inner rim, and a band from there to the outer rim, which is clear.
-    static IEnumerable<int> Triangulate() => Enumerable.Range(0, RimPoints).SelectMany(int[] (i) =>
+    static IEnumerable<int> Triangulate() => Enumerable.Range(0, RimPoints).SelectMany(IEnumerable<int> (i) =>
     {
         int next = (i + 1) % RimPoints;
         return [0, i, next, i, i + RimPoints, next + RimPoints, i, next + RimPoints, next];
