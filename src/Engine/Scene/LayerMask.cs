@@ -3,6 +3,8 @@ namespace Flagfall.Engine;
 /// <summary>A set of node layers.</summary>
 public readonly record struct LayerMask(int Bits)
 {
+    public const int LayerCount = 32;
+
     public static LayerMask All => new(~0);
 
     public static LayerMask Of(params ReadOnlySpan<int> layers)
@@ -17,4 +19,19 @@ public readonly record struct LayerMask(int Bits)
     }
 
     public bool Contains(int layer) => (Bits >> layer & 1) != 0;
+
+    public Enumerator GetEnumerator() => new(Bits);
+
+    /// <summary>Walks the layers of a mask from the lowest up.</summary>
+    public struct Enumerator(int remaining)
+    {
+        public int Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            Current = BitOperations.TrailingZeroCount(remaining);
+            remaining &= remaining - 1;
+            return Current < LayerCount;
+        }
+    }
 }

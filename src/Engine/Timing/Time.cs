@@ -56,6 +56,9 @@ sealed class FrameClock
 
     public float Delta => inFixedStep ? Time.FixedDelta : frameDelta;
 
+    /// <summary>How far time has run from the last fixed step towards the next, from 0 to 1.</summary>
+    public float StepProgress => Maths.Clamp01((float)(Now - steppedUntil) / Time.FixedDelta);
+
     public void BeginFrame()
     {
         Frame++;

@@ -1,0 +1,162 @@
+namespace Flagfall.Engine;
+
+/// <summary>
+/// The colliders of one layer, kept in order of their left edges. Things move little between steps, so re-sorting is nearly
+/// free, and a query looks only at the stretch it can reach, however many colliders are heaped up elsewhere.
+/// </summary>
+sealed class ColliderLayer(int layer)
+{
+    /// <summary>Hits whose distances differ by less than this are equally near.</summary>
+    const float Tie = 0.001f;
+
+    Entry[] entries = new Entry[16];
+    int count;
+    bool isSorted;
+
+    public void Add(Collider collider)
+    {
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, count * 2);
+        }
+
+        entries[count++].Collider = collider;
+        isSorted = false;
+    }
+
+    /// <summary>Says that the colliders may have moved; they are measured again when next asked about.</summary>
+    public void Invalidate() => isSorted = false;
+
+    /// <summary>Forgets the colliders that have been filed elsewhere or nowhere.</summary>
+    public void DropLeavers()
+    {
+        var kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].Collider.FiledLayer == layer)
+            {
+                entries[kept++] = entries[i];
+            }
+        }
+
+        Array.Clear(entries, kept, count - kept);
+        count = kept;
+        isSorted = false;
+    }
+
+    public void Overlap(Shape area, List<Collider> found)
+    {
+        Sort();
+        for (int i = FirstReaching(area.Min.X); i < count && entries[i].Left <= area.Max.X; i++)
+        {
+            var collider = entries[i].Collider;
+            if (collider.IsRunning && area.Overlaps(collider.Shape))
+            {
+                found.Add(collider);
+            }
+        }
+    }
+
+    /// <summary>Shortens <paramref name="reach"/> to the nearest collider on the ray, if there is one within it.</summary>
+    public void Raycast(Vector2 origin, Vector2 direction, ref float reach, ref Collider? nearest)
+    {
+        Sort();
+
+        // Going the way the ray goes, the first hits shorten it and so end the walk early.
+        if (direction.X >= 0)
+        {
+            for (int i = FirstReaching(origin.X); i < count && reach > 0 && entries[i].Left <= origin.X + direction.X * reach; i++)
+            {
+                TryHit(entries[i].Collider, origin, direction, ref reach, ref nearest);
+            }
+        }
+        else
+        {
+            for (int i = LastStartingBy(origin.X); i >= 0 && reach > 0 && entries[i].RightSoFar >= origin.X + direction.X * reach; i--)
+            {
+                TryHit(entries[i].Collider, origin, direction, ref reach, ref nearest);
+            }
+        }
+    }
+
+    static void TryHit(Collider collider, Vector2 origin, Vector2 direction, ref float reach, ref Collider? nearest)
+    {
+        var end = origin + direction * reach;
+        if (!collider.Shape.BoundsMeet(Vector2.Min(origin, end), Vector2.Max(origin, end)) || !collider.IsRunning)
+        {
+            return;
+        }
+
+        var distance = collider.Shape.DistanceAlong(origin, direction);
+        if (distance > reach)
+        {
+            return;
+        }
+
+        // From now on only a clearly nearer collider counts, so a rank standing shoulder to shoulder is not tried one by one.
+        nearest = collider;
+        reach = distance - Tie;
+    }
+
+    void Sort()
+    {
+        if (isSorted)
+        {
+            return;
+        }
+
+        isSorted = true;
+
+        for (int i = 0; i < count; i++)
+        {
+            var entry = entries[i];
+            entry.Left = entry.Collider.Measure().Min.X;
+            var place = i;
+            for (; place > 0 && entries[place - 1].Left > entry.Left; place--)
+            {
+                entries[place] = entries[place - 1];
+            }
+
+            entries[place] = entry;
+        }
+
+        var right = float.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            entries[i].RightSoFar = right = MathF.Max(right, entries[i].Collider.Shape.Max.X);
+        }
+    }
+
+    int FirstReaching(float x)
+    {
+        var (low, high) = (0, count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = entries[middle].RightSoFar < x ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
+    }
+
+    int LastStartingBy(float x)
+    {
+        var (low, high) = (0, count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = entries[middle].Left <= x ? (middle + 1, high) : (low, middle);
+        }
+
+        return low - 1;
+    }
+
+    struct Entry
+    {
+        public Collider Collider;
+        public float Left;
+
+        /// <summary>The rightmost edge of this entry and all before it.</summary>
+        public float RightSoFar;
+    }
+}
