@@ -16,6 +16,7 @@ try
         new FontStep(sources),
         new ArtStep(sources),
         new StockArtStep(sources),
+        new MapStep(sources),
     ];
     foreach (var step in steps)
     {

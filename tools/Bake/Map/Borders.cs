@@ -4,17 +4,17 @@ using NetTopologySuite.Geometries.Utilities;
 namespace Flagfall.Bake;
 
 /// <summary>Turns the atlas into the game's territories: projected, corrected, split, and rounded like a cartoon.</summary>
-internal static class Borders
+public static class Borders
 {
-    private const double SmallestIsland = 0.04;
-    private const double SmallestLake = 0.15;
-    private const double SmallestFeature = 0.066;
-    private const double BayRadius = 0.095;
-    private const double Plumpness = 0.045;
-    private const double LongestCornerCut = 0.06;
+    const double SmallestIsland = 0.04;
+    const double SmallestLake = 0.15;
+    const double SmallestFeature = 0.066;
+    const double BayRadius = 0.095;
+    const double Plumpness = 0.045;
+    const double LongestCornerCut = 0.06;
 
     // Silt that stops just short of the old coast makes no slivers along it, and those are slow to cut.
-    private const double Inset = 0.008;
+    const double Inset = 0.008;
 
     public static Patchwork Draw(string atlasPath, MapSource source, Projection projection)
     {
@@ -47,7 +47,7 @@ internal static class Borders
     }
 
     /// <summary>Silts up the fjords. Each island does so by itself, which keeps the straits open.</summary>
-    private static Patchwork Silt(Patchwork world, string[] plumped)
+    static Patchwork Silt(Patchwork world, string[] plumped)
     {
         var grown = world.Territories.AsParallel().AsOrdered().SelectMany(territory =>
         {
@@ -63,7 +63,7 @@ internal static class Borders
     }
 
     /// <summary>A transfer follows its corners exactly; a region is invented, so its outline may as well meander.</summary>
-    private static Polygon AreaOf(Cut cut)
+    static Polygon AreaOf(Cut cut)
     {
         const double LongestCutDegrees = 1.5;
         var outline = new LineString([.. cut.Area.Append(cut.Area[0]).Select(place => new Coordinate(place[0], place[1]))]);

@@ -6,18 +6,18 @@ using NetTopologySuite.Operation.Distance;
 namespace Flagfall.Bake;
 
 /// <summary>Finds the spot in each land where its ball stands: well inside, near the middle, and clear of the balls around it.</summary>
-internal static class Centres
+public static class Centres
 {
-    private const double BallWidth = 0.56;
+    const double BallWidth = 0.56;
 
     // The player's ball stands lower on its land than a defender does.
-    private const double PlayerDrop = 0.25;
+    const double PlayerDrop = 0.25;
 
-    private const double AmpleClearance = 0.7;
-    private const double PullToMiddle = 0.12;
-    private const double CrowdingCost = 3;
-    private const int SpotsAcross = 28;
-    private const int Rounds = 6;
+    const double AmpleClearance = 0.7;
+    const double PullToMiddle = 0.12;
+    const double CrowdingCost = 3;
+    const int SpotsAcross = 28;
+    const int Rounds = 6;
 
     public static Coordinate[] Place(IReadOnlyList<Geometry> lands)
     {
@@ -35,13 +35,13 @@ internal static class Centres
         return centres;
     }
 
-    private static double Overlap(Coordinate a, Coordinate b)
+    static double Overlap(Coordinate a, Coordinate b)
     {
         double rise = Math.Max(0, Math.Abs(a.Y - b.Y) - PlayerDrop);
         return Math.Max(0, BallWidth - double.Hypot(a.X - b.X, rise));
     }
 
-    private static List<(Coordinate At, double Merit)> SpotsIn(Geometry land)
+    static List<(Coordinate At, double Merit)> SpotsIn(Geometry land)
     {
         var mainland = Shapes.Polygons(land).MaxBy(piece => new MaximumInscribedCircle(piece, 0.01).GetRadiusLine().Length)!;
         var inside = PreparedGeometryFactory.Prepare(mainland);

@@ -4,18 +4,18 @@ using NetTopologySuite.Simplify;
 namespace Flagfall.Bake;
 
 /// <summary>Builds the world map from the atlas, the land table and the designer's notes.</summary>
-internal sealed class MapBuilder(MapSource source, LandSource[] lands)
+public sealed class MapBuilder(MapSource source, LandSource[] lands)
 {
-    private const double TapTolerance = 0.015;
-    private const double ShortestBorder = 0.08;
+    const double TapTolerance = 0.015;
+    const double ShortestBorder = 0.08;
 
-    private readonly Projection projection = new(source.Lenses);
+    readonly Projection projection = new(source.Lenses);
 
     public BakedMap Build(string atlasPath)
     {
         var world = Borders.Draw(atlasPath, source, projection);
         var shapes = Array.ConvertAll(lands, land => world.Territories.GetValueOrDefault(land.Name)
-            ?? throw new InvalidDataException($"The atlas has no territory for the land \"{land.Name}\"."));
+            ?? throw new BakeException($"The atlas has no territory for the land \"{land.Name}\"."));
         var centres = Centres.Place(shapes);
         var routes = Array.ConvertAll(source.Ferries, ferry => Trace(ferry.Route));
         var ferries = source.Ferries
@@ -29,7 +29,7 @@ internal sealed class MapBuilder(MapSource source, LandSource[] lands)
             new Meshes(world, IdOf).Build());
     }
 
-    private ILookup<int, int> Neighbours(Geometry[] shapes, BakedFerry[] ferries)
+    ILookup<int, int> Neighbours(Geometry[] shapes, BakedFerry[] ferries)
     {
         var pairs = ferries.Select(ferry => (A: ferry.From, B: ferry.To)).ToList();
         pairs.AddRange(source.Links.Select(link => (LandNamed(link[0]), LandNamed(link[1]))));
@@ -48,16 +48,16 @@ internal sealed class MapBuilder(MapSource source, LandSource[] lands)
         return pairs.Concat(pairs.Select(pair => (A: pair.B, B: pair.A))).ToLookup(pair => pair.A, pair => pair.B);
     }
 
-    private static double[][] Outlines(Geometry shape) =>
+    static double[][] Outlines(Geometry shape) =>
     [
         .. Shapes.Polygons(TopologyPreservingSimplifier.Simplify(shape, TapTolerance))
             .Select(piece => Shapes.Flatten(piece.Shell.Coordinates.Skip(1))),
     ];
 
-    private LineString Trace(double[][] places) => new(Array.ConvertAll(places, projection.Project));
+    LineString Trace(double[][] places) => new(Array.ConvertAll(places, projection.Project));
 
-    private int IdOf(string? territory) => territory is null ? BakedMap.Sea : Array.FindIndex(lands, land => land.Name == territory) + 1;
+    int IdOf(string? territory) => territory is null ? BakedMap.Sea : Array.FindIndex(lands, land => land.Name == territory) + 1;
 
-    private int LandNamed(string name) =>
-        IdOf(name) is int id and not BakedMap.Scenery ? id : throw new InvalidDataException($"No land is called \"{name}\".");
+    int LandNamed(string name) =>
+        IdOf(name) is int id and not BakedMap.Scenery ? id : throw new BakeException($"No land is called \"{name}\".");
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Flagfall.Bake;
 
 /// <summary>What the designer says about the map in <c>content/data/map.json</c>. Places are [longitude, latitude].</summary>
@@ -12,7 +10,7 @@ namespace Flagfall.Bake;
 /// <param name="Ferries">Neighbours across water.</param>
 /// <param name="Links">Neighbours across scenery or a narrow strait.</param>
 /// <param name="Ranges">The lines along which mountains stand.</param>
-internal sealed record MapSource(
+public sealed record MapSource(
     Lens[] Lenses,
     string[] LeftOut,
     string[] Plumped,
@@ -21,24 +19,19 @@ internal sealed record MapSource(
     Cut[] Regions,
     FerrySource[] Ferries,
     string[][] Links,
-    double[][][] Ranges)
-{
-    public static T Read<T>(string path) =>
-        JsonSerializer.Deserialize<T>(File.ReadAllText(path), JsonSerializerOptions.Web)
-        ?? throw new InvalidDataException($"{path} is empty.");
-}
+    double[][][] Ranges);
 
 /// <summary>Magnifies the map around a place: a point at distance r moves to r × (1 + strength × e^(−r / reach)).</summary>
-internal sealed record Lens(double[] At, double Strength, double Reach);
+public sealed record Lens(double[] At, double Strength, double Reach);
 
 /// <summary>Takes what lies inside an area away from one state and gives it to another, or makes it a region of its own.</summary>
-internal sealed record Cut(string Name, string From, string? To, double[][] Area);
+public sealed record Cut(string Name, string From, string? To, double[][] Area);
 
 /// <summary>A ferry between two lands, with its mooring off each shore.</summary>
-internal sealed record FerrySource(string From, string To, double[][] Route);
+public sealed record FerrySource(string From, string To, double[][] Route);
 
 /// <summary>The columns of the land table that shape the map.</summary>
-internal sealed record LandSource(string CountryName, string Landscape, string? Region)
+public sealed record LandSource(string CountryName, string Landscape, string? Region)
 {
     /// <summary>The name of the land's territory: its region, or what is left of its country once the regions are cut out.</summary>
     public string Name => Region ?? CountryName;

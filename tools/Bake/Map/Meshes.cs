@@ -5,19 +5,19 @@ using NetTopologySuite.Triangulate.Polygon;
 namespace Flagfall.Bake;
 
 /// <summary>Cuts the territories and the water around them into triangles and lines, at several levels of detail.</summary>
-internal sealed class Meshes
+public sealed class Meshes
 {
-    private const double ShallowsCoarseness = 1.4;
-    private const double LandOverlap = 0.16;
-    private const double SideProbe = 0.0005;
+    const double ShallowsCoarseness = 1.4;
+    const double LandOverlap = 0.16;
+    const double SideProbe = 0.0005;
 
-    private static readonly double[] Tolerances = [0.0035, 0.01, 0.026];
-    private static readonly double[] ShallowsWidths = [0.3, 0.11];
+    static readonly double[] Tolerances = [0.0035, 0.01, 0.026];
+    static readonly double[] ShallowsWidths = [0.3, 0.11];
 
-    private readonly Patchwork world;
-    private readonly Func<string?, int> idOf;
-    private readonly Geometry inland;
-    private readonly Geometry[] shallows;
+    readonly Patchwork world;
+    readonly Func<string?, int> idOf;
+    readonly Geometry inland;
+    readonly Geometry[] shallows;
 
     public Meshes(Patchwork world, Func<string?, int> idOf)
     {
@@ -36,7 +36,7 @@ internal sealed class Meshes
 
     public BakedDetail[] Build() => [.. Tolerances.AsParallel().AsOrdered().Select(Build)];
 
-    private BakedDetail Build(double tolerance)
+    BakedDetail Build(double tolerance)
     {
         var simplified = world.Redraw(line => TopologyPreservingSimplifier.Simplify(line, tolerance));
         var ownerAt = simplified.Owners();
@@ -47,7 +47,7 @@ internal sealed class Meshes
             Array.ConvertAll(shallows, band => Shallows(TopologyPreservingSimplifier.Simplify(band, tolerance * ShallowsCoarseness))));
     }
 
-    private BakedShallows Shallows(Geometry band)
+    BakedShallows Shallows(Geometry band)
     {
         var edges = Shapes.Polygons(band).SelectMany(piece => piece.Holes.Select(hole => Edge(hole, false)).Append(Edge(piece.Shell, true)));
         return new BakedShallows([.. Fills(band.Difference(inland), BakedMap.Sea)], [.. edges]);
@@ -56,7 +56,7 @@ internal sealed class Meshes
             new(BakedMap.Sea, BakedMap.Sea, Shapes.Flatten((ring.IsCCW == anticlockwise ? ring : ring.Reverse()).Coordinates));
     }
 
-    private BakedLine Line(LineString line, Func<Point, string?> ownerAt)
+    BakedLine Line(LineString line, Func<Point, string?> ownerAt)
     {
         var points = line.Coordinates;
         var longest = points.Zip(points.Skip(1), (from, to) => new LineSegment(from, to)).MaxBy(side => side.Length)!;
@@ -67,7 +67,7 @@ internal sealed class Meshes
             : new BakedLine(left, right, Shapes.Flatten(points));
     }
 
-    private static IEnumerable<BakedFill> Fills(Geometry shape, int land)
+    static IEnumerable<BakedFill> Fills(Geometry shape, int land)
     {
         foreach (var piece in Shapes.Polygons(shape))
         {

@@ -5,23 +5,23 @@ using NetTopologySuite.Operation.Distance;
 namespace Flagfall.Bake;
 
 /// <summary>Scatters mountains, plants and waves wherever they hide no border, ball or ferry.</summary>
-internal sealed class Ornaments(Patchwork world, Func<string?, int> idOf, IReadOnlyList<Geometry> keptClear)
+public sealed class Ornaments(Patchwork world, Func<string?, int> idOf, IReadOnlyList<Geometry> keptClear)
 {
-    private const int Seed = 5;
-    private const int Attempts = 9000;
-    private const double MountainStep = 0.1;
-    private const double MountainSpacing = 0.36;
-    private const double PlantSpacing = 0.72;
-    private const double WaveSpacing = 1.15;
-    private const double BorderClearance = 0.17;
-    private const double CoastClearance = 0.55;
-    private const double PropClearance = 0.52;
+    const int Seed = 5;
+    const int Attempts = 9000;
+    const double MountainStep = 0.1;
+    const double MountainSpacing = 0.36;
+    const double PlantSpacing = 0.72;
+    const double WaveSpacing = 1.15;
+    const double BorderClearance = 0.17;
+    const double CoastClearance = 0.55;
+    const double PropClearance = 0.52;
 
-    private static readonly Envelope Ocean = new(-31, 31, -18, 18);
+    static readonly Envelope Ocean = new(-31, 31, -18, 18);
 
-    private readonly Func<Point, string?> ownerAt = world.Owners();
-    private readonly IndexedFacetDistance lines = new(Shapes.Collect(world.Lines()));
-    private readonly List<(Coordinate At, BakedOrnament Ornament)> placed = [];
+    readonly Func<Point, string?> ownerAt = world.Owners();
+    readonly IndexedFacetDistance lines = new(Shapes.Collect(world.Lines()));
+    readonly List<(Coordinate At, BakedOrnament Ornament)> placed = [];
 
     public BakedOrnament[] Scatter(IEnumerable<LineString> ranges, IReadOnlyList<LandSource> lands)
     {
@@ -57,7 +57,7 @@ internal sealed class Ornaments(Patchwork world, Func<string?, int> idOf, IReadO
         return [.. placed.OrderByDescending(entry => entry.At.Y).Select(entry => entry.Ornament)];
     }
 
-    private void TryPlace(string kind, int land, Point spot, double spacing, double clearance)
+    void TryPlace(string kind, int land, Point spot, double spacing, double clearance)
     {
         if (placed.TrueForAll(other => other.At.Distance(spot.Coordinate) > spacing)
             && lines.Distance(spot) > clearance

@@ -8,9 +8,9 @@ using UnaryUnionNG = NetTopologySuite.Operation.OverlayNG.UnaryUnionNG;
 namespace Flagfall.Bake;
 
 /// <summary>Named territories that fit together exactly: a border is one line, shared by both sides, however it is redrawn.</summary>
-internal sealed class Patchwork(SortedDictionary<string, Geometry> territories)
+public sealed class Patchwork(SortedDictionary<string, Geometry> territories)
 {
-    private static readonly PrecisionModel Grid = new(10_000);
+    static readonly PrecisionModel Grid = new(10_000);
 
     public IReadOnlyDictionary<string, Geometry> Territories => territories;
 
@@ -64,7 +64,7 @@ internal sealed class Patchwork(SortedDictionary<string, Geometry> territories)
             isKept(point) is null ? null : ownerAt(point) ?? (isOpenWater(point) is null ? Nearest(point) : null));
     }
 
-    private string Nearest(Point point) => territories
+    string Nearest(Point point) => territories
         .Where(territory => territory.Value.EnvelopeInternal.Distance(point.EnvelopeInternal) < 1)
         .MinBy(territory => territory.Value.Distance(point)).Key;
 }

@@ -4,18 +4,18 @@ using NetTopologySuite.Geometries;
 namespace Flagfall.Bake;
 
 /// <summary>Miller's projection, with lenses that give small countries room for a ball. The result is in world units.</summary>
-internal sealed class Projection
+public sealed class Projection
 {
     public const double CentralMeridian = 11;
 
-    private const double UnitsPerDegree = 47.0 / 350;
-    private const double LongestStraightDegrees = 0.5;
+    const double UnitsPerDegree = 47.0 / 350;
+    const double LongestStraightDegrees = 0.5;
 
     // Together these centre the magnified world in the widest view, 48 by 27 units.
-    private const double Fit = 0.935;
-    private static readonly Coordinate Middle = new(0, 4.1);
+    const double Fit = 0.935;
+    static readonly Coordinate Middle = new(0, 4.1);
 
-    private readonly List<(Coordinate Centre, Lens Lens)> lenses = [];
+    readonly List<(Coordinate Centre, Lens Lens)> lenses = [];
 
     public Projection(IEnumerable<Lens> lenses)
     {
@@ -39,19 +39,19 @@ internal sealed class Projection
         return projected;
     }
 
-    private Coordinate Project(double longitude, double latitude)
+    Coordinate Project(double longitude, double latitude)
     {
         var point = Magnify(Miller(longitude, latitude));
         return new Coordinate((point.X - Middle.X) * Fit, (point.Y - Middle.Y) * Fit);
     }
 
-    private static Coordinate Miller(double longitude, double latitude)
+    static Coordinate Miller(double longitude, double latitude)
     {
         double y = 1.25 * Math.Log(Math.Tan(Math.PI / 4 + 0.4 * double.DegreesToRadians(latitude)));
         return new Coordinate((longitude - CentralMeridian) * UnitsPerDegree, double.RadiansToDegrees(y) * UnitsPerDegree);
     }
 
-    private Coordinate Magnify(Coordinate point)
+    Coordinate Magnify(Coordinate point)
     {
         foreach (var (centre, lens) in lenses)
         {

@@ -5,9 +5,9 @@ using NetTopologySuite.Geometries.Utilities;
 namespace Flagfall.Bake;
 
 /// <summary>Small geometry tools that the map's steps share.</summary>
-internal static class Shapes
+public static class Shapes
 {
-    private const int Decimals = 3;
+    const int Decimals = 3;
 
     public static Geometry Collect(IEnumerable<Geometry> shapes) => new GeometryCollection([.. shapes]);
 

@@ -4,9 +4,9 @@ using NetTopologySuite.Geometries;
 namespace Flagfall.Bake;
 
 /// <summary>Reads the states of a TopoJSON atlas as rings of longitude and latitude.</summary>
-internal static class WorldAtlas
+public static class WorldAtlas
 {
-    private const double WesternEdge = Projection.CentralMeridian - 180;
+    const double WesternEdge = Projection.CentralMeridian - 180;
 
     /// <summary>The outer ring of every island and mainland. An enclave is a state of its own, so holes are not needed.</summary>
     public static List<(string State, Coordinate[] Ring)> Read(string path)
@@ -25,7 +25,7 @@ internal static class WorldAtlas
         return rings;
     }
 
-    private static List<Coordinate[]> ReadArcs(JsonElement atlas)
+    static List<Coordinate[]> ReadArcs(JsonElement atlas)
     {
         var scale = atlas.GetProperty("transform").GetProperty("scale").Deserialize<double[]>()!;
         var origin = atlas.GetProperty("transform").GetProperty("translate").Deserialize<double[]>()!;
@@ -40,7 +40,7 @@ internal static class WorldAtlas
         return arcs;
     }
 
-    private static Coordinate[] Join(JsonElement ring, List<Coordinate[]> arcs)
+    static Coordinate[] Join(JsonElement ring, List<Coordinate[]> arcs)
     {
         var points = ring.EnumerateArray()
             .Select(index => index.GetInt32())
