@@ -56,9 +56,7 @@ public static class Ball
 
     /// <summary>The round flag of a skin; null when it names no land.</summary>
     public static Picture? Flag(string skin) =>
-        int.TryParse(skin, CultureInfo.InvariantCulture, out int id) && id >= 1 && id <= Lands.All.Count
-            ? Picture.Named($"flag/{Lands.All[id - 1].flag}")
-            : null;
+        int.TryParse(skin, CultureInfo.InvariantCulture, out int id) ? Lands.Flags.ElementAtOrDefault(id - 1) : null;
 
     /// <summary>The faceless start of any figure: the bones "body" and "ball", and the shaded flag.</summary>
     /// <param name="lift">How far above the ground the ball sits.</param>
