@@ -89,13 +89,13 @@ public sealed class ClipBuilder
     public ClipBuilder Move(string part, params PairKey[] keys) => Curve(part, PartProperty.Position, Vector2.Zero, keys);
 
     /// <summary>Keys degrees anticlockwise from the set-up angle.</summary>
-    public ClipBuilder Turn(string part, params Key[] keys) => Curve(part, PartProperty.Angle, Vector2.Zero, Widen(keys));
+    public ClipBuilder Turn(string part, params NumberKey[] keys) => Curve(part, PartProperty.Angle, Vector2.Zero, Widen(keys));
 
     /// <summary>Keys factors of the set-up scale.</summary>
     public ClipBuilder Scale(string part, params PairKey[] keys) => Curve(part, PartProperty.Scale, Vector2.One, keys);
 
     /// <summary>Keys the opacity of the part's own picture.</summary>
-    public ClipBuilder Fade(string part, params Key[] keys) =>
+    public ClipBuilder Fade(string part, params NumberKey[] keys) =>
         Curve(part, PartProperty.Alpha, new(rig.PoseOf(rig.IndexOf(part)).Alpha), Widen(keys));
 
     /// <summary>Swaps the part's picture; null shows none.</summary>
@@ -118,7 +118,7 @@ public sealed class ClipBuilder
 
     internal RigClip Build() => new(name, Length, [.. timelines], [.. events.OrderBy(fired => fired.Time)]);
 
-    static PairKey[] Widen(Key[] keys) => [.. keys.Select(key => new PairKey(key.Time, new(key.Value), key.Ease))];
+    static PairKey[] Widen(NumberKey[] keys) => [.. keys.Select(key => new PairKey(key.Time, new(key.Value), key.Ease))];
 
     ClipBuilder Curve(string part, PartProperty property, Vector2 rest, PairKey[] keys)
     {

@@ -1,17 +1,17 @@
 namespace Flagfall.Engine;
 
 /// <summary>A number at a time in a clip. The ease shapes the way there from the key before.</summary>
-public readonly record struct Key(float Time, float Value, Ease Ease = Key.UsualEase)
+public readonly record struct NumberKey(float Time, float Value, Ease Ease = NumberKey.UsualEase)
 {
     public const Ease UsualEase = Ease.InOutSine;
 
-    public static implicit operator Key((float Time, float Value) key) => new(key.Time, key.Value);
+    public static implicit operator NumberKey((float Time, float Value) key) => new(key.Time, key.Value);
 
-    public static implicit operator Key((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
+    public static implicit operator NumberKey((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
 }
 
 /// <summary>A pair of numbers at a time in a clip. The ease shapes the way there from the key before.</summary>
-public readonly record struct PairKey(float Time, Vector2 Value, Ease Ease = Key.UsualEase)
+public readonly record struct PairKey(float Time, Vector2 Value, Ease Ease = NumberKey.UsualEase)
 {
     public static implicit operator PairKey((float Time, float X, float Y) key) => new(key.Time, new(key.X, key.Y));
 
