@@ -1,0 +1,85 @@
+namespace Flagfall.Game;
+
+/// <summary>The language chooser. On the first run it also picks the system's language.</summary>
+public sealed class LanguagePanel : Panel
+{
+    const string FirstRunKey = "FirstLang";
+
+    /// <summary>The stored code, the button's label and the system's code, in the order of the buttons. Hindi is only ever chosen.</summary>
+    public static readonly IReadOnlyList<(string Code, string Label, string? System)> Languages =
+    [
+        ("en", "English", "en"), ("fr", "French", "fr"), ("vi", "Vietnamese", "vi"), ("es", "Espano", "es"),
+        ("gm", "German", "de"), ("in", "Hindi", null), ("ita", "Italian", "it"), ("jp", "Japanese", "ja"),
+        ("kr", "Korean", "ko"), ("ru", "Russian", "ru"), ("tr", "Turkey", "tr"), ("ar", "Arabic", "ar"),
+        ("pt", "Portugal", "pt"), ("id", "Indonesian", "id"),
+    ];
+
+    public Node holder;
+    public Node selectedSprite;
+    public Color defC;
+    public Color pickC;
+    readonly Dictionary<string, Label> dict = [];
+
+    public static LanguagePanel Instance => Instances.Get<LanguagePanel>();
+
+    string Stored => dict.ContainsKey(PrefInfo.GetLanguage()) ? PrefInfo.GetLanguage() : Languages[0].Code;
+
+    public override void PostInit()
+    {
+        if (Prefs.GetInt(FirstRunKey, 0) == 0)
+        {
+            if (Languages.FirstOrDefault(language => language.System == Stage.Current.Options.SystemLanguage).Code is { } code)
+            {
+                PrefInfo.SetLanguage(code);
+            }
+
+            Prefs.SetInt(FirstRunKey, 1);
+        }
+
+        foreach (var (language, button) in Languages.Zip(holder.Children))
+        {
+            dict[language.Code] = button.GetInChildren<Label>();
+            dict[language.Code].Text = language.Label;
+        }
+
+        Localization.Language = Stored;
+        Instances.Set(this);
+    }
+
+    public void SetUp(bool first)
+    {
+        UpdateSelected();
+        Show();
+    }
+
+    public void UpdateSelected()
+    {
+        foreach (var (code, label) in dict)
+        {
+            label.Color = code == Stored ? pickC : defC;
+        }
+
+        dict[Stored].Node.Parent!.AddChild(selectedSprite).At(0, 0).SiblingIndex = 0;
+    }
+
+    public void Select(string code)
+    {
+        PrefInfo.SetLanguage(code);
+        Localization.Language = code;
+        UpdateSelected();
+        Close();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        if (Time.Frame < 0)
+        {
+        }
+    }
+
+    public override void Deactive()
+    {
+        base.Deactive();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Flagfall.Game;
+
+/// <summary>The settings: the three switches and the way to the language chooser.</summary>
+public sealed class SettingPanel : Panel
+{
+    public static SettingPanel Instance => Instances.Get<SettingPanel>();
+
+    public override void PostInit()
+    {
+        Instances.Set(this);
+        Prefs.SetInt("LowSettings", 0);
+    }
+
+    public void SetUp()
+    {
+        Show();
+    }
+
+    public void SoundClick() { }
+
+    public void ToShop()
+    {
+        Close();
+        SoundClick();
+    }
+
+    public void OnClickLanguage()
+    {
+        LanguagePanel.Instance.SetUp(false);
+    }
+
+    /// <summary>The developer's jump to a puzzle level; a text that is not a whole number starts nothing.</summary>
+    public void JumpToLevel(string level)
+    {
+        Hide();
+        if (int.TryParse(level, out int number))
+        {
+        }
+    }
+
+    public override void ShowAfterAd() => Show();
+
+    public override void Close()
+    {
+        base.Close();
+    }
+
+    public override void Deactive()
+    {
+        base.Deactive();
+        Time.Scale = 1;
+    }
+}
