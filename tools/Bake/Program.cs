@@ -14,6 +14,7 @@ try
     [
         new TextStep(sources),
         new FontStep(sources),
+        new AudioStep(sources),
         new ArtStep(sources),
         new StockArtStep(sources),
         new MapStep(sources),

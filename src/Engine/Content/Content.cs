@@ -20,10 +20,11 @@ public static class Content
 
     public static long SizeOf(string path) => Entry(path).Length;
 
-    public static byte[] Read(string path)
+    /// <summary>A file's bytes, or only its first few.</summary>
+    public static byte[] Read(string path, int atMost = int.MaxValue)
     {
         var entry = Entry(path);
-        byte[] bytes = new byte[entry.Length];
+        byte[] bytes = new byte[Math.Min(entry.Length, atMost)];
         lock (entry.Archive)
         {
             using var stream = entry.Open();

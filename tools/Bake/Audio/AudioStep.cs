@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Flagfall.Bake;
+
+/// <summary>Renders the recipes and scores of content/audio into 16-bit WAV files.</summary>
+public sealed class AudioStep(Sources sources) : BakeStep("audio")
+{
+    const string Folder = "content/audio";
+
+    /// <summary>How long an effect's room rings, in seconds.</summary>
+    const float EffectRing = 0.9f;
+
+    static readonly Note PlainNote = new(Pitch.Concert, Hold: 0.2f);
+
+    protected override IEnumerable<string> Inputs =>
+        [.. sources.Files(Folder, "*.sound"), .. sources.Files(Folder, "*.score"), .. sources.Files("tools/Bake/Audio", "*.cs")];
+
+    protected override IEnumerable<(string, byte[])> Bake()
+    {
+        var recipes = sources.Files(Folder, "*.sound").SelectMany(ReadRecipes).ToLookup(recipe => recipe.Keyword);
+        var orchestra = new Orchestra(recipes["instrument"]);
+        var jobs = new List<(ScriptLine Heading, Func<Recording> Render)>();
+        foreach (var score in sources.Files(Folder, "*.score").Select(ScriptBlock.ReadAll))
+        {
+            jobs.Add((score[0].Heading, new Score(score, orchestra).Render));
+        }
+
+        foreach (var recipe in recipes["clip"])
+        {
+            jobs.Add((recipe.Heading, () => RenderEffect(recipe, orchestra)));
+        }
+
+        if (jobs.Select(job => job.Heading).GroupBy(heading => heading.Name).FirstOrDefault(same => same.Count() > 1) is { } twins)
+        {
+            throw twins.Last().Error($"there is already a clip '{twins.Key}'");
+        }
+
+        var files = new (string, byte[])[jobs.Count];
+        Parallel.ForEach(
+            Partitioner.Create(jobs, loadBalance: true),
+            (job, _, index) => files[index] = ($"audio/{job.Heading.Name}.wav", Encode(job.Render())));
+        return files;
+    }
+
+    /// <summary>The instruments and clips of one file, with its tables filled in.</summary>
+    static IEnumerable<ScriptBlock> ReadRecipes(string file)
+    {
+        var blocks = ScriptBlock.ReadAll(file);
+        if (blocks.Find(block => block.Keyword is not ("table" or "instrument" or "clip")) is { } stray)
+        {
+            throw stray.Heading.Error("a heading is 'instrument', 'clip' or 'table'");
+        }
+
+        var isTable = blocks.ToLookup(block => block.Keyword == "table");
+        return isTable[true].Aggregate(isTable[false], (recipes, table) => recipes.SelectMany(recipe => recipe.Expand(table)));
+    }
+
+    static Recording RenderEffect(ScriptBlock recipe, Orchestra orchestra)
+    {
+        var heading = recipe.Heading;
+        heading.Allow("loud", "room", "loop");
+        float[] dry = orchestra.Play(recipe, PlainNote, Orchestra.ChanceFor(recipe.Name));
+        if (dry.All(sample => sample == 0))
+        {
+            throw heading.Error("this clip is silent");
+        }
+
+        var tape = heading.Number("loop") is { } seconds
+            ? new Tape(Tape.Samples(seconds), isLoop: true)
+            : new Tape(dry.Length + Tape.Samples(EffectRing), isLoop: false);
+        tape.Add(dry, 0, new Placement(Level: 1, Pan: 0, heading.Number("room") ?? 0));
+        return tape.Master(heading.Number("loud") ?? -20, EffectRing);
+    }
+
+    static byte[] Encode(Recording recording)
+    {
+        const int FormatLength = 16, HeaderAfterSize = 36;
+        const short WholeNumbers = 1, Bits = 16;
+
+        short[] samples = Array.ConvertAll(recording.Samples, sample => (short)MathF.Round(sample * short.MaxValue));
+        var data = MemoryMarshal.AsBytes(samples.AsSpan());
+        int frameBytes = recording.Channels * sizeof(short);
+
+        using var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write("RIFF"u8);
+        writer.Write(HeaderAfterSize + data.Length);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(FormatLength);
+        writer.Write(WholeNumbers);
+        writer.Write((short)recording.Channels);
+        writer.Write(Tape.SampleRate);
+        writer.Write(Tape.SampleRate * frameBytes);
+        writer.Write((short)frameBytes);
+        writer.Write(Bits);
+        writer.Write("data"u8);
+        writer.Write(data.Length);
+        writer.Write(data);
+        return file.ToArray();
+    }
+}
