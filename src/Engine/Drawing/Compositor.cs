@@ -28,9 +28,9 @@ public sealed class Compositor : IDisposable
         var worldToDevice = camera.ToScreen * screenToDevice;
         foreach (ref readonly var item in order.Collect())
         {
-            if (item.Opacity > 0 && item.Renderer.Alpha > 0 && !(worldOnly && item.OnScreen))
+            if (item is { Opacity: > 0, Component: Renderer { Alpha: > 0 } renderer } && !(worldOnly && item.OnScreen))
             {
-                Draw(item, item.OnScreen ? screenToDevice : worldToDevice);
+                Draw(renderer, item, item.OnScreen ? screenToDevice : worldToDevice);
             }
         }
 
@@ -79,9 +79,8 @@ public sealed class Compositor : IDisposable
         }
     }
 
-    void Draw(in DrawItem item, in Matrix3x2 toDevice)
+    void Draw(Renderer renderer, in DrawItem item, in Matrix3x2 toDevice)
     {
-        var renderer = item.Renderer;
         painter.Transform = renderer.Node.LocalToWorld * toDevice;
         painter.Tint = renderer.Color.WithAlpha(renderer.Alpha * item.Opacity);
         painter.Clip = item.Clip.Transformed(screenToDevice);

@@ -2,14 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Flagfall.Engine;
 
-/// <summary>A renderer in its place in the frame. <paramref name="Clip"/> is in pixels of the design screen.</summary>
-public readonly record struct DrawItem(Renderer Renderer, bool OnScreen, float Opacity, Rect Clip)
+/// <summary>A renderer or a pointer target in its place in the frame. <paramref name="Clip"/> is in pixels of the design screen.</summary>
+public readonly record struct DrawItem(Component Component, bool OnScreen, float Opacity, Rect Clip)
 {
-    /// <summary>From the renderer's space to pixels of the design screen.</summary>
-    public Matrix3x2 ToScreen => OnScreen ? Renderer.Node.LocalToWorld : Renderer.Node.LocalToWorld * Camera.Main.ToScreen;
+    /// <summary>From the component's space to pixels of the design screen.</summary>
+    public Matrix3x2 ToScreen => OnScreen ? Component.Node.LocalToWorld : Component.Node.LocalToWorld * Camera.Main.ToScreen;
 }
 
-/// <summary>Lists the running renderers from back to front. Drawing and the pointer share it, so they cannot disagree.</summary>
+/// <summary>Lists what is on show from back to front. Drawing and the pointer share it, so they cannot disagree.</summary>
 public sealed class DrawOrder
 {
     readonly List<DrawItem> items = [];
@@ -46,11 +46,12 @@ public sealed class DrawOrder
 
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Renderer { Enabled: true } renderer)
+            if (components[i] is { Enabled: true } component and (Renderer or IPointerTarget))
             {
-                var key = context.Canvas ?? new(SortingLayers.IndexOf(renderer.SortingLayer), renderer.Order, node.Z, 0);
+                var renderer = component as Renderer;
+                var key = context.Canvas ?? new(SortingLayers.IndexOf(renderer?.SortingLayer), renderer?.Order ?? 0, node.Z, 0);
                 keys.Add(key with { Sequence = keys.Count });
-                items.Add(new(renderer, context.OnScreen, context.Opacity, context.Clip));
+                items.Add(new(component, context.OnScreen, context.Opacity, context.Clip));
             }
         }
 

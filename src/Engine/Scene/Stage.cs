@@ -83,6 +83,7 @@ public sealed class Stage : IDisposable
         SceneLoader.Step();
         Input.BeginFrame();
         LifeCycle.StartPending();
+        Pointer.Dispatch();
         Raise(InputRead);
         while (Clock.BeginFixedStep())
         {

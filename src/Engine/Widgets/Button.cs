@@ -1,11 +1,20 @@
 namespace Flagfall.Engine;
 
-/// <summary>Makes its node's rectangle something to tap.</summary>
-public sealed class Button : Component
+/// <summary>Makes its node's rectangle something to tap. How it looks is up to the nodes below it.</summary>
+public class Button : Component, IPointerTarget
 {
     public event Action? Clicked;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether a tap that reached it would be answered.</summary>
+    public bool CanBeUsed => Interactable && IsRunning && Group.AllowsUse(Node);
+
+    public bool IsHovered { get; internal set; }
+
+    public bool IsPressed { get; internal set; }
+
+    public bool BlocksPointer => true;
 
     /// <summary>Does what a tap would.</summary>
     public void Click() => Clicked?.Invoke();

@@ -13,7 +13,7 @@ public enum FillFrom
 }
 
 /// <summary>A picture in its node's rectangle, or without one a flat colour. It keeps its shape unless it is sliced or stretched.</summary>
-public sealed class Image : Renderer
+public sealed class Image : Renderer, IPointerTarget
 {
     static readonly int[] Fan = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6];
 

@@ -42,6 +42,11 @@ public abstract class Panel : Component, IBack
             ani.Restart();
         }
 
+        if (!Node.Active)
+        {
+            Node.BringToFront();
+        }
+
         Node.Active = true;
         overrideBack = false;
     }

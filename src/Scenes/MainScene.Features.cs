@@ -1,0 +1,23 @@
+namespace Flagfall.Scenes;
+
+public sealed partial class MainScene
+{
+    /// <summary>The features, in the order in which they are built.</summary>
+    static readonly Action<MainScene>[] Features =
+    [
+        // Services and economy
+        WalletScene.Install,
+
+        // The world map
+
+        // The battle
+
+        // Progress
+
+        // Puzzles
+
+        // The shell goes last: its cover lies on top, and its bootstrap starts after everything else.
+        CommonDialogs.Install,
+        ShellScene.Install,
+    ];
+}

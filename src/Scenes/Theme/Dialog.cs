@@ -1,0 +1,108 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The usual sizes of a dialog's paper. The ribbon and the footer lie outside it; any height up to 720 fits the screen.</summary>
+public static class DialogSize
+{
+    public static readonly Vector2 Small = new(1000, 460);
+    public static readonly Vector2 Medium = new(1100, 620);
+    public static readonly Vector2 Large = new(1560, 720);
+}
+
+/// <summary>The frame that dialogs share, with its opening and closing. A dialog supplies only what is its own.</summary>
+public sealed class Dialog
+{
+    const float OpenTime = 0.28f;
+    const float CloseTime = 0.16f;
+
+    readonly Panel panel;
+
+    Dialog(Panel panel, Node window, Vector2 size, Slab ribbon)
+    {
+        (this.panel, Window) = (panel, window);
+        Frame = window.AddImage("Frame", Theme.Button.Paper.Frame).Box(0, 30, size.X, size.Y).Node;
+        Body = Frame.AddChild("Body").Stretch(56, 96, 56, 56);
+        Title = Frame.AddRibbon(ribbon, MathF.Min(size.X - 360, 820), out var banner);
+        banner.At(Anchor.Top, 0, 16);
+        Footer = Frame.AddChild("Footer").Box(Anchor.Bottom, 0, -100, size.X, 140);
+        Footer.Add(Layout.Row(36));
+    }
+
+    /// <summary>The whole screen, inactive until the panel shows. Put it under <see cref="MainScene.Dialogs"/>.</summary>
+    public Node Root => panel.Node;
+
+    /// <summary>The whole screen too, but what is on it pops in and out with the frame.</summary>
+    public Node Window { get; }
+
+    /// <summary>The paper.</summary>
+    public Node Frame { get; }
+
+    /// <summary>The part of the paper that the ribbon and the margins leave free.</summary>
+    public Node Body { get; }
+
+    /// <summary>A row under the paper, for the buttons.</summary>
+    public Node Footer { get; }
+
+    public Label Title { get; }
+
+    /// <summary>Builds the frame around a new panel.</summary>
+    /// <param name="title">The key of the title; null when the panel writes its own.</param>
+    public static Dialog Create<T>(Vector2 size, out T panel, string? title = null, Slab? ribbon = null) where T : Panel, new()
+    {
+        var window = Bare(out panel);
+        var dialog = new Dialog(panel, window, size, ribbon ?? Theme.Button.Neutral);
+        dialog.Title.Key = title;
+        return dialog;
+    }
+
+    /// <summary>A panel with the shade and the popping but no paper. Fill the returned window; the root is the panel's node.</summary>
+    public static Node Bare<T>(out T panel) where T : Panel, new()
+    {
+        var root = NewRoot(out panel);
+        var shade = root.AddImage("Shade", null, Theme.Shade);
+        shade.BlocksPointer = true;
+        var window = root.AddChild("Window").Stretch();
+        Animate(panel, shown => (shade.Node.Opacity, window.Opacity) = (shown, Maths.Clamp01(shown * 2.5f)), size => window.Scaled(size));
+        return window;
+    }
+
+    /// <summary>A panel that fills the screen and fades in and out. It returns the root, which stops the pointer.</summary>
+    public static Node FullScreen<T>(out T panel, Picture? backdrop = null) where T : Panel, new()
+    {
+        var root = NewRoot(out panel);
+        root.Add(new Image { Picture = backdrop, Stretched = true, BlocksPointer = true, Alpha = backdrop is null ? 0 : 1 });
+        Animate(panel, shown => root.Opacity = shown, _ => { });
+        return root;
+    }
+
+    /// <summary>Adds the cross on the top right corner; by default it closes the panel.</summary>
+    public SlabButton AddCloseButton(Action? onClick = null) =>
+        Frame.AddIconButton("Close", Theme.Button.Fight, "ui/close", onClick ?? panel.Close).Box(Anchor.TopRight, -22, -22, 100, 108);
+
+    /// <summary>Puts turning rays behind the paper, for good news.</summary>
+    public void AddRays() => Sunburst.AddTo(Window).Node.SiblingIndex = 0;
+
+    static Node NewRoot<T>(out T panel) where T : Panel, new()
+    {
+        var root = new Node(typeof(T).Name).Stretch().Hidden();
+        panel = root.Add<T>();
+        return root;
+    }
+
+    // Unscaled, since dialogs open and close while the game is paused. A closing dialog answers no second tap.
+    static void Animate(Panel panel, Action<float> show, Action<float> resize)
+    {
+        var group = panel.Node.Add<Group>();
+        var animator = panel.Node.Add(new Animator { Unscaled = true });
+        animator.AddState("Open", OpenTime, t => Pose(true, Ease.OutQuad.At(t), float.Lerp(0.8f, 1, Ease.OutBack.At(t))));
+        animator.AddState(Panel.CloseTrigger, CloseTime, t => Pose(false, 1 - t, float.Lerp(1, 0.85f, Ease.InQuad.At(t))))
+            .AtEnd(panel.Deactive);
+        animator.OnTrigger(Panel.CloseTrigger, to: Panel.CloseTrigger, from: "Open");
+
+        void Pose(bool open, float shown, float size)
+        {
+            group.Interactable = open;
+            show(shown);
+            resize(size);
+        }
+    }
+}

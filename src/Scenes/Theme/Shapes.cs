@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Flagfall.Scenes;
+
+/// <summary>Plain white shapes, to be tinted.</summary>
+public static class Shapes
+{
+    /// <summary>A rectangle with rounded corners.</summary>
+    public static readonly Picture Rounded = RoundedRect("rounded", 28);
+
+    /// <summary>A rectangle whose ends are half circles, at any height up to 128.</summary>
+    public static readonly Picture Capsule = RoundedRect("capsule", 64);
+
+    public static readonly Picture Disc = new DrawnPicture("disc", new(128), canvas => Fill(canvas, new(0, 0, 128, 128), 64));
+
+    /// <summary>A capsule shaded like a glass tube, for the filling of bars.</summary>
+    public static readonly Picture Tube = new DrawnPicture("tube", new(68, 64), canvas =>
+    {
+        var area = new SKRect(0, 0, 68, 64);
+        using var shader = Gradient(area, Color.White, new(0.8f, 0.82f, 0.86f));
+        Fill(canvas, area, 32, shader);
+    })
+    { Borders = new(32) };
+
+    public static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, color.A);
+
+    /// <summary>Runs from the top of an area to its bottom.</summary>
+    public static SKShader Gradient(SKRect area, Color top, Color bottom) =>
+        SKShader.CreateLinearGradient(new(0, area.Top), new(0, area.Bottom), [ToSkia(top), ToSkia(bottom)], null, SKShaderTileMode.Clamp);
+
+    static DrawnPicture RoundedRect(string name, float radius)
+    {
+        float side = 2 * radius + 4;
+        return new(name, new(side), canvas => Fill(canvas, new(0, 0, side, side), radius)) { Borders = new(radius) };
+    }
+
+    static void Fill(SKCanvas canvas, SKRect area, float radius, SKShader? shader = null)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Shader = shader };
+        canvas.DrawRoundRect(area, radius, radius, paint);
+    }
+}
