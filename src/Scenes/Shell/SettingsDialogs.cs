@@ -1,0 +1,45 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The settings and the language chooser.</summary>
+public static class SettingsDialogs
+{
+    /// <summary>The flag beside each language, in the chooser's order.</summary>
+    static readonly string[] LanguageFlags =
+    [
+        "flag/gb", "flag/fr", "flag/vn", "flag/es", "flag/de", "flag/in", "flag/it",
+        "flag/jp", "flag/kr", "flag/ru", "flag/tr", "flag/sa", "flag/pt", "flag/id",
+    ];
+
+    public static Node Settings()
+    {
+        var dialog = Dialog.Create<SettingPanel>(DialogSize.Medium, out var panel, "/Settings/Title");
+        dialog.AddCloseButton();
+        dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
+            .WithIcon("emoji/globe-with-meridians").Box(Anchor.Bottom, -250, 70, 470, 130);
+        dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", () => QuitPanel.Instance.Show())
+            .WithIcon("emoji/door").Box(Anchor.Bottom, 250, 70, 470, 130);
+        dialog.Footer.Name = "Social";
+        return dialog.Root;
+    }
+
+    public static Node Language()
+    {
+        var dialog = Dialog.Create<LanguagePanel>(DialogSize.Large, out var panel, "/Settings/Language");
+        dialog.Frame.At(0, -40);
+        dialog.AddCloseButton();
+        (panel.defC, panel.pickC) = (Color.FromBytes(135, 135, 135), Color.FromBytes(255, 121, 50));
+        panel.holder = dialog.Body.AddChild("Languages").Stretch();
+        panel.holder.Add(Layout.Grid(4, 20));
+        foreach (var (language, flag) in LanguagePanel.Languages.Zip(LanguageFlags))
+        {
+            var face = panel.holder.AddButton(language.Code, Theme.Button.Paper, null, () => panel.Select(language.Code))
+                .Box(0, 0, 346, 124).Face;
+            face.AddImage("Rim", Shapes.Disc, Theme.Ink).Box(Anchor.Left, 56, 0, 74, 74).Node.AddImage("Flag", flag).Node.Stretch(5);
+            face.AddLabel(new(42, Color.White)).Node.Stretch(102, 0, 16, 0);
+        }
+
+        panel.selectedSprite = dialog.Body.AddImage("Selected", Shapes.Rounded, Color.White).Node.Stretch(3);
+        panel.selectedSprite.AddImage("Tick", Theme.Icon.Tick).Box(Anchor.TopRight, -6, -4, 60, 60);
+        return dialog.Root;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The wallet, its counters, and the rewards that fly to them.</summary>
+public static class WalletScene
+{
+    const string CoinKey = "CoinCollect";
+    const int PooledCoins = 20;
+
+    /// <summary>The flying effects measure in units of which the screen is ten high.</summary>
+    const float EffectUnit = 108;
+
+    /// <summary>The wallet's currencies. Their order here is the order of the effects' targets and pictures.</summary>
+    static readonly Currency[] Counted = [Currency.Gold, Currency.Gem, Currency.Hint];
+
+    /// <summary>Adds a counter that the wallet keeps up to date, and that rewards fly to while it is the topmost of its kind.</summary>
+    public static Pill AddCounter(this Node parent, Currency currency, string? name = null)
+    {
+        var pill = parent.AddPill(name ?? $"{currency}Counter", Theme.Icon.Of(currency));
+        var counter = pill.Root.Add<CoinPanel>();
+        (counter.dataText, counter.coinTransform) = (pill.Value, pill.Icon.Node);
+        pill.Root.Add(new CounterMark(currency));
+        return pill;
+    }
+
+    public static void Install(MainScene scene)
+    {
+        var wallet = scene.Services.AddChild("Wallet").Add<CoinManager>();
+        var effects = scene.Top.AddChild("FlyingRewards").Stretch();
+        var canvas = effects.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = 500 });
+        var targets = Array.ConvertAll(Counted, currency => effects.AddChild($"{currency}Target").Add<CounterTarget>());
+        var targetNodes = Array.ConvertAll(targets, target => target.Node);
+        var pictures = Array.ConvertAll(Counted, Theme.Icon.Of);
+
+        Resources.Register(CoinKey, _ => new Template(Coin));
+        effects.AddChild("CoinPool").Add(new OneHitPool { reference = CoinKey, quantity = PooledCoins });
+        effects.AddChild("Attractor").Scaled(EffectUnit)
+            .Add(new AttractorEffect { key = CoinKey, canvas = canvas, targetPos = targetNodes, sprites = pictures });
+        var holder = effects.AddChild("RewardBurst").Scaled(EffectUnit);
+        holder.Add(new RewardEffect { holderCoin = holder, iconTemplate = new(Icon), targets = targetNodes, sprites = pictures });
+
+        scene.Wire(() =>
+        {
+            // The HUDs' counters come first, so that counter 0 is the world map's.
+            var marks = scene.Hud.GetAllInChildren<CounterMark>().Union(scene.Root.GetAllInChildren<CounterMark>()).ToList();
+            List<CoinPanel>[] lists = [wallet.coinPanels, wallet.gemPanels, wallet.hintPanels];
+            foreach (var (currency, list, target) in Counted.Zip(lists, targets))
+            {
+                list.AddRange(marks.Where(mark => mark.Currency == currency).Select(mark => mark.Node.Get<CoinPanel>()));
+                target.Counters = list;
+            }
+        });
+    }
+
+    static Node Coin()
+    {
+        var coin = new Node("Coin");
+        coin.Add<CoinCollect>().Renderer = coin.AddSprite("Picture", Theme.Icon.Coin, width: 0.75f);
+        return coin;
+    }
+
+    static Node Icon()
+    {
+        var icon = new Node("Icon").Sized(0.8f, 0.8f);
+        icon.Add<Image>();
+        return icon;
+    }
+
+    /// <summary>Says what a counter counts, and when it was last shown.</summary>
+    sealed class CounterMark(Currency currency) : Component
+    {
+        public Currency Currency => currency;
+
+        public int ShownAt { get; private set; }
+
+        protected override void OnEnable() => ShownAt = Time.Frame;
+    }
+
+    /// <summary>Stays on the icon of the counter that was shown last, or at the top right when none is showing.</summary>
+    sealed class CounterTarget : Component
+    {
+        public List<CoinPanel> Counters { get; set; } = [];
+
+        protected override void OnLayout()
+        {
+            CoinPanel? newest = null;
+            foreach (var counter in Counters)
+            {
+                newest = counter.IsRunning && (newest is null || ShownAt(counter) >= ShownAt(newest)) ? counter : newest;
+            }
+
+            Node.Position = newest?.coinTransform.Position ?? Screen.Size - new Vector2(440, 72);
+        }
+
+        static int ShownAt(CoinPanel counter) => counter.Node.Get<CounterMark>().ShownAt;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The player's own ball, for screens whose rules do not dress it themselves.</summary>
+public static class HomeBall
+{
+    /// <summary>Adds a ball that takes the home country's flag and starts a looping clip each time it is shown.</summary>
+    public static Rig AddHomeBall(this Node parent, float size, string clip = "idle", BallLook look = BallLook.Grounded)
+    {
+        var ball = parent.AddBall("HomeBall", size, look);
+        ball.Unscaled = true;
+        ball.Node.Add(new Dresser(ball, clip));
+        return ball;
+    }
+
+    sealed class Dresser(Rig ball, string clip) : Component
+    {
+        protected override void OnEnable()
+        {
+            ball.Skin = Math.Clamp(PrefInfo.GetFirstCountry(), 1, Lands.All.Count).ToString();
+            ball.Play(clip, loop: true);
+        }
+    }
+}

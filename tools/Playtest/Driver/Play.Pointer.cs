@@ -1,0 +1,92 @@
+namespace Flagfall.Playtest;
+
+// Acting as a finger would. A target is a node's name, a visible text in double quotes, or "x,y" on the design screen.
+public sealed partial class Play
+{
+    /// <summary>How long a tap waits for its target, as a person waits for a dialog to finish popping up.</summary>
+    const float Patience = 0.5f;
+    const float DragPixelsAFrame = 30;
+    const int PinchFrames = 20;
+    const int FramesBetweenLooks = 3;
+
+    readonly Sight sight = new();
+
+    /// <summary>Whether a target is in sight and nothing covers it; a button must also be ready to answer.</summary>
+    public bool Sees(string target) => sight.Locate(target) is not null;
+
+    /// <summary>The visible texts and the controls that can be tapped.</summary>
+    public string Look() => $"texts: {string.Join(" | ", Texts())}\ncontrols: {string.Join(", ", Controls().Select(c => c.Button.Node.Name))}";
+
+    public List<string> Texts() => [.. sight.Labels().Select(seen => seen.Label.PlainText)];
+
+    public List<(Button Button, Vector2 Point)> Controls() => sight.Controls();
+
+    public Play Until(string target, float seconds = 30)
+    {
+        int polls = 0;
+        return Until(() => polls++ % FramesBetweenLooks == 0 && Sees(target), seconds, target);
+    }
+
+    public Vector2 Locate(string target) => Until(() => Sees(target), Patience, $"{target}, which is hidden or covered").sight.Locate(target)!.Value;
+
+    public Play Tap(string target) => Tap(Locate(target));
+
+    /// <summary>Taps where a node appears, whether it is on a canvas or in the world.</summary>
+    public Play Tap(Node node) => Tap(Canvas.ScreenPosition(node));
+
+    public Play Tap(Vector2 point) => Press(point).Release();
+
+    public Play Press(Vector2 point)
+    {
+        Input.Feed.Press(point);
+        return Step();
+    }
+
+    /// <summary>Moves the pointer in a straight line, whether it is down or not.</summary>
+    public Play MoveTo(Vector2 point, float pixelsAFrame = DragPixelsAFrame)
+    {
+        for (var at = Input.Position; at != point; Step())
+        {
+            Input.Feed.Move(at = Maths.MoveTowards(at, point, pixelsAFrame));
+        }
+
+        return this;
+    }
+
+    public Play Release()
+    {
+        Input.Feed.Release(Input.Position);
+        return Step();
+    }
+
+    public Play Drag(params string[] targets) => Drag([.. targets.Select(Locate)]);
+
+    /// <summary>Presses at the first point, passes through the others and lets go at the last.</summary>
+    public Play Drag(params Vector2[] points)
+    {
+        Press(points[0]);
+        Array.ForEach(points[1..], point => MoveTo(point));
+        return Step(2).Release();
+    }
+
+    /// <summary>Spreads two fingers about the middle of the screen by a factor; below 1 they close.</summary>
+    public Play Pinch(float factor)
+    {
+        var reach = new Vector2(factor > 1 ? 400 / factor : 400, 0);
+        Both(Input.Feed.Press, 1);
+        for (int frame = 1; frame <= PinchFrames; frame++)
+        {
+            Both(Input.Feed.Move, float.Lerp(1, factor, (float)frame / PinchFrames));
+        }
+
+        Both(Input.Feed.Release, factor);
+        return this;
+
+        void Both(Action<Vector2, int> act, float spread)
+        {
+            act(Screen.Center - reach * spread, 0);
+            act(Screen.Center + reach * spread, 1);
+            Step();
+        }
+    }
+}

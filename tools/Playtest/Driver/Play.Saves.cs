@@ -1,0 +1,43 @@
+namespace Flagfall.Playtest;
+
+// Games that start somewhere further on than a new save.
+public sealed partial class Play
+{
+    /// <summary>The land id of the home that prepared games have.</summary>
+    public const int France = 26;
+
+    static readonly int[] Lessons = [1, 2, 3, 4, 7, 9, 11, 22, 31, 33];
+
+    /// <summary>A running game on the world map, with France as its home and every lesson passed.</summary>
+    /// <param name="prepare">Writes more to the saves before the game starts.</param>
+    public static Play OnTheMap(int coins = 0, int level = 1, Action? prepare = null) => Begin(game => game.StartOnTheMap(coins, level, prepare));
+
+    /// <summary>A new game after some first steps. If they fail it is cleared away, which leaves the thread free for the next.</summary>
+    public static Play Begin(Action<Play> steps, int seed = 1)
+    {
+        var game = new Play(seed);
+        try
+        {
+            steps(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <inheritdoc cref="OnTheMap"/>
+    public Play StartOnTheMap(int coins = 0, int level = 1, Action? prepare = null) => Prepare(() =>
+    {
+        PrefInfo.SetFirstCountry(France);
+        PrefInfo.AddHavingCountry(France);
+        Prefs.SetFlag("DoneChoosingCountry");
+        PrefInfo.SetUnitLevel(0, 1);
+        PrefInfo.SetCoin(coins);
+        PrefInfo.SetTotalUnlockedLevel(level, GameMode.Classic);
+        Array.ForEach(Lessons, PrefInfo.AddTutPassed);
+        prepare?.Invoke();
+    }).Start();
+}

@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+
+namespace Flagfall.Playtest;
+
+/// <summary>A walk through some screens. It is given a game that has not started, and a way to photograph what is on show.</summary>
+public sealed record Tour(string Name, Action<Play, Action<string>> Walk);
+
+/// <summary>A feature's share of the gallery. Every implementation is found by itself.</summary>
+public interface IGalleryTours
+{
+    IEnumerable<Tour> Tours { get; }
+}
+
+/// <summary>Photographs every screen and dialog, and checks the texts in each picture.</summary>
+public sealed class GalleryVerb : Verb
+{
+    readonly Argument<string> folder = new("dir") { Description = "Where the pictures go" };
+    readonly Option<string> language = new("--language") { Description = "A language's code", DefaultValueFactory = _ => "en" };
+    readonly Option<string> only = new("--only") { Description = "Only tours whose name holds this", DefaultValueFactory = _ => "" };
+    readonly Option<int> width = new("--width") { Description = "The pictures' width", DefaultValueFactory = _ => 1600 };
+    readonly Option<float> aspect = new("--aspect") { Description = "The window's width over its height", DefaultValueFactory = _ => 16f / 9 };
+
+    public GalleryVerb() : base("gallery", "Writes a PNG of every screen and dialog, and contact sheets")
+    {
+        Add(folder);
+        Array.ForEach<Option>([language, only, width, aspect], Add);
+    }
+
+    protected override Outcome Run(ParseResult arguments)
+    {
+        string output = arguments.GetRequiredValue(folder);
+        var tours = AllOf<IGalleryTours>().SelectMany(feature => feature.Tours)
+            .Where(tour => tour.Name.Contains(arguments.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)).ToList();
+        var pictures = tours.ToDictionary(tour => tour, _ => new List<string>());
+        var problems = new ConcurrentQueue<string>();
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.ForEach(Partitioner.Create(tours, loadBalance: true), cores, tour =>
+        {
+            try
+            {
+                Walk(tour, arguments, pictures[tour], problems);
+            }
+            catch (Exception fault)
+            {
+                problems.Enqueue($"{tour.Name}: {(fault is PlayException ? fault.Message : fault)}");
+            }
+
+            Console.WriteLine($"{tour.Name}: {pictures[tour].Count} pictures");
+        });
+
+        List<string> files = [.. tours.SelectMany(tour => pictures[tour])];
+        ContactSheet.Write(files, Path.Combine(output, "sheet"));
+        problems.Order().ToList().ForEach(Console.WriteLine);
+        return new(problems.IsEmpty && files.Count > 0, $"{files.Count} pictures in {output}, {problems.Count} problems");
+    }
+
+    static IEnumerable<string> TextProblems(HashSet<string> reportedKeys)
+    {
+        foreach (var (label, _) in new Sight().Labels())
+        {
+            if (label.Overflows)
+            {
+                yield return $"\"{label.PlainText}\" leaves its box ({label.Node.Path})";
+            }
+
+            if (label.MissingGlyphs.Length > 0)
+            {
+                yield return $"no font has \"{label.MissingGlyphs}\" ({label.Node.Path})";
+            }
+        }
+
+        foreach (string key in Localization.MissingKeys.Where(reportedKeys.Add))
+        {
+            yield return $"the text {key} is missing";
+        }
+    }
+
+    void Walk(Tour tour, ParseResult arguments, List<string> pictures, ConcurrentQueue<string> problems)
+    {
+        HashSet<string> reportedKeys = [];
+        using var game = new Play(arguments.GetValue(Seed));
+        game.Prepare(() =>
+        {
+            PrefInfo.SetLanguage(arguments.GetRequiredValue(language));
+            Prefs.SetFlag("FirstLang");
+        });
+        var shape = new Vector2(1080 * arguments.GetValue(aspect), 1080);
+        game.Stepped += () => Screen.FitTo((int)MathF.Round(shape.X), (int)shape.Y);
+        tour.Walk(game, name =>
+        {
+            pictures.Add(Path.Combine(arguments.GetRequiredValue(folder), $"{name}.png"));
+            game.Shot(pictures[^1], arguments.GetValue(width));
+            TextProblems(reportedKeys).ToList().ForEach(problem => problems.Enqueue($"{name}: {problem}"));
+        });
+    }
+}
