@@ -1,0 +1,39 @@
+namespace Flagfall.Tests;
+
+public sealed class BakedSoundTests
+{
+    [Theory]
+    [InlineData("music/map", 40)]
+    [InlineData("music/battle", 40)]
+    [InlineData("music/boss", 40)]
+    [InlineData("music/puzzles", 40)]
+    [InlineData("ambience/meadow", 10)]
+    public void A_loop_is_long_and_has_neither_a_gap_nor_a_jump_at_its_seam(string name, float shortest)
+    {
+        const int Around = 400;
+        var clip = Clip.Named(name);
+        Assert.True(clip.Length >= shortest);
+
+        int[] seam = [.. Enumerable.Range(clip.Frames - Around, 2 * Around).Select(i => clip.Samples[i % clip.Frames * clip.Channels])];
+        int[] steps = [.. seam.Zip(seam.Skip(1), (before, after) => Math.Abs(after - before))];
+        Assert.InRange(steps[Around - 1], 0, steps[..(Around - 1)].Max());
+        Assert.Contains(seam[..Around], sample => Math.Abs(sample) > 50);
+    }
+
+    [Fact]
+    public void Every_effect_is_audible_and_starts_and_ends_in_silence()
+    {
+        var effects = Content.List("audio/")
+            .Select(path => path["audio/".Length..^".wav".Length])
+            .Where(name => name.Split('/')[0] is not ("music" or "ambience"))
+            .ToList();
+
+        Assert.NotEmpty(effects);
+        Assert.All(effects.Select(Clip.Named), clip =>
+        {
+            Assert.InRange(clip.Samples[0], -30, 30);
+            Assert.InRange(clip.Samples[^1], -30, 30);
+            Assert.True(clip.Samples.ContainsAnyExceptInRange((short)-1500, (short)1500));
+        });
+    }
+}
