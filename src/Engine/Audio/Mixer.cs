@@ -31,7 +31,7 @@ public sealed class Mixer
     const float Ceiling = 0.86f;
 
     const float EffectsCeiling = 0.7f;
-    const float CrowdCeiling = 0.15f;
+    const float CrowdCeiling = 0.14f;
     const int MostOneShotsOnBus = 16;
     const int MostCopiesOfClip = 3;
 

@@ -19,11 +19,11 @@ public sealed class VibrationController : Component
 
     public void SetEnable(bool value) => Switch.Choose(value);
 
-    public void PlaySoftHaptic() { }
+    public void PlaySoftHaptic() => Play(HapticStrength.Light);
 
-    public void PlayMediumImpact() { }
+    public void PlayMediumImpact() => Play(HapticStrength.Medium);
 
-    public void PlayHeavyImpact() { }
+    public void PlayHeavyImpact() => Play(HapticStrength.Heavy);
 
     /// <summary>Gives no feedback: light impacts come with every hit on a tower, and the motor would never rest.</summary>
     public void PlayLightImpact() { }
@@ -32,4 +32,12 @@ public sealed class VibrationController : Component
     public void PlayRigidImpact() { }
 
     protected override void OnCreate() => Instances.Claim(this);
+
+    static void Play(HapticStrength strength)
+    {
+        if (Vibration)
+        {
+            Services.Haptics.Play(strength);
+        }
+    }
 }
