@@ -6,6 +6,8 @@ public static class AudioRig
     /// <summary>Identifiers that nothing plays, and that so have no clip.</summary>
     static readonly Enum[] Unplayed = [SFX_2.SoundName, SFX.firework, SFX.clap, SFX.show, SFX.menutheme, SFX.openGame, SFX.wheelin];
 
+    public static void Install(MainScene scene) => scene.Services.AddChild(Build());
+
     public static Node Build()
     {
         var root = new Node("Audio");

@@ -130,6 +130,9 @@ public sealed partial class Play : IDisposable
         return this;
     }
 
+    /// <summary>Writes what would be heard to a WAV file, from now until the game stops.</summary>
+    public Play Record(string file) => Do(() => Mixer.Current.Output = Stage.Current.Own(new WavRecorder(file)));
+
     public void Dispose()
     {
         app?.Dispose();

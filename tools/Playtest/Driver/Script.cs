@@ -92,6 +92,7 @@ public sealed partial class Script(Play game, TextWriter output)
             ["expect", var key, var value] when game.IsRunning => game.Do(() => Expect(key, Value(value))),
             ["expect", var key, var value] => game.Prepare(() => Expect(key, Value(value))),
             ["look"] => game.Do(() => output.WriteLine(game.Look())),
+            ["record", var file] => game.Record(file.Trim('"')),
             ["shot", var file] => game.Shot(file.Trim('"')),
             _ => throw new PlayException("There is no such step."),
         };

@@ -8,7 +8,7 @@ public sealed class AudioControllerTests : IDisposable
 
     public AudioControllerTests()
     {
-        Instances.Set(new FireBaseManager());
+        stage.Root.AddChild("Analytics").Add(new FireBaseManager { Enabled = false });
         stage.Root.AddChild(AudioRig.Build());
         stage.Step();
         Mixer.Current.Started += clip => started.Add(clip.Name);
@@ -92,6 +92,23 @@ public sealed class AudioControllerTests : IDisposable
 
         Music.SetEnable(true);
         Assert.Equal(("music/battle", 0.4f), (Audible, Track.Volume));
+    }
+
+    [Fact]
+    public void A_toggle_shows_its_setting_and_only_switching_off_is_reported()
+    {
+        List<string> logged = [];
+        Log.Written += entry => logged.Add(entry.Message);
+        var toggle = stage.Root.AddChild("Toggle").Add(new SoundToggleButton { off = new Node() });
+        Assert.False(toggle.off.Active);
+
+        toggle.OnButtonClick();
+        SoundController.instance.SetEnable(false);
+        Assert.Equal((true, 0), (toggle.off.Active, Prefs.GetInt("sound", 1)));
+
+        toggle.OnButtonClick();
+        Assert.Equal((false, 1), (toggle.off.Active, Prefs.GetInt("sound")));
+        Assert.Equal(["LOG Setting_Sound_Off"], logged);
     }
 
     [Fact]
