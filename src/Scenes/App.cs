@@ -27,6 +27,8 @@ public sealed class App : IDisposable
         SceneLoader.Load(LoaderScene.Name);
     }
 
+    public static Picture Icon => "title/icon";
+
     public Stage Stage { get; }
 
     /// <summary>Whether the main scene is up and its loading cover gone.</summary>

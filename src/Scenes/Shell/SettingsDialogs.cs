@@ -14,12 +14,24 @@ public static class SettingsDialogs
     {
         var dialog = Dialog.Create<SettingPanel>(DialogSize.Medium, out var panel, "/Settings/Title");
         dialog.AddCloseButton();
+        dialog.Body.AddSwitches().Box(Anchor.Top, 0, -140, 980, 280);
         dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
-            .WithIcon("emoji/globe-with-meridians").Box(Anchor.Bottom, -250, 70, 470, 130);
+            .WithIcon("emoji/globe-showing-europe-africa").Box(Anchor.Bottom, -250, 70, 470, 130);
         dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", () => QuitPanel.Instance.Show())
             .WithIcon("emoji/door").Box(Anchor.Bottom, 250, 70, 470, 130);
         dialog.Footer.Name = "Social";
         return dialog.Root;
+    }
+
+    /// <summary>The music, sound and vibration switches in a row, 980 by 280.</summary>
+    public static Node AddSwitches(this Node parent)
+    {
+        var row = parent.AddChild("Switches").Sized(980, 280);
+        row.Add(Layout.Row(28));
+        AddSwitch<MusicToggleButton>(row, "Music", "/Settings/Music", "ui/music");
+        AddSwitch<SoundToggleButton>(row, "Sound", "/Settings/Sound", "ui/sound");
+        AddSwitch<VibrationToggleButton>(row, "Vibration", "/Settings/Vibration", "ui/vibration");
+        return row;
     }
 
     public static Node Language()
@@ -41,5 +53,16 @@ public static class SettingsDialogs
         panel.selectedSprite = dialog.Body.AddImage("Selected", Shapes.Rounded, Color.White).Node.Stretch(3);
         panel.selectedSprite.AddImage("Tick", Theme.Icon.Tick).Box(Anchor.TopRight, -6, -4, 60, 60);
         return dialog.Root;
+    }
+
+    static void AddSwitch<T>(Node row, string name, string key, Picture icon) where T : ToggleButton, new()
+    {
+        var well = row.AddWell($"{name}Switch").Box(0, 0, 304, 270);
+        well.AddLabel(Theme.Text.Figure with { Size = 44 }, key).Box(Anchor.Top, 0, -50, 270, 64);
+        var toggle = well.Add<T>();
+        var button = well.AddButton(name, Theme.Button.Confirm, null, toggle.OnButtonClick).Box(Anchor.Bottom, 0, 96, 256, 140);
+        toggle.off = button.Face.Parent!.AddImage("Off", Theme.Button.Disabled.Raised).Node;
+        toggle.off.SiblingIndex = 0;
+        toggle.statusText = button.WithLabel().WithIcon(icon).Label;
     }
 }

@@ -1,0 +1,114 @@
+namespace Flagfall.Desktop;
+
+/// <summary>Draws frames with OpenGL: one upload of the triangles, then one call a batch.</summary>
+sealed unsafe class GlDevice : IDevice
+{
+    readonly Gl gl = new();
+    readonly GlProgram plain;
+    readonly GlProgram masked;
+
+    public GlDevice()
+    {
+        (plain, masked) = (new(gl, masked: false), new(gl, masked: true));
+        int* buffers = stackalloc int[2];
+        gl.GenBuffers(2, buffers);
+        gl.BindBuffer(Gl.ArrayBuffer, buffers[0]);
+        gl.BindBuffer(Gl.ElementArrayBuffer, buffers[1]);
+        gl.VertexAttribPointer(0, 2, Gl.Float, 0, sizeof(Vertex), 0);
+        gl.VertexAttribPointer(1, 2, Gl.Float, 0, sizeof(Vertex), sizeof(Vector2));
+        gl.VertexAttribPointer(2, 4, Gl.UnsignedByte, 1, sizeof(Vertex), 2 * sizeof(Vector2));
+        for (int attribute = 0; attribute < GlProgram.Attributes.Length; attribute++)
+        {
+            gl.EnableVertexAttribArray(attribute);
+        }
+
+        gl.PixelStorei(Gl.UnpackAlignment, 1);
+        gl.Enable(Gl.Blend);
+        gl.BlendFunc(Gl.One, Gl.OneMinusSrcAlpha);
+    }
+
+    public ITexture CreateTexture(int width, int height, TextureFormat format) =>
+        new Texture(gl, width, height, format == TextureFormat.Alpha ? Gl.Alpha : Gl.Rgba);
+
+    public void Render(DrawList list)
+    {
+        gl.Viewport(0, 0, list.Width, list.Height);
+        gl.Disable(Gl.ScissorTest);
+        gl.ClearColor(list.Background.R, list.Background.G, list.Background.B, 1);
+        gl.Clear(Gl.ColorBufferBit);
+        gl.Enable(Gl.ScissorTest);
+        Upload(Gl.ArrayBuffer, list.Vertices);
+        Upload(Gl.ElementArrayBuffer, list.Indices);
+
+        DrawState? previous = null;
+        foreach (var (state, first, count) in list.Batches)
+        {
+            if (previous is null || previous.Value.Mask != state.Mask)
+            {
+                (state.Mask is null ? plain : masked).Use(list.Width, list.Height, state.Mask);
+                (state.Mask?.Texture as Texture)?.Bind(unit: 1);
+            }
+
+            if (previous?.Clip != state.Clip)
+            {
+                Vector2 min = Vector2.Round(state.Clip.Min), max = Vector2.Round(state.Clip.Max);
+                gl.Scissor((int)min.X, list.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+            }
+
+            ((Texture)state.Texture).Bind(unit: 0);
+            gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, first * sizeof(int));
+            previous = state;
+        }
+    }
+
+    public void Finish() => gl.Finish();
+
+    void Upload<T>(int target, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        fixed (T* first = data)
+        {
+            gl.BufferData(target, data.Length * sizeof(T), first, Gl.StreamDraw);
+        }
+    }
+
+    sealed class Texture : ITexture
+    {
+        readonly Gl gl;
+        readonly int id;
+        readonly int format;
+
+        public Texture(Gl gl, int width, int height, int format)
+        {
+            int created;
+            gl.GenTextures(1, &created);
+            (this.gl, id, this.format) = (gl, created, format);
+            Bind(unit: 0);
+            gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
+            gl.TexParameteri(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
+            gl.TexParameteri(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
+            gl.TexParameteri(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
+            gl.TexImage2D(Gl.Texture2D, 0, format, width, height, 0, format, Gl.UnsignedByte, null);
+        }
+
+        public void Bind(int unit)
+        {
+            gl.ActiveTexture(Gl.Texture0 + unit);
+            gl.BindTexture(Gl.Texture2D, id);
+        }
+
+        public void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> texels)
+        {
+            Bind(unit: 0);
+            fixed (byte* first = texels)
+            {
+                gl.TexSubImage2D(Gl.Texture2D, 0, x, y, width, height, format, Gl.UnsignedByte, first);
+            }
+        }
+
+        public void Dispose()
+        {
+            int deleted = id;
+            gl.DeleteTextures(1, &deleted);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Flagfall.Desktop;
+
+namespace Flagfall.Playtest;
+
+/// <summary>
+/// Times the heavy screens in a real window. Each is set against the floor frame, timed just before it: the least that
+/// a busy 2D scene can cost on this machine.
+/// </summary>
+public sealed class BenchVerb : Verb
+{
+    const int FloorFrames = 120;
+
+    readonly Option<string> only = new("--only") { Description = "Only screens whose name holds this", DefaultValueFactory = _ => "" };
+
+    public BenchVerb() : base("bench", "Times the heavy screens in a real window") => Add(only);
+
+    protected override Outcome Run(ParseResult arguments)
+    {
+        var screens = AllOf<IBenchScreens>().SelectMany(feature => feature.Screens)
+            .Where(screen => screen.Name.Contains(arguments.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)).ToList();
+        using var window = OpenWindow();
+        Console.WriteLine("| screen | floor ms | median ms | × floor | slowest 1 % ms | × floor | bytes a frame |");
+        Console.WriteLine("|---|--:|--:|--:|--:|--:|--:|");
+        foreach (var screen in screens)
+        {
+            using var game = NewGame(arguments);
+            Console.WriteLine(Measure(screen, game, window));
+        }
+
+        return new(screens.Count > 0, $"{screens.Count} screens");
+    }
+
+    static Window OpenWindow()
+    {
+        try
+        {
+            return new($"{App.Title} bench", synchronised: false);
+        }
+        catch (HostException refusal)
+        {
+            throw new PlayException($"The bench cannot run: {refusal.Message}");
+        }
+    }
+
+    static string Measure(BenchScreen screen, Play game, Window window)
+    {
+        var eachFrame = screen.Arrange(game);
+        if (!screen.Draws)
+        {
+            var rules = Time(screen.WarmUpFrames, screen.Frames, Advance);
+            double speed = 1000 / (rules.Mean * Engine.Time.FramesPerSecond);
+            return $"| {screen.Name} | | {rules.Median:0.000} | {speed:0} × real time | {rules.Slowest:0.000} | | {rules.Bytes} |";
+        }
+
+        var (width, height) = window.PixelSize;
+        var floorFrame = new FloorFrame();
+        var floor = Time(FloorFrames / 4, FloorFrames, _ =>
+        {
+            window.Compositor.Render(width, height, floorFrame.Draw);
+            window.Present();
+            window.Finish();
+        });
+        var timed = Time(screen.WarmUpFrames, screen.Frames, frame =>
+        {
+            Advance(frame);
+            window.Draw();
+            window.Finish();
+        });
+        return $"| {screen.Name} | {floor.Median:0.0} | {timed.Median:0.0} | {timed.Median / floor.Median:0.00} "
+            + $"| {timed.Slowest:0.0} | {timed.Slowest / floor.Median:0.0} | {timed.Bytes} |";
+
+        void Advance(int frame)
+        {
+            eachFrame?.Invoke(frame);
+            game.Step();
+        }
+    }
+
+    static (double Median, double Mean, double Slowest, long Bytes) Time(int warmUp, int frames, Action<int> frame)
+    {
+        for (int i = 0; i < warmUp; i++)
+        {
+            frame(i);
+        }
+
+        double[] milliseconds = new double[frames];
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame(warmUp + i);
+            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(milliseconds);
+        return (milliseconds[frames / 2], milliseconds.Average(), milliseconds[(frames - 1) * 99 / 100], allocated / frames);
+    }
+}
