@@ -3,7 +3,7 @@ using static SDL.SDL3;
 namespace Flagfall.Desktop;
 
 /// <summary>The few functions of OpenGL 2.1 that the game calls, found in the current context.</summary>
-sealed unsafe class Gl
+public sealed unsafe class Gl
 {
     public const int Triangles = 4, One = 1, OneMinusSrcAlpha = 0x303, Blend = 0xBE2, ScissorTest = 0xC11, UnpackAlignment = 0xCF5;
     public const int Texture2D = 0xDE1, UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406, Alpha = 0x1906, Rgba = 0x1908;

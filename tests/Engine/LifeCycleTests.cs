@@ -1,0 +1,154 @@
+namespace Flagfall.Tests;
+
+/// <summary>A bare stage for a test of the engine, which fails if anything on it throws.</summary>
+public abstract class OnBareStage : IDisposable
+{
+    protected OnBareStage() => Log.Written += entry => Faults.AddRange(entry.Fault is null ? [] : [entry.Fault]);
+
+    protected Stage Stage { get; } = new();
+
+    protected List<Exception> Faults { get; } = [];
+
+    protected List<string> Heard { get; } = [];
+
+    protected static Node Scene => SceneLoader.Current;
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(Faults);
+    }
+
+    protected void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Stage.Step();
+        }
+    }
+
+    /// <summary>Everything heard since the last time of asking.</summary>
+    protected string TakeHeard()
+    {
+        string all = string.Join(' ', Heard);
+        Heard.Clear();
+        return all;
+    }
+}
+
+public class LifeCycleTests : OnBareStage
+{
+    [Fact]
+    public void A_subtree_comes_alive_when_attached_and_goes_through_its_phases_in_order()
+    {
+        var parent = new Node();
+        parent.Add(new Probe("a", Heard));
+        parent.AddChild("child").Add(new Probe("b", Heard));
+        Step();
+        Assert.Equal("", TakeHeard());
+
+        Scene.AddChild(parent);
+        Assert.Equal("a.create a.enable b.create b.enable", TakeHeard());
+        Step();
+        Assert.Equal("a.start b.start a.fixed b.fixed a.update b.update a.late b.late", TakeHeard());
+
+        parent.Active = false;
+        Step();
+        parent.Active = true;
+        parent.Destroy();
+        Step();
+        Assert.Equal("a.disable b.disable a.enable b.enable a.disable b.disable a.destroy b.destroy", TakeHeard());
+    }
+
+    [Theory]
+    [InlineData(1, 50)]
+    [InlineData(1.7f, 85)]
+    [InlineData(0, 0)]
+    public void Fixed_steps_follow_scaled_time(float scale, int stepsInASecond)
+    {
+        Scene.Add(new Probe("a", Heard));
+        Time.Scale = scale;
+        Step(60);
+        Assert.Equal((stepsInASecond, 60), (Heard.Count(call => call == "a.fixed"), Heard.Count(call => call == "a.update")));
+    }
+
+    [Fact]
+    public void One_component_throwing_is_logged_and_the_frame_goes_on()
+    {
+        Scene.Add(new Probe("a", Heard) { Updating = () => throw new InvalidOperationException() });
+        Scene.Add(new Probe("b", Heard));
+        Step();
+        Assert.Contains("b.update", Heard);
+        Assert.Single(Faults);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void A_held_scene_waits_and_then_replaces_all_but_the_nodes_that_outlive_it()
+    {
+        Node doomed = Scene.AddChild("doomed"), kept = Scene.AddChild("kept");
+        kept.KeepAcrossScenes();
+        SceneLoader.Register("next", _ => [0.5f, 1]);
+        var load = SceneLoader.LoadInBackground(0);
+        load.AllowActivation = false;
+        Step(10);
+        Assert.Equal((SceneLoad.Built, false), (load.Progress, doomed.IsDestroyed));
+
+        load.AllowActivation = true;
+        Step();
+        Assert.Equal(("next", true, true), (Scene.Name, doomed.IsDestroyed, kept.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_pose_follows_scale_half_turn_and_anchors()
+    {
+        var parent = Scene.AddChild("parent").At(10, 0).Scaled(2).Sized(100, 40);
+        var corner = parent.AddChild("corner").At(Anchor.TopRight, -5, 0);
+        Assert.Equal(new(100, 40), corner.Position);
+
+        parent.FacesLeft = true;
+        parent.Size = new(200, 40);
+        Assert.Equal(new(-180, 40), corner.Position);
+
+        corner.SetParent(Scene);
+        Assert.Equal(new(-180, 40), corner.Position);
+    }
+
+    [Fact]
+    public void The_game_keeps_nothing_in_static_fields()
+    {
+        const System.Reflection.BindingFlags Statics = System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        var mutable = new[] { typeof(Panel), typeof(App), typeof(Services) }.SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => !type.FullName!.Contains('<') && !type.IsAssignableTo(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
+            .SelectMany(type => type.GetFields(Statics))
+            .Where(field => !field.IsInitOnly && !field.IsLiteral);
+        Assert.Empty(mutable.Select(field => $"{field.DeclaringType}.{field.Name}"));
+    }
+
+    sealed class Probe(string name, List<string> heard) : Component
+    {
+        public Action? Updating { get; init; }
+
+        protected override void OnCreate() => heard.Add($"{name}.create");
+
+        protected override void OnEnable() => heard.Add($"{name}.enable");
+
+        protected override void OnStart() => heard.Add($"{name}.start");
+
+        protected override void OnFixedStep() => heard.Add($"{name}.fixed");
+
+        protected override void OnUpdate()
+        {
+            heard.Add($"{name}.update");
+            Updating?.Invoke();
+        }
+
+        protected override void OnLateUpdate() => heard.Add($"{name}.late");
+
+        protected override void OnDisable() => heard.Add($"{name}.disable");
+
+        protected override void OnDestroy() => heard.Add($"{name}.destroy");
+    }
+}
