@@ -16,6 +16,7 @@ public sealed class App : IDisposable
         Log.Written += entry => log.WriteLine($"{Clock.UtcNow:s}Z {entry.Level}: {entry.Message}");
         Log.Written += listener ?? delegate { };
 
+        Services.Start(options.DataFolder);
         DrawLayers.Define();
         if (Content.Exists($"strings/{PrefInfo.GetLanguage()}.json"))
         {

@@ -6,6 +6,7 @@ public sealed partial class MainScene
     static readonly Action<MainScene>[] Features =
     [
         // Services and economy
+        DeveloperOverlay.Install,
         AudioRig.Install,
         WalletScene.Install,
 

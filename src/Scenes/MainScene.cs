@@ -18,7 +18,8 @@ public sealed partial class MainScene
         Panels = Dialogs.Add<PanelManager>();
         Managers = root.AddChild("Managers");
         World = root.AddChild("World");
-        Hud = root.AddChild(Canvas.Create("Hud", DrawLayers.UI));
+        Hud = root.AddChild(Canvas.Create("Hud", DrawLayers.UI)).AddChild("SafeArea").Stretch();
+        Hud.Add<SafeAreaHandler>();
         Top = root.AddChild(Canvas.Create("Top", DrawLayers.Top));
     }
 

@@ -8,7 +8,7 @@ sealed class ColliderPointer
     public void Deliver(ColliderSet colliders)
     {
         colliders.Refile();
-        var under = colliders.HearingPointer.Count == 0
+        var under = colliders.HearingPointer.Count == 0 || Pointer.IsOverInterface
             ? null
             : Physics.Pick(Camera.Main.ScreenToWorld(Input.Position), LayerMask.All, colliders.HearingPointer);
 

@@ -17,11 +17,14 @@ public sealed class MessagePanel : Panel
         ShowTitle(titleText, title);
         this.overrideBack = overrideBack;
         Show();
+        SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 
     public override void Close()
     {
+        SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
         base.Close();
+        SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
     internal static void ShowTitle(Label label, string? title) => label.Text = title == "" ? Localization.Get("/Popup/Notice") : title ?? "";

@@ -14,9 +14,10 @@ public sealed class SettingPanel : Panel
     public void SetUp()
     {
         Show();
+        SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 
-    public void SoundClick() { }
+    public void SoundClick() => SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
 
     public void ToShop()
     {
@@ -26,6 +27,7 @@ public sealed class SettingPanel : Panel
 
     public void OnClickLanguage()
     {
+        SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick, 1);
         LanguagePanel.Instance.SetUp(false);
     }
 
@@ -43,6 +45,7 @@ public sealed class SettingPanel : Panel
     public override void Close()
     {
         base.Close();
+        SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
     public override void Deactive()

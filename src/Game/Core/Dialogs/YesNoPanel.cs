@@ -18,6 +18,7 @@ public sealed class YesNoPanel : Panel
         MessagePanel.ShowTitle(this.title, title);
         this.task = task;
         this.content.Text = content;
+        SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 
     public void Yes()
@@ -29,5 +30,6 @@ public sealed class YesNoPanel : Panel
     public void No()
     {
         Hide();
+        SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 }
