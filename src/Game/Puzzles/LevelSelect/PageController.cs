@@ -1,0 +1,91 @@
+namespace Flagfall.Game;
+
+/// <summary>One chapter's page of the level select.</summary>
+public sealed class PageController : Component
+{
+    const float PopSeconds = 0.2f;
+
+    public LevelBtn[] listBtns;
+    public Label title;
+    public int chap;
+
+    public void SetUp(int chapter)
+    {
+        chap = chapter;
+        title.Text = Localization.Format("/Puzzle/Chapter", chapter);
+        for (int i = 0; i < listBtns.Length; i++)
+            listBtns[i].SetUp(SelectLevelPanel.LevelsPerChapter * (chapter - 1) + i + 1, SelectLevelPanel.Instance.mode);
+    }
+
+    public void Show()
+    {
+        foreach (var button in listBtns)
+            button.Node.Scaled(0).ScaleTo(1, PopSeconds, Ease.OutBack);
+    }
+}
+
+/// <summary>A level in the level select: locked, the one to play next, or done.</summary>
+public sealed class LevelBtn : Component
+{
+    public Label levelDoneTmp;
+    public Label levelCurrentTmp;
+    public Label levelLockTmp;
+    public Node currentObj;
+    public Node doneObj;
+    public Node lockObj;
+
+    /// <summary>Lit for a level that was won, rather than skipped or opened by a battle.</summary>
+    public Node stars;
+
+    public bool isLock;
+    public int level;
+
+    public void SetUp(int level, GameMode mode)
+    {
+        int count = LevelManager.Instance.GetTotalLevel(mode);
+        Node.Active = level <= count;
+        this.level = level;
+        levelDoneTmp.Text = levelCurrentTmp.Text = levelLockTmp.Text = $"{level}";
+
+        int frontier = Math.Min(count, LevelManager.Instance.GetLevelToPlay(GameMode.Classic));
+        isLock = level > frontier && MasterControl.Instance.adsState != AdsState.AdsTest;
+        lockObj.Active = isLock && !RewardedAd.IsWaived;
+        currentObj.Active = level == frontier && !RewardedAd.IsWaived;
+        doneObj.Active = !lockObj.Active && !currentObj.Active;
+        stars.Active = PrefInfo.GetLevelStar(level, GameMode.Classic) > 0;
+    }
+
+    public void OnClick()
+    {
+        PuzzleSounds.Play(SFX.homeClick);
+        if (RewardedAd.IsWaived || (!isLock && PuzzleMode.CheckLives()))
+            SelectLevelPanel.Instance.Play(level);
+    }
+}
+
+/// <summary>Turns a sideways swipe over its node into a change of chapter.</summary>
+public sealed class SwiftController : Component
+{
+    const float SwipeDistance = 0.8f;
+
+    public bool isClick;
+
+    float prevPos;
+
+    protected override void OnUpdate()
+    {
+        float x = TouchHandler.GetMousePosition().X;
+        if (Input.Pressed)
+        {
+            (isClick, prevPos) = (Node.WorldRect.Contains(Input.Position), x);
+        }
+        else if (Input.Released && isClick)
+        {
+            isClick = false;
+            if (x - prevPos > SwipeDistance)
+                SelectLevelPanel.Instance.Previous();
+            else if (prevPos - x > SwipeDistance)
+                SelectLevelPanel.Instance.Next();
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Flagfall.Game;
+
+/// <summary>The puzzle home: the screen from which levels, packs, gifts and wheels are reached.</summary>
+public sealed class Home : Component
+{
+    public const string HideTrigger = "hide";
+
+    const int SpecialBadgeLevel = 7;
+    const float TutorialLockSeconds = 2;
+
+    public Label levelText;
+    public Node fakeLoading;
+    public Node notiSpin;
+    public Node notiSpecial;
+    public Node notiChallenge;
+
+    /// <summary>A start was asked for, and further presses are ignored.</summary>
+    public bool isStarted;
+    public bool canclick;
+
+    /// <summary>Raised whenever the menu is shown, for whatever else on it tells of the player's progress.</summary>
+    public event Action? Shown;
+
+    public static Home Instance => Instances.Get<Home>();
+
+    public void PostInit() => Instances.Set(this);
+
+    public void SetUp()
+    {
+        fakeLoading.Active = false;
+        notiSpecial.Active = PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) >= SpecialBadgeLevel && !Prefs.GetFlag("IsShowNotiSpecial");
+        notiChallenge.Active = Prefs.GetFlag("ShowNotiChallenge", true);
+        notiSpin.Active = SpinPanelOld.HasFreeSpin;
+        isStarted = false;
+        WriteLevel();
+    }
+
+    public void Show()
+    {
+        PuzzleMode.Instance.Enter();
+        GameController.Instance.Clear();
+        canclick = true;
+        WriteLevel();
+
+        // Off first, which also calls back a menu that is on its way out.
+        Deactive();
+        Active();
+        Shown?.Invoke();
+    }
+
+    public void Active() => (Node.Active, isStarted) = (true, false);
+
+    public void Deactive() => (Node.Active, isStarted) = (false, false);
+
+    public void Hide() => Node.Get<Animator>().Trigger(HideTrigger);
+
+    public void PlayChallenge(int challenge)
+    {
+        if (!PuzzleMode.CheckLives())
+            return;
+
+        var mode = (GameMode)challenge;
+        Controller.Instance.PlayChallenge(LevelManager.Instance.GetLevelToPlay(mode), mode, true);
+        MusicController.Instance.Stop();
+    }
+
+    /// <summary>Goes on with the classic levels.</summary>
+    public void PlayNow()
+    {
+        if (isStarted)
+            return;
+
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick, 1, 0);
+        PlayChallenge((int)GameMode.Classic);
+    }
+
+    public void OnClickSelectLevel()
+    {
+        SelectLevelPanel.Instance.SetUp(GameMode.Classic);
+        Deactive();
+    }
+
+    public void OnClickSetting()
+    {
+        if (canclick)
+            SettingPanel.Instance.SetUp();
+    }
+
+    public void OnClickSpin() => Deactive();
+
+    public void OnClickDailyRewardBtn() => Deactive();
+
+    public void OnClickAddCoin() => ClickWhenAllowed();
+
+    public void OnClickShowTut() => ClickWhenAllowed();
+
+    /// <summary>Keeps the small buttons quiet while a tutorial comes in.</summary>
+    public void DelayShowTut() => Run(LockForTutorial());
+
+    /// <summary>A developer's reset of everything that is saved.</summary>
+    public void ClearALl() => Prefs.DeleteAll();
+
+    void WriteLevel() => levelText.Text = $"Level {LevelManager.Instance.GetLevelToPlay(GameMode.Classic)}";
+
+    void ClickWhenAllowed()
+    {
+        if (canclick)
+            SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick, 1);
+    }
+
+    IEnumerable<Wait> LockForTutorial()
+    {
+        yield return Wait.Frame;
+        canclick = false;
+        yield return Wait.Seconds(TutorialLockSeconds);
+        canclick = true;
+    }
+}
+
+/// <summary>Holds the puzzle home, which is switched off most of the time and cannot announce itself.</summary>
+public sealed class MenuController : Component
+{
+    public Home home;
+
+    public static MenuController Instance => Instances.Get<MenuController>();
+
+    public void SetUp()
+    {
+        home.SetUp();
+        home.Show();
+    }
+
+    protected override void OnCreate()
+    {
+        Instances.Set(this);
+        home.PostInit();
+    }
+}
