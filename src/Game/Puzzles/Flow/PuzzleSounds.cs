@@ -9,10 +9,5 @@ public static class PuzzleSounds
 
     public static void Play(Clip? clip, float volume = 1) => SoundManager.Instance.PlaySFX(clip, volume, 0);
 
-    /// <summary>The theme takes over from whatever the conquest game was playing.</summary>
-    public static void PlayTheme()
-    {
-        MusicController.Instance.Stop();
-        SoundManager.Instance.PlayMusic(SFX.theme, 1);
-    }
+    public static void PlayTheme() => SoundManager.Instance.PlayMusic(SFX.theme);
 }

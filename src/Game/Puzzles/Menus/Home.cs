@@ -61,7 +61,7 @@ public sealed class Home : Component
 
         var mode = (GameMode)challenge;
         Controller.Instance.PlayChallenge(LevelManager.Instance.GetLevelToPlay(mode), mode, true);
-        MusicController.Instance.Stop();
+        MusicController.instance.Stop();
     }
 
     /// <summary>Goes on with the classic levels.</summary>
