@@ -37,14 +37,18 @@ public sealed class Chest
     {
         percents.Clear();
         foreach (var reward in list)
+        {
             percents.Add(percents.LastOrDefault() + reward.percent);
+        }
     }
 
     /// <summary>Null when nothing is left to draw.</summary>
     public RewardChest? GetRandomReward()
     {
         if (percents is not [.., > 0 and var total])
+        {
             return null;
+        }
 
         int draw = Rng.Range(0, total);
         var reward = list[percents.FindIndex(sum => draw < sum)];

@@ -21,7 +21,9 @@ public sealed class ChestBtn : Component
     public void OnClick()
     {
         if (isClicked || ChestPanel.Instance.UseKey() is not { } prize)
+        {
             return;
+        }
 
         isClicked = true;
         PuzzleSounds.Play(SFX.key);
@@ -68,6 +70,8 @@ public sealed class ChestBtn : Component
     protected override void OnQuit()
     {
         if (owed is not null)
+        {
             OnReward(owed);
+        }
     }
 }

@@ -54,7 +54,9 @@ public sealed class ChestPanel : Panel
     public RewardData? UseKey()
     {
         if (!canClick || ChestKeys.Count == 0 || chestData.GetRandomReward() is not { } drawn)
+        {
             return null;
+        }
 
         canClick = false;
         ChestKeys.Count--;
@@ -66,7 +68,9 @@ public sealed class ChestPanel : Panel
     public void MoreKey()
     {
         if (canClick)
+        {
             RewardedAd.Offer(DoAddKey, $"Ads_Reward_Key_{isRewarded + 1}");
+        }
     }
 
     public void DoAddKey()
@@ -80,12 +84,16 @@ public sealed class ChestPanel : Panel
     {
         PuzzleSounds.Click();
         if (!canClick)
+        {
             return;
+        }
 
         canClick = false;
         ChestKeys.Count = 0;
         if (isNext)
+        {
             GameController.Instance.Continue();
+        }
 
         Close();
     }
@@ -98,7 +106,9 @@ public sealed class ChestPanel : Panel
     {
         int count = ChestKeys.Count;
         for (int i = 0; i < keys.Length; i++)
+        {
             keys[i].Active = i < count;
+        }
 
         keyStorge.Active = count > 0;
         reward.Active = count == 0 && isRewarded == 0;

@@ -22,7 +22,9 @@ public sealed class DailyRewardManager : Component
         bool isFirstGiftEver = index == 0 && !PrefInfo.Complete7Day();
         bool claimedToday = SavedDate.Parse(PrefInfo.TimeLastDayLogin())?.Date >= Clock.Now.Date;
         if (isFirstGiftEver)
+        {
             SaveClaimTime();
+        }
 
         bool canClaim = isFirstGiftEver || !claimedToday;
         x2RewardBtn.Node.Active = false;
@@ -36,24 +38,34 @@ public sealed class DailyRewardManager : Component
         for (int day = 0; day < groupRewardList.Length; day++)
         {
             if (day < index)
+            {
                 groupRewardList[day].DeactiveClaim();
+            }
             else if (day == index && canClaim)
+            {
                 groupRewardList[day].ActiveNoClaim(true);
+            }
             else
+            {
                 groupRewardList[day].DeactiveNoClaimed();
+            }
         }
     }
 
     public void InitUI()
     {
         for (int day = 0; day < groupRewardList.Length; day++)
+        {
             groupRewardList[day].Setup(day, dailyGiftsList[day]);
+        }
     }
 
     public void OnClickClaimBtn()
     {
         if (!clampBtn.Interactable)
+        {
             return;
+        }
 
         PuzzleSounds.Click();
         x2RewardBtn.Node.Active = true;

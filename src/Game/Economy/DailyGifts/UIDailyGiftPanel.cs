@@ -15,12 +15,16 @@ public sealed class UIDailyGiftPanel : Panel
     public void SetUp()
     {
         if (Home.Instance.isStarted)
+        {
             return;
+        }
 
         DailyRewardManager.Instance.InitUI();
         Show();
         if (!claimBtn.Interactable)
+        {
             StartCountdown();
+        }
     }
 
     public void StartCountdown()

@@ -38,13 +38,21 @@ public sealed class EaserButton : Component
     {
         OnSelected();
         if (superRare)
+        {
             MessEraserPanel.Instance.SetUp(id);
+        }
         else if (price <= 0)
+        {
             EraserCollection.OfferForAd(id, DoUnlock);
+        }
         else if (CoinManager.Instance.currentCoin < price)
+        {
             NotEnouDiamonds.Instance.SetUp();
+        }
         else
+        {
             DoBuy();
+        }
     }
 
     public void OnClickSelect()

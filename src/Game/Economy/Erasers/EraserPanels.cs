@@ -32,7 +32,9 @@ public sealed class NewEraserPanel : Panel
     public void OnClickUnlock()
     {
         if (isClaimed)
+        {
             return;
+        }
 
         PuzzleSounds.Click();
         EraserCollection.OfferForAd(id, Unlock);

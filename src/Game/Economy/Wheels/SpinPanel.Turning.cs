@@ -65,7 +65,9 @@ public sealed partial class SpinPanel
         float slotAngle = 360f / rewardDatas.Length;
         int slot = (int)((wheelTransform.Rotation + slotAngle / 2) / slotAngle) % rewardDatas.Length;
         if (slot == lastBlock)
+        {
             return;
+        }
 
         if (Time.Now >= nextTickTime)
         {
@@ -73,13 +75,19 @@ public sealed partial class SpinPanel
             PuzzleSounds.Play(rollSFX, TickVolume);
         }
 
-        VibrationController.instance.Vibrate(TickMilliseconds);
+        if (VibrationController.Vibration)
+        {
+            Services.Haptics.Vibrate(TickMilliseconds);
+        }
+
         Highlight(lastBlock = slot);
     }
 
     void Highlight(int slot)
     {
         for (int i = 0; i < lanes.Length; i++)
+        {
             lanes[i].SetSelected(i == slot);
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Flagfall.Game;
 
-/// <summary>The prize wheel. It pays whatever stops under the pointer; a spin is free once in 24 hours, and otherwise costs an ad.</summary>
+/// <summary>The prize wheel. It pays whatever stops under the pointer; one spin in 24 hours is free.</summary>
 public sealed partial class SpinPanel : Panel
 {
     /// <summary>The shop's list that a skin prize comes from.</summary>
@@ -58,7 +58,9 @@ public sealed partial class SpinPanel : Panel
             }
 
             if (IsOwned(rewardDatas[slot]))
+            {
                 rewardDatas[slot] = new() { currency = Currency.Gold, amount = GoldForOwnedItem, icon = coinSprite };
+            }
 
             lanes[slot].SetUp(rewardDatas[slot]);
         }
@@ -69,7 +71,9 @@ public sealed partial class SpinPanel : Panel
     public void AdSpin()
     {
         if (canSpin)
+        {
             RewardedAd.Offer(() => StartSpin(forAd: true));
+        }
     }
 
     public void OnSpinSucceed()
@@ -82,13 +86,19 @@ public sealed partial class SpinPanel : Panel
         PuzzleSounds.Play(winSFX);
         EffectManager.Instance.PlayFireWork2();
         if (!adSpin)
+        {
             PrefInfo.SetLastSpinTime(Clock.Now);
+        }
 
         // An item cannot be had twice, so there is nothing to double.
         if (currentResult.currency is Currency.Skin or Currency.Eraser)
+        {
             Offer(adSpinBtn);
+        }
         else
+        {
             Offer(x2RewardBtn, noThankBtn);
+        }
 
         Reward();
     }
@@ -125,7 +135,9 @@ public sealed partial class SpinPanel : Panel
     protected override void OnUpdate()
     {
         if (!isWaitingFreeSpin || x2RewardBtn.Active || (timer -= Time.Delta) > 0)
+        {
             return;
+        }
 
         timer = 1;
         timeText.Text = HasFreeSpin ? "" : $"{Localization.Get("/Common/FreeSpinIn")}\n{Midnight.Format(UntilFreeSpin)}";
@@ -141,7 +153,9 @@ public sealed partial class SpinPanel : Panel
     void StartSpin(bool forAd)
     {
         if (!canSpin)
+        {
             return;
+        }
 
         (canSpin, adSpin, isWaitingFreeSpin) = (false, forAd, false);
         Offer();
@@ -155,7 +169,9 @@ public sealed partial class SpinPanel : Panel
     {
         freeSpinBtn.Active = adSpinBtn.Active = x2RewardBtn.Active = noThankBtn.Active = false;
         foreach (var button in buttons)
+        {
             button.Active = true;
+        }
 
         (timeText.Text, timer) = ("", 0);
     }

@@ -52,7 +52,9 @@ public sealed class SpinPanelOld : Panel
         Instances.Set(this);
         weightedList.AddRange(PricesWithWeights.SelectMany(row => Enumerable.Repeat(row.Value, (int)MathF.Ceiling(row.Weight))));
         for (int slot = 0; slot < coinTextList.Length; slot++)
+        {
             coinTextList[slot].Text = $"x{rewardList[slot]}";
+        }
     }
 
     public void SetUp()
@@ -69,7 +71,9 @@ public sealed class SpinPanelOld : Panel
     public void OnSpin(bool isFree)
     {
         if (spinning)
+        {
             return;
+        }
 
         PuzzleSounds.Click();
         maskBtn1.Active = maskBtn2.Active = true;
@@ -89,7 +93,9 @@ public sealed class SpinPanelOld : Panel
     public override void Close()
     {
         if (spinning)
+        {
             return;
+        }
 
         PuzzleSounds.Click();
         MenuController.Instance.SetUp();
@@ -99,7 +105,9 @@ public sealed class SpinPanelOld : Panel
     public void OnclickShopCoin()
     {
         if (spinning)
+        {
             return;
+        }
 
         base.Close();
         CoinShopPanel.Instance.SetUp();
@@ -112,7 +120,9 @@ public sealed class SpinPanelOld : Panel
         freeSpin.Node.Active = freeSpin.Interactable = free;
         adsSpin.Node.Active = maskBtn1.Active = onCountdownText.Node.Active = !free;
         if (!free)
+        {
             Run(UpdateTimer());
+        }
     }
 
     IEnumerable<Wait> SpinTheWheel(float start, float end, float length, int index, bool isFree)

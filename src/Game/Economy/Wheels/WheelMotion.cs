@@ -16,15 +16,23 @@ static class WheelMotion
         float brakeRate = Rng.Range(0.85f, 1.1f);
         float speed = 0;
         for (float thrust = 0; speed < CruiseSpeed; thrust += ThrustGain)
+        {
             yield return speed = MathF.Min(speed + thrust, CruiseSpeed);
+        }
 
         for (; cruiseSeconds > 0; cruiseSeconds -= Time.Delta)
+        {
             yield return speed;
+        }
 
         for (float braking = BrakeHeadStart; speed >= CreepSpeed; braking += Time.Delta * brakeRate)
+        {
             yield return speed = BrakeStrength / braking;
+        }
 
         while ((speed -= Time.Delta) > 0)
+        {
             yield return speed;
+        }
     }
 }

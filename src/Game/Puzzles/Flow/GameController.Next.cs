@@ -15,11 +15,17 @@ public sealed partial class GameController
     public void Continue()
     {
         if (!ISPACK)
+        {
             NextLevel();
+        }
         else if (IsLastOfPack)
+        {
             BackToPacks();
+        }
         else
+        {
             NextLevelPack();
+        }
     }
 
     public void NextLevel()
@@ -37,7 +43,9 @@ public sealed partial class GameController
         bool endless = currentLevel >= count
             || (PrefInfo.GetTotalUnlockedLevel(currentMode) >= count && Prefs.GetFlag(EndlessKey(currentMode)));
         if (endless)
+        {
             AddFakeLv();
+        }
 
         Prefs.SetFlag(EndlessKey(currentMode), endless);
         SetUp(endless ? RandomLevelIndex(currentMode) : currentLevel + 1, currentMode);
@@ -54,7 +62,9 @@ public sealed partial class GameController
     {
         int choices = levelManager.GetTotalLevel(mode) - randomIndex - 1;
         if (choices > 0)
+        {
             return randomIndex + Rng.Range(0, choices);
+        }
 
         Log.Error("RandomIndex no valid!!! CHECK AGAIN");
         return 1;
@@ -70,7 +80,9 @@ public sealed partial class GameController
         int count = levelManager.GetTotalLevel(GameMode.Classic);
         int number = EndlessNumber(GameMode.Classic);
         if (unlocked == count)
+        {
             return Prefs.GetFlag(EndlessKey(GameMode.Classic)) ? number + 1 : number;
+        }
 
         number = Math.Max(number, count);
         return unlocked < count || (number == count && result) ? currentLevel : number;

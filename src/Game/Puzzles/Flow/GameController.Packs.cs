@@ -19,7 +19,9 @@ public sealed partial class GameController
     {
         Prefs.SetInt(Pack.CurrentKey, packId);
         if (ResultPanel.Instance.Node.Active)
+        {
             ResultPanel.Instance.Close();
+        }
 
         (currentPack, this.packLength, currentPackLevel, ISPACK) = (packId, packLength, 0, true);
         ReplayPack();
@@ -28,7 +30,9 @@ public sealed partial class GameController
     public void NextLevelPack()
     {
         if (IsLastOfPack)
+        {
             return;
+        }
 
         currentMode = GameMode.Classic;
         currentPackLevel++;
@@ -52,6 +56,8 @@ public sealed partial class GameController
     void BookPackWin()
     {
         if (IsLastOfPack)
+        {
             Prefs.SetFlag(Pack.DoneKey(currentPack));
+        }
     }
 }

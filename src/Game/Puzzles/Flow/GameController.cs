@@ -69,7 +69,9 @@ public sealed partial class GameController : Component
     public void FinishLevel()
     {
         if (isLevelDone)
+        {
             return;
+        }
 
         isLevelDone = true;
         if (ISPACK)
@@ -90,7 +92,9 @@ public sealed partial class GameController : Component
     public void GameOver()
     {
         if (isLevelDone)
+        {
             return;
+        }
 
         isLevelDone = true;
         Retry();
@@ -99,9 +103,13 @@ public sealed partial class GameController : Component
     public void Retry()
     {
         if (ISPACK)
+        {
             ReplayPack();
+        }
         else
+        {
             QuickContinue();
+        }
     }
 
     public void QuickContinue() => SetUp(currentLevel, currentMode);
@@ -130,8 +138,10 @@ public sealed partial class GameController : Component
     public bool HasConnection()
     {
         MyDebug.Log("Checking Internet");
-        if (Services.Network.IsReachable)
-            return CheckInternetController.Instance.IsConnected;
+        if (Services.Network.IsConnected)
+        {
+            return CheckInternetController.Instance.IsConnected();
+        }
 
         MyDebug.LogWarning("Checking Internet: Failed");
         return false;

@@ -13,7 +13,9 @@ public static class LevelRecords
         bool isFirst = StateOf(level, mode) == 0;
         int newStars = isFirst ? stars : Math.Max(0, stars - PrefInfo.GetLevelStar(level, mode));
         if (isFirst)
+        {
             PrefInfo.SetIQ(PrefInfo.GetIQ() + DrawIQGain(level));
+        }
 
         PrefInfo.SetTotalStar(Helper.SaturatingAdd(PrefInfo.GetTotalStar(mode), newStars), mode);
         PrefInfo.SetLevelStar(level, mode, FullStars);
@@ -26,7 +28,9 @@ public static class LevelRecords
     {
         int state = StateOf(level, mode);
         if (state == 0)
+        {
             PrefInfo.SetTotalUnlockedLevel(Helper.SaturatingAdd(PrefInfo.GetTotalUnlockedLevel(mode), 1), mode);
+        }
 
         PrefInfo.SetLevelStats(level, mode, Math.Max(state, FullStars), 1);
         PrefInfo.SetLevelStats(level + 1, mode, StateOf(level + 1, mode), 1);

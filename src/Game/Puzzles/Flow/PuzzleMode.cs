@@ -17,7 +17,9 @@ public sealed class PuzzleMode : Component
     public static bool CheckLives()
     {
         if (HeartManager.Instance.currentHeart > 0)
+        {
             return true;
+        }
 
         HeartPanel.Instance.SetUp();
         return false;
@@ -30,7 +32,9 @@ public sealed class PuzzleMode : Component
     {
         StopRoutines();
         if (IsOn)
+        {
             return;
+        }
 
         Time.Scale = 1;
         stage.Active = true;

@@ -10,7 +10,9 @@ public sealed class HandMove : Component
     {
         closing |= Input.Held;
         if (closing && (delay -= Time.Delta) < 0)
+        {
             Node.Active = false;
+        }
     }
 }
 
@@ -40,18 +42,26 @@ public sealed class TutController : Component
     protected override void OnStart()
     {
         if (isAlwayActive)
+        {
             return;
+        }
 
         if (Prefs.GetInt(nameTut) != 0)
+        {
             Node.Active = false;
+        }
         else
+        {
             Prefs.SetFlag(nameTut);
+        }
     }
 
     protected override void OnUpdate()
     {
         if (Input.Held && !UIHelper.IsPointerOverUIElement())
+        {
             Node.Active = false;
+        }
     }
 }
 

@@ -69,7 +69,9 @@ public sealed class OverHintPanel : PausingPanel
     void Grant()
     {
         if (!GameController.Instance.ISPACK)
+        {
             Prefs.SetFlag($"Hint{GameController.Instance.currentLevel}");
+        }
 
         // First away, so that it does not set time going again under the hint's own dialog.
         Deactive();

@@ -14,12 +14,16 @@ public sealed class KeyObj : Component
     {
         Node.SetParent(parent);
         if (!Node.Active)
+        {
             return;
+        }
 
         aura.Active = true;
         main.Mask = null;
         foreach (var renderer in Node.GetAllInChildren<Renderer>())
+        {
             renderer.SortingLayer = DrawLayers.Top;
+        }
 
         PuzzleSounds.Play(SFX.key);
         Prefs.SetFlag(CollectedKey);

@@ -25,7 +25,9 @@ public sealed class KeyPanel : Panel
         int slot = Math.Min(ChestKeys.Count, keys.Length - 1);
         ChestKeys.Count++;
         for (int i = 0; i < keys.Length; i++)
+        {
             keys[i].Active = i < slot;
+        }
 
         Show();
         (flyingKey.Position, flyingKey.Rotation) = (Canvas.ScreenPosition(t), t.WorldRotation);

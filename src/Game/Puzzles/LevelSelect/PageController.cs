@@ -12,15 +12,19 @@ public sealed class PageController : Component
     public void SetUp(int chapter)
     {
         chap = chapter;
-        title.Text = Localization.Format("/Puzzle/Chapter", chapter);
+        title.Text = $"{Localization.Get("/Puzzle/Chapter")} {chapter}";
         for (int i = 0; i < listBtns.Length; i++)
+        {
             listBtns[i].SetUp(SelectLevelPanel.LevelsPerChapter * (chapter - 1) + i + 1, SelectLevelPanel.Instance.mode);
+        }
     }
 
     public void Show()
     {
         foreach (var button in listBtns)
+        {
             button.Node.Scaled(0).ScaleTo(1, PopSeconds, Ease.OutBack);
+        }
     }
 }
 
@@ -59,7 +63,9 @@ public sealed class LevelBtn : Component
     {
         PuzzleSounds.Play(SFX.homeClick);
         if (RewardedAd.IsWaived || (!isLock && PuzzleMode.CheckLives()))
+        {
             SelectLevelPanel.Instance.Play(level);
+        }
     }
 }
 
@@ -83,9 +89,13 @@ public sealed class SwiftController : Component
         {
             isClick = false;
             if (x - prevPos > SwipeDistance)
+            {
                 SelectLevelPanel.Instance.Previous();
+            }
             else if (prevPos - x > SwipeDistance)
+            {
                 SelectLevelPanel.Instance.Next();
+            }
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Flagfall.Game;
 
-/// <summary>The level select: chapters of twelve levels, of which three pages are laid out so that a slide always has a neighbour.</summary>
+/// <summary>The level select: chapters of twelve levels, on three pages so that a slide always has a neighbour.</summary>
 public sealed class SelectLevelPanel : Panel
 {
     public const int LevelsPerChapter = 12;
@@ -14,7 +14,7 @@ public sealed class SelectLevelPanel : Panel
     /// <summary>The previous chapter, the current one and the next.</summary>
     public PageController[] listPages;
 
-    /// <summary>Slides the pages while one of its booleans is set, and ends by calling <see cref="Done"/> and <see cref="SetWait"/>.</summary>
+    /// <summary>Slides the pages while a boolean is set, then calls <see cref="Done"/> and <see cref="SetWait"/>.</summary>
     public Animator anim;
     public Label playText;
 
@@ -90,7 +90,9 @@ public sealed class SelectLevelPanel : Panel
     {
         PuzzleSounds.Play(SFX.homeClick);
         if (PuzzleMode.CheckLives())
+        {
             Play(currentLevel);
+        }
     }
 
     public void Play(int level)
@@ -127,7 +129,9 @@ public sealed class SelectLevelPanel : Panel
     void Slide(PageController towards, Action start)
     {
         if (isWaitting || anim.GetBool(SlideLeft) || anim.GetBool(SlideRight))
+        {
             return;
+        }
 
         isWaitting = true;
         chapter = towards.chap;

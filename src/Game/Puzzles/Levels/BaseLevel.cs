@@ -40,7 +40,9 @@ public class BaseLevel : Component
     {
         onLose?.Invoke();
         if (isRetry)
+        {
             Timer.DelayAndDoTask(this, timeDelay, ReplayLevel);
+        }
     }
 
     public void ReplayLevel() => GameController.Instance.Retry();

@@ -18,7 +18,9 @@ public class IGame : Component
     {
         // The player may have left during the winning scene; the level is then only switched off, and must not be celebrated.
         if (map.Node.ActiveInHierarchy)
+        {
             map.Finish();
+        }
     }
 
     public virtual void OnLose() => map.Lose();

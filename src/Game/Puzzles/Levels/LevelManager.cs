@@ -75,15 +75,23 @@ public sealed class LevelManager : Component
     void AfterTransition(Action load)
     {
         if (Prefs.GetFlag(TransitionKey))
+        {
             GameController.Instance.CheckInternet();
+        }
         else
+        {
             WaitTime = 0;
+        }
 
         StopRoutines();
         if (WaitTime > 0)
+        {
             Timer.DelayAndDoTask(this, WaitTime, load);
+        }
         else
+        {
             load();
+        }
     }
 
     // Comparing paths keeps a pack's level and a main-line level of the same number from standing in for each other.

@@ -90,7 +90,9 @@ public class LevelMap : Component
     protected bool End()
     {
         if (isFinished)
+        {
             return false;
+        }
 
         isFinished = true;
         ambienceSource?.Stop();

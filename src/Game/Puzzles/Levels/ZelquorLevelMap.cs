@@ -53,19 +53,25 @@ public sealed class ZelquorLevelMap : LevelMap
     public override void Finish()
     {
         if (End())
+        {
             GameController.Instance.FinishLevel();
+        }
     }
 
     public override void Lose()
     {
         if (End())
+        {
             Run(ShowLoss());
+        }
     }
 
     public override void ShowHint()
     {
         if (!HasHint)
+        {
             return;
+        }
 
         switch (hintType)
         {

@@ -57,7 +57,9 @@ public sealed class Home : Component
     public void PlayChallenge(int challenge)
     {
         if (!PuzzleMode.CheckLives())
+        {
             return;
+        }
 
         var mode = (GameMode)challenge;
         Controller.Instance.PlayChallenge(LevelManager.Instance.GetLevelToPlay(mode), mode, true);
@@ -68,7 +70,9 @@ public sealed class Home : Component
     public void PlayNow()
     {
         if (isStarted)
+        {
             return;
+        }
 
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick, 1, 0);
         PlayChallenge((int)GameMode.Classic);
@@ -83,7 +87,9 @@ public sealed class Home : Component
     public void OnClickSetting()
     {
         if (canclick)
+        {
             SettingPanel.Instance.SetUp();
+        }
     }
 
     public void OnClickSpin() => Deactive();
@@ -105,7 +111,9 @@ public sealed class Home : Component
     void ClickWhenAllowed()
     {
         if (canclick)
+        {
             SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick, 1);
+        }
     }
 
     IEnumerable<Wait> LockForTutorial()

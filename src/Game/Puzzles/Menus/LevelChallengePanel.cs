@@ -40,7 +40,9 @@ public sealed class LevelChallengePanel : Panel
         page = Math.Clamp(wanted, 0, lastPage);
         pageText.Text = $"{page + 1}/{lastPage + 1}";
         for (int i = 0; i < levelPerPage; i++)
+        {
             buttons[i].SetUp(page * levelPerPage + i + 1, mode);
+        }
     }
 }
 
@@ -66,6 +68,8 @@ public sealed class LevelButton : Component
     public void OnClick()
     {
         if (!lockObj.Active)
+        {
             LevelChallengePanel.Instance.Play(level, LevelChallengePanel.Instance.mode);
+        }
     }
 }

@@ -21,7 +21,9 @@ public sealed class ModeButton : Component
         Prefs.SetFlag(BadgeKey, false);
         notiObj.Active = false;
         if (Reached >= Pack.OpeningLevel(0))
+        {
             LevelPackManager.Instance.SetUp();
+        }
     }
 
     protected override void OnEnable()

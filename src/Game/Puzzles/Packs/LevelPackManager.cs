@@ -21,7 +21,9 @@ public sealed class LevelPackManager : Panel
     {
         Instances.Set(this);
         for (int id = 0; id < packs.Length; id++)
+        {
             packs[id].Init(id);
+        }
     }
 
     public void SetUp()
@@ -49,7 +51,9 @@ public sealed class LevelPackManager : Panel
         Prefs.SetInt(AdsWatchedKey, ++adCurrent);
         WriteAdCount();
         if (adCurrent >= adsRequire)
+        {
             DoUnlock();
+        }
     }
 
     public void DoUnlock()
@@ -66,7 +70,9 @@ public sealed class LevelPackManager : Panel
     public override void Close()
     {
         if (Instances.Find<GameUI>() is { Node.Active: true })
+        {
             StampEController.Instance.SetEnable(true);
+        }
 
         base.Close();
     }
@@ -78,9 +84,13 @@ public sealed class LevelPackManager : Panel
         foreach (var pack in packs)
         {
             if (pack.id < LevelManager.Instance.packLenght)
+            {
                 pack.SetUp(PrefInfo.GetTotalUnlockedLevel(GameMode.Classic), Prefs.GetInt(Pack.CurrentKey));
+            }
             else
+            {
                 pack.Hide();
+            }
         }
     }
 }

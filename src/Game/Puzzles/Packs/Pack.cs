@@ -65,9 +65,13 @@ public sealed class Pack : Component
         else if (state != PackState.Locked && PuzzleMode.CheckLives())
         {
             if (ads.Active)
+            {
                 RewardedAd.Offer(OpenForAd);
+            }
             else
+            {
                 Start();
+            }
         }
     }
 

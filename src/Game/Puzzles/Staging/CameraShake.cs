@@ -34,10 +34,14 @@ public sealed class CameraShake : Component
     {
         var jolt = shakeTimer >= 0 ? Rng.InsideUnitCircle * shakePower : cameras[0].Node.LocalPosition / -2;
         foreach (var camera in cameras)
+        {
             camera.Node.LocalPosition += jolt;
+        }
 
         if (shakeTimer >= 0)
+        {
             shakeTimer -= Time.Delta;
+        }
     }
 
     public void ZoomIn(Vector2 pos, float size)
@@ -58,7 +62,9 @@ public sealed class CameraShake : Component
         shakeTimer = -1;
         Node.Position = Vector2.Zero;
         foreach (var camera in cameras)
+        {
             (camera.Size, camera.Node.LocalPosition) = (defaultSize, Vector2.Zero);
+        }
     }
 
     protected override void OnCreate()
@@ -71,7 +77,9 @@ public sealed class CameraShake : Component
     protected override void OnUpdate()
     {
         if (Time.Delta > 0)
+        {
             ShakeScreen();
+        }
     }
 
     protected override void OnDisable() => StopRoutines();

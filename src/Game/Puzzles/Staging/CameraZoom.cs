@@ -20,7 +20,9 @@ static class CameraZoom
         {
             mount.Position = Vector2.Lerp(place, mount.Position, kept);
             for (int i = 0; i < cameras.Count; i++)
+            {
                 cameras[i].Size = Maths.MoveTowards(cameras[i].Size, size, speed * Time.Delta);
+            }
 
             yield return Wait.Frame;
         }

@@ -39,7 +39,9 @@ public sealed class PoolingObj : Component
     public void getWater()
     {
         if (listWaters.Count == 0 && countDrop >= maxCount)
+        {
             return;
+        }
 
         var drop = listWaters.Count > 0 ? Rng.Pick(listWaters) : Make(Rng.Pick(objPools));
         listWaters.Remove(drop);
@@ -47,7 +49,9 @@ public sealed class PoolingObj : Component
         drop.Position = initPoint.Position;
         drop.Active = true;
         if (force != 0 && tar is not null)
+        {
             Shoot(tar, drop);
+        }
     }
 
     public void Shoot(Node target, Node t) => t.Get<Body>().AddForce(Maths.Direction(Maths.AngleOf(target.Position - t.Position)) * force);
@@ -61,7 +65,9 @@ public sealed class PoolingObj : Component
     protected override void OnUpdate()
     {
         if (!isDrop)
+        {
             return;
+        }
 
         if (timer < 0)
         {
