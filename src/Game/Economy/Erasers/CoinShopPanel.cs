@@ -16,7 +16,7 @@ public sealed class CoinShopPanel : Panel
     /// <summary>The gold counter, which matters only while there are erasers to buy.</summary>
     public Node coinPanel;
 
-    public static CoinShopPanel.Instance => Instances.Get<CoinShopPanel>();
+    public static CoinShopPanel Instance => Instances.Get<CoinShopPanel>();
 
     /// <summary>The erasers that an ad unlocks.</summary>
     IEnumerable<EaserButton> Normal => btns.Skip(1).Where(button => !button.IsRare);
