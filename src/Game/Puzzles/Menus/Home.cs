@@ -74,7 +74,7 @@ public sealed class Home : Component
             return;
         }
 
-        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick, 1, 0);
+        SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick, 1, 0);
         PlayChallenge((int)GameMode.Classic);
     }
 
@@ -112,7 +112,7 @@ public sealed class Home : Component
     {
         if (canclick)
         {
-            SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick, 1);
+            SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick, 1);
         }
     }
 
