@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Flagfall.Game;
+
+// How a battle ends. It has one outcome: whatever happens during the wait for the result changes nothing.
+public sealed partial class GameManager
+{
+    const float EndWait = 5;
+    const float WinFocusTime = 0.5f;
+    const float LoseFocusTime = 0.25f;
+    const int RevengeWinReward = 2000;
+    const int RevengeLossReward = 1000;
+    const float LossShare = 0.3f;
+    const float CoinsPerSecondPerLevel = 0.2f;
+    const int RescuePopup = 2;
+    const int RevengePopup = 3;
+
+    /// <summary>The fixed part of the reward: what it starts at, what each level adds, and where it stops.</summary>
+    public int baseReward, baseRate, baseLimit;
+
+    public void Win()
+    {
+        if (!isPlaying || currentAttackingCountry is not { } land)
+        {
+            return;
+        }
+
+        int level = BattleLevel;
+        PrefInfo.AddHavingCountry(land.id);
+        LeaveHud();
+        playingCamController.FocusOn(botController.tower.Node, WinFocusTime, canInteractAfter: false);
+        int reward = IsRevenge ? RevengeWinReward : (int)Coins(level - 2);
+        botController.StopSpawn();
+        AutoInvadingSystem.Instance.RemoveInvading(land.id);
+        LogRevenge("Win");
+        LogLevelEvent("Level_Win_", level);
+        LogLevelEvent("Level_UpMMS_", level);
+        Run(End(isWin: true, reward));
+        InvokePlayerWin();
+        PackManager.Instance.ResetCountSurprise();
+        LogLevelEvent("Level_UpMMS_", level);
+    }
+
+    public void Lose()
+    {
+        if (!isPlaying || currentAttackingCountry is not { } land)
+        {
+            return;
+        }
+
+        int level = BattleLevel;
+        botController.StopSpawn();
+        LeaveHud();
+        int reward = IsRevenge ? RevengeLossReward : (int)(Coins(level - 1) * LossShare);
+        playingCamController.FocusOn(playerController.tower.Node, LoseFocusTime, canInteractAfter: false);
+        LogLevelEvent("Level_Lose_", level);
+        LogLevelEvent("Level_UpMMS_", level);
+        if (level == VariantLevel)
+        {
+            LogEngagement();
+        }
+
+        if (IsRevenge)
+        {
+            AutoInvadingSystem.Instance.LoseCountry(land.id);
+        }
+
+        LogRevenge("Lose");
+        AutoInvadingSystem.Instance.RemoveInvading(land.id);
+        Run(End(isWin: false, reward));
+        InvokeEnemyWin();
+        PackManager.Instance.Trigger(IAP_Gift.SpecialOffer, 2);
+        PackManager.Instance.Trigger(IAP_Gift.SurpriseGift, 1);
+    }
+
+    public void LogHistory(bool isWin)
+    {
+        var log = new BattleLog(isWin ? 0 : 1, mode: 0, currentAttackingCountry?.id ?? 0, killedUnit, summonedUnit, GetTimePlayingGame(),
+            Clock.Now.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture));
+        ResourceManager.Instance.AddCombatLog(log);
+        BattleLogUI.Instance.AddLog(log);
+    }
+
+    static void LeaveHud()
+    {
+        GameUI.Instance.Hide();
+        if (!GDPRHandler.Instance.isCMPConsent())
+        {
+            GDPRHandler.Instance.ResetCMP_Admod();
+        }
+    }
+
+    static void LogRevenge(string outcome)
+    {
+        if (IsRevenge && InvadedReportUI.Instance.lastPopup is var popup and (RescuePopup or RevengePopup))
+        {
+            FireBaseManager.Instance.LogEvent($"Territory_{(popup == RevengePopup ? "Revenge" : "Rescue")}_{outcome}");
+        }
+    }
+
+    static void LogEngagement()
+    {
+        if (PrefInfo.GetCountingFirebase(1) is var count and (0 or >= 3))
+        {
+            FireBaseManager.Instance.LogEvent(count == 0 ? "User_Inter_None" : "User_Inter_Much");
+        }
+    }
+
+    float Coins(int steps) =>
+        (steps * CoinsPerSecondPerLevel + 1) * GetSecondPlayingGame() + Math.Min(baseReward + (long)baseRate * steps, baseLimit);
+
+    IEnumerable<Wait> End(bool isWin, int reward)
+    {
+        isPlaying = false;
+        yield return Wait.Seconds(EndWait);
+        if (!isWin)
+        {
+            ResultPanelFail.Instance.SetUp(1, reward);
+        }
+        else
+        {
+            if (!IsRevenge)
+            {
+                PrefInfo.SetTotalUnlockedLevel(Helper.SaturatingAdd(BattleLevel, 1), GameMode.Classic);
+            }
+
+            ResultPanel.Instance.SetUp(1, reward);
+        }
+
+        LogHistory(isWin);
+        ClearField();
+    }
+
+    void InvokePlayerWin()
+    {
+        alliesUnit.ForEach(unit => unit.Win());
+        enemiesUnit.ForEach(unit => unit.ForceDead());
+    }
+
+    void InvokeEnemyWin()
+    {
+        alliesUnit.ForEach(unit => unit.ForceDead());
+        enemiesUnit.ForEach(unit => unit.Win());
+        alliesUnit.Clear();
+    }
+}
