@@ -31,7 +31,7 @@ public static class Ball
     public const string Sad = "ball/eyes-sad", Angry = "ball/eyes-angry", Hurt = "ball/eyes-hurt", Out = "ball/eyes-out";
 
     /// <summary>Tucked under the outline.</summary>
-    const float FlagWidth = 190;
+    public const float FlagWidth = 190;
 
     public static readonly Vector2 EyesAt = new(34, 8);
 

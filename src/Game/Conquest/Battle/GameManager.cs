@@ -129,7 +129,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             if (watched)
             {
                 callback();
-                TrackingUserSupporter.Instance.Trigger(TrackingEvent.User_Transient);
+                TrackingUserSupporter.Trigger(TrackingUser.User_Transient);
             }
         });
     }

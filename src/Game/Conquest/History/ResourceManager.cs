@@ -10,6 +10,8 @@ public sealed class ResourceManager : Component
     /// <summary>Every battle fought, oldest first.</summary>
     public List<BattleLog> battleLogList = [];
 
+    public UnitSoundData sd;
+    public UnitStats unitStats;
 
     /// <summary>The flag of each land, by its place in the table of lands.</summary>
     public Picture[] countryFlags = [];

@@ -3,6 +3,9 @@ namespace Flagfall.Game;
 /// <summary>The report on an invasion.</summary>
 public sealed class InvadedReportUI : Panel
 {
+    /// <summary>The form that was opened last.</summary>
+    public int lastPopup;
+
     public static InvadedReportUI Instance => Instances.Get<InvadedReportUI>();
 
     public override void PostInit() => Instances.Set(this);
