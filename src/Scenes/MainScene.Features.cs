@@ -13,6 +13,7 @@ public sealed partial class MainScene
         // The world map
 
         // The battle
+        BattleField.Install,
 
         // Progress
 

@@ -19,14 +19,19 @@ public static class BattleField
         game.botController = AddBot(field.AddChild("Bot"));
         game.world = field.AddChild("Units");
         (game.baseReward, game.baseRate, game.baseLimit) = Army.Reward;
+        if (DeveloperOverlay.Buttons(scene) is { } buttons)
+        {
+            AddDeveloperButtons(buttons, game);
+        }
 
         scene.Wire(() =>
         {
-            game.worldMap = scene.Get<WorldMapHandler>();
-            game.cameraController = scene.Get<CameraController>();
-            game.playingCamController = scene.Get<PlayingCamController>();
-            var resources = scene.Get<ResourceManager>();
-            (resources.unitStats, resources.sd) = (Army.Units, Army.Voices);
+            game.worldMap = scene.Root.FindInChildren<WorldMapHandler>()!;
+            game.cameraController = scene.Root.FindInChildren<CameraController>()!;
+            game.playingCamController = scene.Root.FindInChildren<PlayingCamController>()!;
+            var resources = scene.Root.FindInChildren<ResourceManager>()!;
+            resources?.unitStats = Army.Units;
+            resources?.sd = Army.Voices;
         });
     }
 
@@ -42,6 +47,15 @@ public static class BattleField
         var arrival = new Rig { Data = TowerRigs.BossArrival, Order = BossArrivalOrder };
         tower.spawnUnitPoint.AddChild("BossArrival").Hidden().Add(arrival);
         return side.Add(new BotController { tower = tower, targetLayerMask = tower.targetLayerMask, bossFX = arrival });
+    }
+
+    static void AddDeveloperButtons(Node row, GameManager game)
+    {
+        var box = row.AddWell("Developer level").Sized(110, 70);
+        box.Get<Image>().BlocksPointer = true;
+        game.levelHackText = box.Add(new TextField(box.AddLabel(Theme.Text.Note)) { Text = "10" });
+        DeveloperOverlay.AddButton(row, "Set level", game.LevelHack);
+        DeveloperOverlay.AddButton(row, "Player +1", () => game.HackPlayerLevel(PrefInfo.GetPlayerLevel() + 1));
     }
 
     /// <summary>A side's projectiles meet the other side's units, and nothing else on the field.</summary>

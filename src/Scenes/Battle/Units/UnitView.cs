@@ -79,7 +79,7 @@ static class UnitView
 
         Image Fill(string name, Color color, float margin)
         {
-            var image = bar.AddImage(name, Shapes.Rounded, color);
+            var image = bar.AddImage(name, margin > 0 ? Shapes.Tube : Shapes.Capsule, color);
             image.Node.Stretch(margin);
             return image;
         }
