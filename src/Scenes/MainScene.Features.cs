@@ -8,6 +8,10 @@ public sealed partial class MainScene
         // Services and economy
         DeveloperOverlay.Install,
         AudioRig.Install,
+        ServiceHub.Install,
+        ServiceDialogs.Install,
+        ShopScene.Install,
+        LivesScene.Install,
         WalletScene.Install,
 
         // The world map

@@ -8,7 +8,7 @@ public sealed partial class Play
 
     static readonly int[] Lessons = [1, 2, 3, 4, 7, 9, 11, 22, 31, 33];
 
-    /// <summary>A running game on the world map, with France as its home and every lesson passed.</summary>
+    /// <summary>A running game on the world map, with France as its home, consent given and every lesson passed.</summary>
     /// <param name="prepare">Writes more to the saves before the game starts.</param>
     public static Play OnTheMap(int coins = 0, int level = 1, Action? prepare = null) => Begin(game => game.StartOnTheMap(coins, level, prepare));
 
@@ -38,6 +38,11 @@ public sealed partial class Play
         PrefInfo.SetCoin(coins);
         PrefInfo.SetTotalUnlockedLevel(level, GameMode.Classic);
         Array.ForEach(Lessons, PrefInfo.AddTutPassed);
+        foreach (var (key, value) in StoredConsent.Entries(accepted: true))
+        {
+            Prefs.SetString(key, value);
+        }
+
         prepare?.Invoke();
     }).Start();
 }

@@ -25,7 +25,7 @@ public sealed class GDPRHandler : Component
     public bool isCMPConsent()
     {
         var (any, personalised) = (CanShowAds(), CanShowPersonalizedAds());
-        Log.Error($"isCMPConsent CanShowAds: {any} ----- CanShowPersonalizedAds: {personalised}");
+        Log.Info($"isCMPConsent CanShowAds: {any} ----- CanShowPersonalizedAds: {personalised}");
         return any || personalised;
     }
 

@@ -1,7 +1,7 @@
 namespace Flagfall.Game;
 
 /// <summary>Words the time that an offer has left, and says when that is worth doing again.</summary>
-sealed class OfferCountdown
+public sealed class OfferCountdown
 {
     long shownSecond;
 

@@ -12,7 +12,7 @@ public sealed class ShopPanel : Panel
     public ShopButton[] buttons = [];
     public ShopButton? currentButton;
     public Rig vip;
-    public Node content;
+    public ScrollView content;
 
     /// <summary>The first-purchase badge of each gold pack.</summary>
     public Node[] bonusCoin = [];
@@ -28,6 +28,8 @@ public sealed class ShopPanel : Panel
 
     /// <summary>Given a skin that the player owns and has just picked.</summary>
     public Action<Item>? onSkinChosen;
+
+    public Action? onOffersShown;
 
     readonly OfferCountdown countdown = new();
 
@@ -48,7 +50,7 @@ public sealed class ShopPanel : Panel
         ActiveTab(ItemList.Skins);
         Show();
         SetupBtn();
-        content.LocalPosition = Vector2.Zero;
+        content.JumpTo(0);
     }
 
     public void ActiveTab(int type)
@@ -86,6 +88,8 @@ public sealed class ShopPanel : Panel
         {
             badge.Active = pack.HasBonus;
         }
+
+        onOffersShown?.Invoke();
     }
 
     public void OnClickFreeCoin()

@@ -1,0 +1,93 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The store of lives and its dialog.</summary>
+public static class LivesScene
+{
+    public static void Install(MainScene scene)
+    {
+        var lives = scene.AddManager<HeartManager>();
+        lives.showReadOut = Services.Settings.DeveloperOverlays;
+        lives.readOut = scene.Top.AddChild("LivesReadOut").Box(Anchor.BottomRight, -130, 30, 240, 44).Hidden();
+        lives.currentHeartText = lives.readOut.AddLabel(Theme.Text.Small with { Align = TextAlign.Left });
+        lives.timeLeft = lives.readOut.AddLabel(Theme.Text.Small with { Align = TextAlign.Right });
+        scene.AddDialogs(LivesDialog());
+    }
+
+    static Node LivesDialog()
+    {
+        var dialog = Dialog.Create<HeartPanel>(new(1100, 560), out var panel, "/Lives/Title", Theme.Button.Fight);
+        dialog.AddCloseButton();
+        panel.outOfHeartSFX = Clip.Named("lives/empty");
+        dialog.Body.AddChild("Hearts").At(0, 100).Add<HeartRow>().Build();
+
+        panel.normalObj = Content("/Lives/Refill", "sad", rightMargin: 340);
+        panel.normalObj.AddButton("GetLife", Theme.Button.Reward, "/Lives/GetOne", panel.GetHeart)
+            .WithIcon(Theme.Icon.Ad).Box(Anchor.Bottom, 0, -156, 480, 140);
+        LivesCounter.Build(panel.normalObj, opensDialog: false).At(340, -110);
+        panel.fullObj = Content("/Lives/Full", "happy");
+        panel.unlimitedObj = Content("/Lives/Unlimited", "win");
+        foreach (var content in (Node[])[panel.fullObj, panel.unlimitedObj])
+        {
+            content.AddButton("Ok", Theme.Button.Confirm, "/Common/Ok", panel.OnBuyHeart).Box(Anchor.Bottom, 0, -156, 340, 140);
+        }
+
+        return dialog.Root;
+
+        Node Content(string wordsKey, string mood, float rightMargin = 0)
+        {
+            var content = dialog.Body.AddChild("Content").Stretch();
+            content.AddHomeBall(150, mood).Node.At(-390, -105);
+            content.AddLabel(Theme.Text.Body with { Size = 44 }, wordsKey).Node.Stretch(220, 220, rightMargin, 10);
+            return content;
+        }
+    }
+
+    /// <summary>A socket for each life, with a beating heart in those that the player has.</summary>
+    sealed class HeartRow : Component
+    {
+        readonly Node[] hearts = new Node[HeartManager.MAX_HEART];
+
+        public void Build()
+        {
+            for (int i = 0; i < hearts.Length; i++)
+            {
+                var socket = Node.AddImage("Socket", "services/heart-empty").Box((i - hearts.Length / 2) * 190, 0, 164, 150).Node;
+                hearts[i] = socket.AddChild("Heart").Stretch().PoppingIn(0.05f * i);
+                hearts[i].AddImage("Picture", "services/heart").Node.Pulsing(0.06f);
+            }
+        }
+
+        protected override void OnLateUpdate()
+        {
+            for (int i = 0; i < hearts.Length; i++)
+            {
+                hearts[i].Active = i < HeartManager.Instance.currentHeart;
+            }
+        }
+    }
+}
+
+/// <summary>The counter of lives, for any screen from which puzzles start.</summary>
+public static class LivesCounter
+{
+    /// <summary>Adds a pill of 290 by 66: the count on a heart, and beside it the time to the next life.</summary>
+    public static Node Build(Node parent, bool opensDialog = true)
+    {
+        var pill = parent.AddPill("Lives", "services/heart");
+        var icon = pill.Root.Add<HeartIcon>();
+        icon.timeText = pill.Value;
+        icon.amountText = pill.Icon.Node.AddLabel(Theme.Text.Plain, name: "Count");
+        icon.unlimitedIcon = pill.Icon.Node.AddImage("Unlimited", "emoji/infinity").Node.Stretch(22, 18, 22, 26);
+        icon.timePanel = pill.Root.AddImage("Timer", "emoji/hourglass-not-done").Box(Anchor.Left, 78, 0, 40, 40).Node;
+        icon.moreIcon = pill.Root.AddChild("More").Box(Anchor.Right, -14, -2, 68, 74);
+        pill.Value.Node.Stretch(96, 2, 52, 2);
+        if (opensDialog)
+        {
+            icon.moreIcon.AddImage("Disc", "ui/badge").Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
+            icon.onClick = () => HeartPanel.Instance.SetUp();
+            pill.Root.OnTap(icon.OnClick);
+        }
+
+        return pill.Root;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The pieces that the shop, the offers and the not-enough dialogs share.</summary>
+static class ShopWidgets
+{
+    public static readonly Slab Sky = new("#bfe9ff", "#7cc4fa", "#4a8fd6");
+    public static readonly Slab Sun = new("#fff2a8", "#ffcf57", "#d9962a");
+    public static readonly Slab Mint = new("#d3f7b0", "#8fdc72", "#4fa445");
+    public static readonly Slab Rose = new("#ffd9e2", "#ffa6bd", "#d9708f");
+    public static readonly Slab Lilac = new("#e2d2ff", "#b99cf7", "#8362d1");
+
+    /// <summary>A label in which sprite 0 is a coin and sprite 1 an ad.</summary>
+    public static Label WithMarks(this Label label)
+    {
+        label.Sprites = [Theme.Icon.Coin, Theme.Icon.Ad];
+        return label;
+    }
+
+    public static Label AddGoldAmount(this Node parent, int amount, float size)
+    {
+        var label = parent.AddLabel(Theme.Text.Plain with { Size = size }, name: "Amount").WithMarks();
+        label.Text = $"{amount}<sprite=0>";
+        return label;
+    }
+
+    /// <summary>A button that shows the store's price for a pack, and buys it.</summary>
+    public static SlabButton AddBuyButton(this Node parent, string name, MoneyPack pack, TextStyle? style = null)
+    {
+        var buyer = new ShopCoinButton { pack = pack };
+        var button = parent.AddButton(name, Theme.Button.Confirm, null, buyer.Purchase).WithLabel(style: style);
+        buyer.onProductFetched = button.Node.Add(new UpdateTextIAP { priceText = button.Label! }).OnProductFetched;
+        button.Node.Add(buyer);
+        return button;
+    }
+
+    public static SlabButton AddAdButton(this Node parent, string name, Action onClick, TextStyle? style = null) =>
+        parent.AddButton(name, Theme.Button.Reward, null, onClick).WithLabel("/Shop/Free", style).WithIcon(Theme.Icon.Ad);
+
+    /// <summary>The red tag on a gold pack's corner. The label's parent is the tag.</summary>
+    public static Label AddBonusTag(this Node card)
+    {
+        var tag = card.AddImage("Bonus", "shop/bonus-tag").Box(Anchor.TopRight, -84, -46, 190, 104).Node.Swaying(4);
+        var words = tag.AddLabel(Theme.Text.Small with { Size = 28 });
+        words.Node.Stretch(14, 8, 14, 8);
+        return words;
+    }
+
+    /// <summary>A soft light behind a picture that is added next.</summary>
+    public static Image AddHalo(this Node parent) => parent.AddImage("Halo", "effects/glow", Color.White.WithAlpha(0.8f));
+
+    /// <summary>The gold counter, for a dialog that covers the one on the screen below.</summary>
+    public static void AddGoldCounter(this Dialog dialog) =>
+        dialog.Window.AddCounter(Currency.Gold).Root.At(Anchor.TopRight, -180, -64);
+
+    /// <summary>Runs an action each time that a node is shown.</summary>
+    public static void OnShown(this Node node, Action action) => node.Add(new ShownHook(action));
+
+    sealed class ShownHook(Action action) : Component
+    {
+        protected override void OnEnable() => action();
+    }
+}
