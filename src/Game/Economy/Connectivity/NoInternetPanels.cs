@@ -10,6 +10,7 @@ public sealed class UINoInternetPanel : Panel
     public void SetUp()
     {
         Show();
+        GameController.Instance.canTap = false;
         SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 
@@ -17,6 +18,7 @@ public sealed class UINoInternetPanel : Panel
     {
         SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
         base.Deactive();
+        GameController.Instance.canTap = true;
         SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 }
@@ -31,6 +33,7 @@ public sealed class RequireInternetPanel : Panel
     public void SetUp()
     {
         Show();
+        GameController.Instance.canTap = false;
     }
 
     public override void Close()
@@ -42,5 +45,6 @@ public sealed class RequireInternetPanel : Panel
     public override void Deactive()
     {
         base.Deactive();
+        GameController.Instance.canTap = true;
     }
 }

@@ -109,7 +109,7 @@ public sealed class GDPRHandler : Component
         return purpose => vendor && HasAttribute(purposes, purpose);
     }
 
-    static string Read(string key) => Services.NativePreferences.GetString(key, "");
+    static string Read(string key) => PlayerPrefsNative.GetString(key, "");
 
     void OnConsentInfoUpdated(ServiceError? error)
     {

@@ -45,6 +45,7 @@ public sealed partial class MasterControl
         ChoosingComponentUI.Instance.UpdateLocalize();
         ChoosingComponentUI.Instance.PackStuff();
         ShopPanel.Instane.SetupBtn();
+        GameManager.Instance.SetAd();
     }
 
     public string GetPrice(int id)

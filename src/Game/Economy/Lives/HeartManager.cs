@@ -98,6 +98,7 @@ public sealed class HeartManager : Component
     public void CheckRefillTime()
     {
         int level = PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+        level = Math.Min(level, Instances.Find<GameController>()?.levelManager.GetTotalLevel(GameMode.Classic) ?? level);
         level--;
         REFILL_TIME = RefillTable.Where(row => level <= row.Level).Select(row => row.Minutes).FirstOrDefault(REFILL_TIME);
         Log.Info($"SET REFILL TIME: {level} : {REFILL_TIME}");

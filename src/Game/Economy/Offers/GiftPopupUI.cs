@@ -56,6 +56,7 @@ public sealed class GiftPopupUI : Panel
 
     public void OnPurchaseSurpriseGiftDone()
     {
+        GameManager.Instance.ShowRewardAds(GrantSurprise);
     }
 
     public void OnPurchaseStarterPackDone() => Thank(starterPackPurchaseBtn, "Popup_SP_buy");

@@ -67,6 +67,7 @@ public sealed class RatePanel : Panel
         Prefs.SetFlag("Rate");
         if (currentStar < TopRating)
         {
+            GameController.Instance.Run(GameController.Instance.DoShowRate());
             return;
         }
 

@@ -61,6 +61,7 @@ public sealed class CoinRewardPanel : Panel
     {
         if (canTouch)
         {
+            GameManager.Instance.ShowRewardAds(OnRewarded);
         }
     }
 

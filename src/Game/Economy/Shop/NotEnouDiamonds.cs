@@ -12,6 +12,7 @@ public sealed class NotEnouDiamonds : Panel
     public void SetUp()
     {
         Show();
+        GameController.Instance.canTap = false;
     }
 
     public void OnClickAds() => MasterControl.Instance.RewardForAd(() =>
@@ -32,6 +33,7 @@ public sealed class NotEnouDiamonds : Panel
     public override void Deactive()
     {
         base.Deactive();
+        GameController.Instance.canTap = true;
         SoundManager.Instance.PlaySFX(SFX.clickSFX);
     }
 }

@@ -94,6 +94,7 @@ public sealed class ShopPanel : Panel
 
     public void OnClickFreeCoin()
     {
+        GameManager.Instance.ShowRewardAds(GrantFreeCoin);
     }
 
     public void StarterPackBtn() => GiftPopupUI.Instance.Setup(IAP_Gift.StarterPack);
