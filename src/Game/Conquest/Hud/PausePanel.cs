@@ -1,10 +1,119 @@
 namespace Flagfall.Game;
 
-/// <summary>The pause dialog.</summary>
+/// <summary>Holds a battle still, and offers to go on, to start it again or to leave it.</summary>
 public sealed class PausePanel : Panel
 {
+    const float FreezeDelay = 0.25f;
+    const float PageDelay = 1;
+
+    public bool canClick;
+    public bool isLeft;
+
+    /// <summary>What the developer's level field holds.</summary>
+    public string level = "";
+
+    public string fanPage = "";
+
     public static PausePanel Instance => Instances.Get<PausePanel>();
+
+    static GameManager Battle => GameManager.Instance;
+
     public override void PostInit() => Instances.Set(this);
 
-    public void SetUp() { }
+    public void SetUp()
+    {
+        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
+        canClick = true;
+        Show();
+        GameController.Instance.canTap = false;
+        FireBaseManager.Instance.LogEvent("Setting");
+        Battle.InvokeAllUnitStop();
+        Timer.DelayAndDoTask(this, FreezeDelay, () => Time.Scale = 0);
+    }
+
+    public override void ShowAfterAd() => Show();
+
+    public override void Deactive()
+    {
+        base.Deactive();
+        Battle.InvokeAllUnitContinue();
+        GameController.Instance.canTap = true;
+    }
+
+    public override void Close()
+    {
+        Hide();
+        Deactive();
+        GameUI.Instance.ContinueGame();
+        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
+    }
+
+    public void Replay()
+    {
+        Close();
+        Battle.Replay();
+        GameUI.Instance.Hide();
+        RewindFirstLesson();
+        Time.Scale = 1;
+    }
+
+    public void ToHome()
+    {
+        SoundClick();
+        YesNoPanel.Instance.Setup(Localization.Get("/Popup/LeaveBattle"), "", Leave);
+    }
+
+    public void ToShop()
+    {
+        Close();
+        SoundClick();
+        Battle.SetupHome();
+    }
+
+    public void OnClickLanguage()
+    {
+        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        LanguagePanel.Instance.SetUp(0);
+    }
+
+    public void SoundClick() => SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+
+    /// <summary>Opens the maker's page in the browser, unless another app has taken the player there already.</summary>
+    public IEnumerable<Wait> OpenFanpageIOS()
+    {
+        yield return Wait.Seconds(PageDelay);
+        if (!isLeft)
+        {
+            Browser.Open(fanPage);
+        }
+
+        isLeft = false;
+    }
+
+    protected override void OnFocus(bool focused) => isLeft = !focused;
+
+    protected override void OnBackground(bool inBackground) => isLeft = inBackground;
+
+    static void RewindFirstLesson()
+    {
+        if (BattleLevel.IsFirst)
+        {
+            TutorialController.Instance.ResetAllFlagTut3();
+        }
+    }
+
+    void Leave()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        Battle.isPlaying = false;
+        WorldMapHandler.Instance.onHolingComponent = null;
+        Battle.SetupHome();
+        Battle.botController.StopSpawn();
+        RewindFirstLesson();
+        Close();
+    }
 }

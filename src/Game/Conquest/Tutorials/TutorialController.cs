@@ -1,42 +1,107 @@
 namespace Flagfall.Game;
 
-/// <summary>The tutorials.</summary>
-public sealed class TutorialController : Singleton<TutorialController>
+/// <summary>
+/// The overlay that every tutorial uses, and the tutorials' steps. A step darkens the screen and lifts what the player
+/// is to touch above the darkness; whatever a step lifts goes back when the step ends.
+/// </summary>
+public sealed partial class TutorialController : Singleton<TutorialController>
 {
+    const float RevengeInviteDelay = 0.5f;
+
+    /// <summary>The darkening panel, which also keeps taps from everything beneath it.</summary>
+    public Image showPanel;
+
+    public Node handUI;
+    public Node handStaticUI;
+    public Node[] pointerUI = [];
+    public Node[] pointerIngame = [];
+    public Node[] tutText = [];
+
+    /// <summary>A step is showing.</summary>
     public bool tutorialOnRun;
-    public bool isPlayInvadedTut;
 
-    public void CompleteStep(Action? task = null) { }
+    readonly Stack<Action> lowerings = [];
 
-    public void CompleteTut(int number) { }
+    public static bool Passed(int lesson) => PrefInfo.TutPassed(lesson) != 0;
 
-    public void Tut1Step1() { }
+    public static void HighlightCanvas(Canvas canvas) => (canvas.OverrideSorting, canvas.SortingLayer) = (true, DrawLayers.Tutorial);
 
-    public void Tut1Step2() { }
+    public static void DehighlightCanvas(Canvas canvas) => (canvas.OverrideSorting, canvas.SortingLayer) = (false, DrawLayers.UI);
 
-    public void AttackTut() { }
+    /// <summary>Shows a hand or a pointer on a target, in the interface or in the world.</summary>
+    public static void SetElement(Node element, Node parent)
+    {
+        parent.AddChild(element).At(0, 0).Scaled(1).Rotation = 0;
+        element.Active = true;
+    }
 
-    public void Tut4Step1() { }
+    public Button GetButtonFromFrame(TutorialFrame frame) => tutText[(int)frame].GetInChildren<Button>();
 
-    public void Tut4Step2() { }
+    /// <summary>Ends the step that is showing, lets the battle go on, and then runs what follows.</summary>
+    public void CompleteStep(Action? task = null)
+    {
+        ClearOverlay();
+        GameUI.Instance.ContinueGame();
+        task?.Invoke();
+    }
 
-    public void Tut4Step3() { }
+    /// <summary>Ends a tutorial and saves it as passed.</summary>
+    public void CompleteTut(int lesson)
+    {
+        swapTutRun = IsTeachingSwap = GameManager.Instance.isPause = false;
+        tut3Step3 &= lesson != Lesson.FirstBattle;
+        CompleteStep();
+        PrefInfo.AddTutPassed(lesson);
+        if (lesson == Lesson.Upgrade)
+        {
+            CallLater(RevengeInviteDelay, TutUpgradeRevenge.Instance.Setup);
+        }
+    }
 
-    public void Tut7Step1() { }
+    void ClearOverlay()
+    {
+        tutorialOnRun = false;
+        showPanel.Node.CancelTweens();
+        (showPanel.Node.Active, showPanel.Node.Opacity, showPanel.BlocksPointer) = (false, 1, true);
+        foreach (var element in (Node[])[handUI, handStaticUI, peephole, .. pointerUI, .. pointerIngame, .. tutText])
+        {
+            element.Active = false;
+        }
 
-    public void Tut9Step1() { }
+        while (lowerings.TryPop(out var lower))
+        {
+            lower();
+        }
+    }
 
-    public void Tut11Step1() { }
+    /// <summary>Takes the place of any other step: darkness, a text frame, and canvases lifted above the darkness.</summary>
+    void BeginStep(TutorialFrame? frame, params ReadOnlySpan<Canvas> lifted)
+    {
+        ClearOverlay();
+        tutorialOnRun = showPanel.Node.Active = true;
+        if (frame is not null)
+        {
+            tutText[(int)frame].Active = true;
+        }
 
-    public void OfferBoosterLesson(int battleLevel) { }
+        foreach (var canvas in lifted)
+        {
+            HighlightCanvas(canvas);
+            lowerings.Push(() => DehighlightCanvas(canvas));
+        }
+    }
 
-    public void TutX2Btn() { }
+    void Lift(Renderer renderer, int? order = null)
+    {
+        var before = (renderer.SortingLayer, renderer.Order);
+        (renderer.SortingLayer, renderer.Order) = (DrawLayers.Tutorial, order ?? renderer.Order);
+        lowerings.Push(() => (renderer.SortingLayer, renderer.Order) = before);
+    }
 
-    public void FirstTimeWin() { }
-
-    public void InvadedTut1(Renderer sprite, Renderer anim, Canvas countCanvas) { }
-
-    public void InvadedTut2() { }
-
-    public void InvadedTut3() { }
+    void Lift(Canvas canvas, int order)
+    {
+        var before = (canvas.SortingLayer, canvas.Order);
+        (canvas.SortingLayer, canvas.Order) = (DrawLayers.Tutorial, order);
+        lowerings.Push(() => (canvas.SortingLayer, canvas.Order) = before);
+    }
 }
