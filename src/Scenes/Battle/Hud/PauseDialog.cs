@@ -1,0 +1,17 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The dialog behind the pause button.</summary>
+public static class PauseDialog
+{
+    public static Node Build()
+    {
+        var dialog = Dialog.Create<PausePanel>(DialogSize.Medium, out var panel, "/Pause/Title");
+        dialog.AddCloseButton();
+        dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
+            .WithIcon("emoji/globe-with-meridians").Box(Anchor.Bottom, 0, 70, 560, 130);
+        dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Pause/Leave", panel.ToHome).WithIcon("ui/home").Node.Sized(380, 140);
+        dialog.Footer.AddButton("Replay", Theme.Button.Reward, "/Pause/Replay", panel.Replay).WithIcon("ui/retry").Node.Sized(400, 140);
+        dialog.Footer.AddButton("Continue", Theme.Button.Confirm, "/Pause/Continue", panel.Close).WithIcon("ui/play").Node.Sized(460, 140);
+        return dialog.Root;
+    }
+}

@@ -1,0 +1,50 @@
+using static Flagfall.Scenes.TutorialPointers;
+
+namespace Flagfall.Scenes;
+
+/// <summary>Tells the tutorials where their targets are on every screen, and gives those that are lifted a canvas.</summary>
+static class TutorialTargets
+{
+    const float TowerShoulder = 4.9f;
+
+    public static void Wire(MainScene scene, TutorialController tutorial)
+    {
+        var hud = scene.Get<GameUI>();
+        FirstBattle(scene.Get<GameManager>(), hud, tutorial);
+        LaterBattles(scene.Get<BoosterManager>(), hud, tutorial);
+    }
+
+    static Canvas Liftable(Node node) => node.GetOrAdd<Canvas>();
+
+    static void FirstBattle(GameManager battle, GameUI hud, TutorialController tutorial)
+    {
+        var enemy = battle.botController.tower;
+        tutorial.enemyBase = enemy.model;
+        tutorial.enemyBaseObj = enemy.Node.AddChild("ArrowSpot").At(0, TowerShoulder);
+        tutorial.GetButtonFromFrame(TutorialFrame.EnemyTower).Clicked += () => battle.playingCamController.ButtonTut3Step2();
+
+        var firstUnit = hud.spawnUnitButtons[0];
+        tutorial.spawnTut = Liftable(hud.row1.Rect.Parent!);
+        tutorial.spawnTutPos = From(firstUnit.Node, above: true);
+        tutorial.gbHandSpawn = firstUnit.hand!;
+        Array.ForEach(hud.spawnUnitButtons, button => button.Spawned += tutorial.Tut3Step3);
+
+        var food = hud.bottomTransform.Named("Food");
+        (tutorial.foodLeft, tutorial.foodLeftPos, tutorial.foodNeed) = (Liftable(food), Over(food, 60), Over(firstUnit.Node));
+        tutorial.GetButtonFromFrame(TutorialFrame.Food).Clicked += tutorial.OkTut3Step2;
+        (tutorial.upgradeBtn, tutorial.upgradePos) = (Liftable(hud.upgradeBtn), Over(hud.upgradeBtn));
+
+        (tutorial.skillBtn, tutorial.skillBtnPos) = (Liftable(hud.Skillbtn), From(hud.Skillbtn, above: true));
+        var range = battle.playerController.tower.baseRange!;
+        tutorial.skillRange = [.. range.GetAllInChildren<Renderer>()];
+        tutorial.skillRangeObj = range.AddChild("ArrowSpot").At(0, 1.5f);
+    }
+
+    static void LaterBattles(BoosterManager boosters, GameUI hud, TutorialController tutorial)
+    {
+        tutorial.boosterCanvases = [.. boosters.slots.Select(slot => Liftable(slot.grpBtn.Parent!))];
+        tutorial.tutX2Pos = From(hud.speedBtn, above: false);
+        (tutorial.grp1, tutorial.grp2) = (hud.row1.Canvas, hud.row2.Canvas);
+        (tutorial.swtBtn, tutorial.swapRect) = (Liftable(hud.changeListBtn.Node), From(hud.changeListBtn.Node, above: true));
+    }
+}
