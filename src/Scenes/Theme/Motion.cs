@@ -36,11 +36,19 @@ public static class Motion
         return node;
     }
 
+    /// <summary>Keeps a node's looks in step with something else, late in each frame.</summary>
+    public static Node Tracking(this Node node, Action update) => node.Add(new Tracker(update)).Node;
+
     /// <summary>Plays a pose once, given its progress from 0 to 1.</summary>
     public static Node Entering(this Node node, float delay, float seconds, Action<float> pose)
     {
         float length = delay + seconds;
         node.Add(new Animator { Unscaled = true }).AddState("Enter", length, t => pose(Maths.InverseLerp(delay, length, t * length)));
         return node;
+    }
+
+    sealed class Tracker(Action update) : Component
+    {
+        protected override void OnLateUpdate() => update();
     }
 }

@@ -77,6 +77,6 @@ public static class TutorialOverlay
             hole.AddImage("Wall", null, Color.Clear).Box(centre.X, centre.Y, WallSize, WallSize).BlocksPointer = true;
         }
 
-        return hole.Looping(1, _ => hole.Position = Canvas.ScreenPosition(target));
+        return hole.Tracking(() => hole.Position = Canvas.ScreenPosition(target));
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class BoosterManager
 
     void Land()
     {
-        VibrationController.Instance.PlayHeavyImpact();
+        VibrationController.instance.PlayHeavyImpact();
         meteors.Active = false;
         EffectManager.Instance.PlayExplostionEff(FallTo.X, FallTo.Y, BlastSize);
         impactParticle.Node.Position = FallTo;

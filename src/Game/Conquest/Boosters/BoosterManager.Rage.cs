@@ -36,7 +36,7 @@ public sealed partial class BoosterManager
 
     void StartRage()
     {
-        VibrationController.Instance.PlayLightImpact();
+        VibrationController.instance.PlayLightImpact();
         Sounds.PlaySoundEffect2(SFX_2.Booster3);
         (isBooster3Active, counter, shownSeconds) = (true, TimeBooster3, -1);
         ShowRage(true);

@@ -23,13 +23,13 @@ public sealed partial class BoosterManager : Singleton<BoosterManager>
     /// <summary>The tornado or the meteor is on the field, which has room for only one of them.</summary>
     public bool IsStriking => boosterParticle[TornadoId].Node.Active || boosterParticle[MeteorId].Node.Active;
 
-    static SoundController Sounds => SoundController.Instance;
+    static SoundController Sounds => SoundController.instance;
 
     public void Setup()
     {
         StopStrikes();
         ShowRage(false);
-        container.Active = BattleLevel.Current > LastLevelWithoutBoosters;
+        container.Active = GameManager.BattleLevel > LastLevelWithoutBoosters;
         Visualize();
     }
 
@@ -57,7 +57,7 @@ public sealed partial class BoosterManager : Singleton<BoosterManager>
 
     public void Booster1Start() => Use(TornadoId, Lesson.Tornado, booster1Cost, () =>
     {
-        VibrationController.Instance.PlayLightImpact();
+        VibrationController.instance.PlayLightImpact();
         boosterParticle[TornadoId].Node.Active = true;
         tornado.Setup(GameManager.Instance.botController.tower.Node.Position.X + TornadoOvershoot);
         Sounds.PlaySoundEffect(SFX_2.Booster1);

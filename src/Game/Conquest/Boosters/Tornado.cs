@@ -37,7 +37,7 @@ public sealed class Tornado : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Node.Tag == Tags.Enemy && other.Node.Find<CommonUnit>() is { } unit)
+        if (other.Node.IsEnemys() && other.Node.Find<CommonUnit>() is { } unit)
         {
             transforms.Add(unit);
             unit.HideUnit();

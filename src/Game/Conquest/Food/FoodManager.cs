@@ -44,7 +44,7 @@ public sealed class FoodManager : Singleton<FoodManager>
             ? currentFood + Time.Delta * foodGenerateSpeed * (1 + speedAddFromUpgrade) * BoosterManager.moneyArgs
             : maxFood;
         ShowStock();
-        if (currentFood >= LessonTopUpFrom && TutorialController.Instance.tut3Step3 && BattleLevel.IsFirst)
+        if (currentFood >= LessonTopUpFrom && TutorialController.Instance.tut3Step3 && Lesson.IsFirstBattle)
         {
             currentFood = LessonFood;
         }

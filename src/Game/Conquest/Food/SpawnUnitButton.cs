@@ -48,7 +48,7 @@ public sealed class SpawnUnitButton : Component
         icon.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
         icon.Grey = false;
 
-        var stats = ResourceManager.Instance.unitStats.unitStatsData[id];
+        var stats = ResourceManager.Instance.unitStats.stats[id];
         cost = stats.cost;
         costText.Text = $"{cost}";
         coolDownSpawn = stats.cooldown * (1 - UpgradeManager.Instance.GetTraining());
@@ -108,7 +108,7 @@ public sealed class SpawnUnitButton : Component
 
         Enter(State.Ready);
         Pulse();
-        if (hand is not null && showHand && BattleLevel.IsFirst && !TutorialController.Instance.tutorialOnRun)
+        if (hand is not null && showHand && Lesson.IsFirstBattle && !TutorialController.Instance.tutorialOnRun)
         {
             (hand.Active, showHand) = (true, false);
         }
@@ -140,7 +140,7 @@ public sealed class SpawnUnitButton : Component
 
     void OfferUnlock()
     {
-        if (!BattleLevel.IsFirst)
+        if (!Lesson.IsFirstBattle)
         {
             UnlockUnitPanel.Instance.Setup(id, this);
             GameManager.Instance.InvokeAllUnitStop();
@@ -151,8 +151,8 @@ public sealed class SpawnUnitButton : Component
     void SendOut()
     {
         var battle = GameManager.Instance;
-        var unit = PoolingSystem.Instance.GetFreeCommonUnit();
-        SoundController.Instance.PlaySoundEffect2(SFX_2.SpawnUnitButton);
+        var unit = PoolingSystem.Instance.GetFreeCommonUnit(id);
+        SoundController.instance.PlaySoundEffect2(SFX_2.SpawnUnitButton);
         battle.summonedUnit++;
         Run(CoolDown());
         battle.playerController.SpawnUnit(unit, id);

@@ -49,7 +49,7 @@ public sealed partial class GameUI
         }
 
         Food.UpgradeFood();
-        SoundController.Instance.PlaySoundEffect(SFX_2.UpgradeInplay);
+        SoundController.instance.PlaySoundEffect(SFX_2.UpgradeInplay);
         ShowFoodLevel();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class GameUI
     void ResetSpeed()
     {
         buttonSpeed.Picture = x1;
-        speedBtn.Active = !BattleLevel.IsFirst;
+        speedBtn.Active = !Lesson.IsFirstBattle;
     }
 
     void ShowFoodLevel()
@@ -126,7 +126,7 @@ public sealed partial class GameUI
     {
         ShowSkillReady(false);
         filter.Fill = FullFilter;
-        float seconds = (BattleLevel.IsFirst ? FirstBattleRecharge : UsualRecharge) * (1 - UpgradeManager.Instance.GetSkillRecharge());
+        float seconds = (Lesson.IsFirstBattle ? FirstBattleRecharge : UsualRecharge) * (1 - UpgradeManager.Instance.GetSkillRecharge());
         while (filter.Fill > 0)
         {
             yield return Wait.Frame;
@@ -142,7 +142,7 @@ public sealed partial class GameUI
         Punch(Skillbtn);
         mask1.Alpha = 1;
         mask1.FadeTo(0, FlashTime).Unscaled();
-        SoundController.Instance.PlaySoundEffect2(SFX_2.BaseSkillReady);
+        SoundController.instance.PlaySoundEffect2(SFX_2.BaseSkillReady);
     }
 
     void ShowSkillReady(bool ready)

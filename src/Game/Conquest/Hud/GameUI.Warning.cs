@@ -23,7 +23,7 @@ public sealed partial class GameUI
 
         isWarningSift = alertFrame.Active = true;
         alertFrame.Opacity = FrameDim;
-        SoundController.Instance.PlaySoundEffect(SFX_2.Warning);
+        SoundController.instance.PlaySoundEffect(SFX_2.Warning);
         warning = Node.Sequence()
             .Append(warningSift.Scaled(SignSmall).ScaleTo(SignLarge, BeatTime).Loop(WarningBeats, LoopMode.Yoyo))
             .Join(alertFrame.FadeTo(1, BeatTime).Loop(WarningBeats, LoopMode.Yoyo))
@@ -32,7 +32,8 @@ public sealed partial class GameUI
             .Then(() =>
             {
                 alertFrame.Active = false;
-                MusicController.Instance.ChangeMusic(MusicType.BackgroundMusicBGBoss, BossMusicVolume);
+                var music = MusicController.instance;
+                music.ChangeMusic(music.audiorSrc_1, MusicType.BackgroundMusicBGBoss, BossMusicVolume);
             });
     }
 

@@ -111,11 +111,11 @@ public sealed partial class GameUI : Panel
         }
     }
 
-    static void Click() => SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+    static void Click() => SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
 
     void SetUpBattle()
     {
-        if (BattleLevel.Current > LastLevelOfSpeedLesson)
+        if (GameManager.BattleLevel > LastLevelOfSpeedLesson)
         {
             Tutorial.CompleteTut(Lesson.DoubleSpeed);
         }
@@ -137,7 +137,7 @@ public sealed partial class GameUI : Panel
 
     void ShowOpponents()
     {
-        var enemy = GameManager.Instance.currentAttackingCountry;
+        var enemy = GameManager.Instance.currentAttackingCountry!;
         currentEnemyText.Text = enemy.DisplayName.ToUpperInvariant();
         me.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
         foreach (var avatar in emy)

@@ -9,10 +9,7 @@ public sealed class PausePanel : Panel
     public bool canClick;
     public bool isLeft;
 
-    /// <summary>What the developer's level field holds.</summary>
-    public string level = "";
-
-    public string fanPage = "";
+    public string fanPage;
 
     public static PausePanel Instance => Instances.Get<PausePanel>();
 
@@ -22,7 +19,7 @@ public sealed class PausePanel : Panel
 
     public void SetUp()
     {
-        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
+        SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
         canClick = true;
         Show();
         GameController.Instance.canTap = false;
@@ -45,7 +42,7 @@ public sealed class PausePanel : Panel
         Hide();
         Deactive();
         GameUI.Instance.ContinueGame();
-        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
+        SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
     public void Replay()
@@ -60,7 +57,7 @@ public sealed class PausePanel : Panel
     public void ToHome()
     {
         SoundClick();
-        YesNoPanel.Instance.Setup(Localization.Get("/Popup/LeaveBattle"), "", Leave);
+        YesNoPanel.Instance.Setup(Localization.Get("/Popup/LeaveBattle"), Leave, "");
     }
 
     public void ToShop()
@@ -72,11 +69,22 @@ public sealed class PausePanel : Panel
 
     public void OnClickLanguage()
     {
-        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick);
         LanguagePanel.Instance.SetUp(0);
     }
 
-    public void SoundClick() => SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+    /// <summary>The developer's jump to a puzzle level. Anything but a whole number is ignored.</summary>
+    public void JumpToLevel(string level)
+    {
+        if (int.TryParse(level, out int number))
+        {
+            Hide();
+            Time.Scale = 1;
+            GameController.Instance.SetUp(number, GameController.Instance.currentMode, false, false);
+        }
+    }
+
+    public void SoundClick() => SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
 
     /// <summary>Opens the maker's page in the browser, unless another app has taken the player there already.</summary>
     public IEnumerable<Wait> OpenFanpageIOS()
@@ -84,7 +92,7 @@ public sealed class PausePanel : Panel
         yield return Wait.Seconds(PageDelay);
         if (!isLeft)
         {
-            Browser.Open(fanPage);
+            MasterControl.Instance.OpenURL(fanPage);
         }
 
         isLeft = false;
@@ -96,7 +104,7 @@ public sealed class PausePanel : Panel
 
     static void RewindFirstLesson()
     {
-        if (BattleLevel.IsFirst)
+        if (Lesson.IsFirstBattle)
         {
             TutorialController.Instance.ResetAllFlagTut3();
         }

@@ -14,7 +14,7 @@ public sealed partial class PlayingCamController
     {
         if (lessonHold is { IsPlaying: true })
         {
-            SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+            SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
             lessonHold.Complete();
         }
     }

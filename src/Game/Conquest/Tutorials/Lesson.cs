@@ -16,6 +16,9 @@ public static class Lesson
     public const int DoubleSpeed = 22;
     public const int Invaded = 31;
     public const int RowSwap = 33;
+
+    /// <summary>The first battle level has gentler rules, for the sake of its lesson.</summary>
+    public static bool IsFirstBattle => GameManager.BattleLevel == 1;
 }
 
 /// <summary>The text frames of the tutorials, in the order of <see cref="TutorialController.tutText"/>.</summary>

@@ -70,7 +70,7 @@ public sealed partial class TutorialController
 
     public void OkTut3Step2()
     {
-        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+        SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
         CompleteStep(Tut3Step4);
     }
 

@@ -99,8 +99,12 @@ public sealed partial class TutorialController
         }
 
         (this.sprite, this.anim, this.countCanvas) = (sprite, anim, countCanvas);
-        CloseGiftPopup();
-        GameManager.Instance.cameraController.CameraFocusOn2(sprite.Node, default);
+        if (GiftPopupUI.Instance.Node.Active)
+        {
+            GiftPopupUI.Instance.Close();
+        }
+
+        GameManager.Instance.cameraController.CameraFocusOn2(sprite.Node);
         PrefInfo.AddTutPassed(Lesson.Invaded);
         isPlayInvadedTut = true;
         ShowInvadedLand(TutorialFrame.Invaded);
@@ -128,10 +132,6 @@ public sealed partial class TutorialController
                 isPlayInvadedTut = false;
             });
         }
-    }
-
-    static void CloseGiftPopup()
-    {
     }
 
     void ShowInvadedLand(TutorialFrame frame)

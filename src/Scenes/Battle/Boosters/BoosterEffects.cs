@@ -71,7 +71,7 @@ public static class BoosterEffects
             var phases = Enumerable.Range(0, turns * KeysATurn + 1)
                 .Select(key => (Time: clip.Length * key / (turns * KeysATurn), Angle: MathF.Tau * key / KeysATurn - i * 0.8f)).ToList();
             clip.Move($"whirl{i}", [.. phases.Select(phase => new PairKey(phase.Time, new((10 + i * 3) * MathF.Sin(phase.Angle), 0), Linear))]);
-            clip.Turn($"whirl{i}", [.. phases.Select(phase => new RigKey(phase.Time, 5 * MathF.Cos(phase.Angle), Linear))]);
+            clip.Turn($"whirl{i}", [.. phases.Select(phase => new NumberKey(phase.Time, 5 * MathF.Cos(phase.Angle), Linear))]);
         }
 
         return clip;

@@ -19,16 +19,7 @@ public static partial class BattleHud
         boosters.booster3Text = hud.boost3Cost;
         boosters.coinImg = boosters.slots[BoosterManager.RageId].coin.Named("Coin").Get<Image>();
 
-        var coins = bar.AddPill("BattleCoins", Theme.Icon.Coin);
-        coins.Root.At(95, -128).Scaled(0.8f);
-        int shown = -1;
-        coins.Value.Node.Looping(1, _ =>
-        {
-            if (shown != CoinManager.Instance.currentCoin)
-            {
-                coins.Value.Text = $"{shown = CoinManager.Instance.currentCoin}";
-            }
-        });
+        bar.AddCounter(Currency.Gold).Root.At(95, -128).Scaled(0.8f);
     }
 
     static BoosterSlot AddBooster(Node bar, string name, float x, Picture icon, Action use, out Label price)

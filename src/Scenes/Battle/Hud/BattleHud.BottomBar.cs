@@ -32,7 +32,7 @@ public static partial class BattleHud
         var rank = button.Face.AddImage("Level", Shapes.Disc, Theme.Ink).Box(Anchor.TopLeft, 14, -10, 60, 60).Node;
         rank.AddImage("Fill", Shapes.Disc, Theme.Button.Neutral.Bottom).Node.Stretch(5);
         hud.currentFoodLevel = rank.AddLabel(Theme.Text.Small with { Size = 38 });
-        top.Node.Looping(1, _ =>
+        top.Node.Tracking(() =>
         {
             rank.Active = hud.currentUpgradeFoodLevel.Node.Active;
             top.Enabled = !rank.Active;
@@ -46,7 +46,7 @@ public static partial class BattleHud
         food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
         food.foodText.Color = Theme.Gold;
         var gauge = plate.AddBar("Gauge", Theme.Button.Reward.Bottom, out var track);
-        track.Box(Anchor.Bottom, 0, 24, 200, 28).Looping(1, _ => gauge.Fill = food.currentFood / food.maxFood);
+        track.Box(Anchor.Bottom, 0, 24, 200, 28).Tracking(() => gauge.Fill = food.currentFood / food.maxFood);
     }
 
     static void AddUnitRows(Node bar, GameUI hud)
@@ -72,7 +72,7 @@ public static partial class BattleHud
         var slot = parent.AddChild($"Slot{id}").Sized(UnitWidth, UnitHeight);
         var unit = slot.Add(new SpawnUnitButton { id = id });
         var socket = slot.AddImage("Socket", Shapes.Rounded, Theme.Ink.WithAlpha(0.45f));
-        socket.Node.Stretch(3, 3, 3, 8).Looping(1, _ => socket.Enabled = !unit.isActive);
+        socket.Node.Stretch(3, 3, 3, 8).Tracking(() => socket.Enabled = !unit.isActive);
 
         var button = slot.AddButton($"Spawn{id}", Theme.Button.Paper, null, unit.SpawnUnit).Box(0, 0, UnitWidth, UnitHeight);
         (unit.btn, unit.element) = (button, button.Node);
@@ -101,7 +101,7 @@ public static partial class BattleHud
     {
         var price = face.AddLabel(Theme.Text.Plain with { Color = Theme.Gold }, name: "Price").Box(Anchor.Bottom, 0, 30, 150, 52);
         var food = icon = price.Node.AddImage("Food", FoodIcon).Box(Anchor.Left, -20, 0, 42, 42);
-        price.Node.Looping(1, _ => price.Box(Anchor.Bottom, food.Node.Active ? 20 : 0, 30, food.Node.Active ? 92 : 150, 52));
+        price.Node.Tracking(() => price.Box(Anchor.Bottom, food.Node.Active ? 20 : 0, 30, food.Node.Active ? 92 : 150, 52));
         return price;
     }
 

@@ -53,7 +53,7 @@ public static partial class BattleHud
         (hud.x1, hud.x2) = ("hud/speed-normal", "hud/speed-double");
         var speed = hud.battleFace.AddIconButton("Speed", Theme.Button.Neutral, hud.x1, hud.SpeedAdjust).WithCaption(null, out var caption);
         (hud.speedBtn, hud.buttonSpeed) = (speed.Node.At(Anchor.TopLeft, 210, -82), speed.Icon!);
-        caption.Node.Looping(1, _ => caption.Text = hud.buttonSpeed.Picture == hud.x2 ? "x2" : "x1");
+        caption.Node.Tracking(() => caption.Text = hud.buttonSpeed.Picture == hud.x2 ? "x2" : "x1");
     }
 
     static void AddFocusButtons(MainScene scene, GameUI hud)

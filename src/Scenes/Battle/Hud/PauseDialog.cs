@@ -6,7 +6,10 @@ public static class PauseDialog
     public static Node Build()
     {
         var dialog = Dialog.Create<PausePanel>(DialogSize.Medium, out var panel, "/Pause/Title");
+        panel.fanPage = "https://example.com/flagfall";
         dialog.AddCloseButton();
+        dialog.Root.AddLevelJump(panel.JumpToLevel);
+        dialog.Body.AddSwitches().At(Anchor.Top, 0, -140);
         dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
             .WithIcon("emoji/globe-with-meridians").Box(Anchor.Bottom, 0, 70, 560, 130);
         dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Pause/Leave", panel.ToHome).WithIcon("ui/home").Node.Sized(380, 140);

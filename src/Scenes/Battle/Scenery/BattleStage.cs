@@ -26,13 +26,13 @@ public static class BattleStage
             .Scale("all", (BannerOut, 1, 1), (BannerTime, 0, 0, InBack)))
         .Build();
 
-    public static void Install(MainScene scene) => scene.Wire(() =>
+    public static void Install(MainScene scene)
     {
         var battle = scene.Get<GameManager>();
         var landscape = battle.battleField.AddChild("Landscape").Add(new Landscape { Order = -100 });
         battle.playingCamController = AddCamera(battle.battleField, scene.Hud);
         BoosterEffects.Build(scene.Get<BoosterManager>(), battle, landscape);
-    });
+    }
 
     static PlayingCamController AddCamera(Node field, Node canvas)
     {

@@ -55,7 +55,7 @@ public sealed class Landscape : Renderer
         Picture Art(string part) => $"landscape/{name}/{part}";
     }
 
-    protected override void OnEnable() => Show(GameManager.Instance.currentAttackingCountry.landscape);
+    protected override void OnEnable() => Show(GameManager.Instance.currentAttackingCountry!.landscape);
 
     protected override void Draw(Painter painter)
     {
