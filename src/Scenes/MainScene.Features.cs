@@ -18,6 +18,9 @@ public sealed partial class MainScene
 
         // The battle
         BattleField.Install,
+        BattleHud.Install,
+        BattleStage.Install,
+        TutorialOverlay.Install,
 
         // Progress
 

@@ -70,7 +70,7 @@ public sealed class PausePanel : Panel
     public void OnClickLanguage()
     {
         SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick);
-        LanguagePanel.Instance.SetUp(0);
+        LanguagePanel.Instance.SetUp(first: false);
     }
 
     /// <summary>The developer's jump to a puzzle level. Anything but a whole number is ignored.</summary>

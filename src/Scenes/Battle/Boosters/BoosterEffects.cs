@@ -86,8 +86,15 @@ public static class BoosterEffects
 
         var embers = parent.AddParticles("Embers", 1, Emissions.Sparks with
         {
-            Burst = 0, Rate = 45, Life = (0.5f, 0.8f), Size = (0.6f, 1.3f), Area = new(-18, -1, 30, 4), Direction = -53, Speed = (8, 12),
-            Drag = 0, Colors = [Emissions.Gold, Emissions.Ember],
+            Burst = 0,
+            Rate = 45,
+            Life = (0.5f, 0.8f),
+            Size = (0.6f, 1.3f),
+            Area = new(-18, -1, 30, 4),
+            Direction = -53,
+            Speed = (8, 12),
+            Drag = 0,
+            Colors = [Emissions.Gold, Emissions.Ember],
         }).Constant();
         boosters.projectile = [AddZone(embers.Node.Hidden(), side: -1), AddZone(embers.Node, side: 1)];
         boosters.impactParticle = AddImpact(parent);

@@ -114,7 +114,7 @@ public static partial class BattleHud
 
         // The recharge never fills more than three quarters, so the shutter is cut to make that the whole face.
         var window = button.Face.AddChild("Window").Stretch(3);
-        
+
         hud.filter = window.AddImage("Shutter", Shapes.Rounded, Theme.Ink.WithAlpha(0.55f));
         hud.filter.FillFrom = FillFrom.Top;
         hud.filter.Node.Stretch(0, 0, 0, window.Size.Y * (1 - 1 / GameUI.FullFilter));
