@@ -22,6 +22,11 @@ public sealed class RigBuilder
     /// <summary>Adds a joint that carries a picture by its pivot, in front of all parts so far.</summary>
     public RigBuilder Part(string name, string parent, string? picture, float x = 0, float y = 0, float angle = 0, float scale = 1)
     {
+        if (parts.Exists(part => part.Name == name))
+        {
+            throw new ArgumentException($"The rig already has a part \"{name}\".");
+        }
+
         parts.Add(new(name, IndexOf(parent), new(new(x, y), angle, new(scale), 1, picture is null ? null : Picture.Named(picture))));
         return this;
     }

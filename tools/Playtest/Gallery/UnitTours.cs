@@ -14,7 +14,7 @@ public sealed class UnitTours : IGalleryTours
         foreach (var (index, clip) in Ball.Data().Clips.Index())
         {
             var look = index % 4 == 1 ? BallLook.Crowned | BallLook.Grounded : BallLook.Grounded;
-            var place = new Vector2(index % 5 * 370 - 760, 300 - index / 5 * 350);
+            var place = new Vector2(index % 5 * 370 - 760, 320 - index / 5 * 335);
             Freeze(sheet.AddBall("Ball", 190, look), clip.Name, 0.55f, skin: 3 + 7 * index).Node.At(place);
             sheet.AddLabel(Theme.Text.Small).Box(place.X, place.Y - 136, 300, 44).Text = clip.Name;
         }

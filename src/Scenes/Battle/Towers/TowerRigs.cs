@@ -6,7 +6,7 @@ namespace Flagfall.Scenes;
 public static class TowerRigs
 {
     /// <summary>The tip of the roof, in the figure's pixels.</summary>
-    public const float Tip = 380;
+    public const float Tip = 374;
 
     const int Stones = 6;
 
@@ -88,7 +88,7 @@ public static class TowerRigs
             .Part("shadow", "root", "ball/shadow", 0, -4, scale: 1.75f)
             .Bone("keep", "root")
             .Bone("tip", "keep", 0, Tip)
-            .Part("roof", "tip", roof, 0, -118)
+            .Part("roof", "tip", roof, 0, -124)
             .Part("fire", "keep", "towers/flame", 66, 244, scale: 1.3f).Hidden()
             .Part("wall", "keep", "towers/wall")
             .Part("damage", "keep", null)
@@ -126,7 +126,7 @@ public static class TowerRigs
         Battered(clip).Event(0, "collapse")
             .Move("keep", [.. Enumerable.Range(1, 26).Select(i => new PairKey(i * 0.05f, new(i % 2 == 0 ? 7 : -7, 0)))])
             .Scale("keep", (Gives - 0.15f, 1, 1), (Gives, 0.95f, 1.08f), (Down, 1.1f, 0.2f, InQuad), (Down + 0.02f, 0, 0))
-            .Move("tip", (Gives, 0, 0), (Down, 130, 320, OutQuad)).Turn("tip", (0, -6), (Gives, -6), (Down, -70))
+            .Move("tip", (Gives, 0, 0), (Down, 170, 150, OutQuad)).Turn("tip", (0, -6), (Gives, -6), (Down, -70))
             .Burst("blast", Gives, 0.35f)
             .Fade("rubble", (Down - 0.3f, 0), (Down - 0.1f, 1));
         for (int i = 0; i < Stones; i++)

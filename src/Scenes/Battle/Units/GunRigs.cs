@@ -65,7 +65,7 @@ static class GunRigs
 
     static RigBuilder Shelling(this RigBuilder unit, Vector2 from, float distance) => unit
         .Bone("flight", "root", from.X, from.Y)
-        .Part("shell", "flight", "units/shell").Hidden()
+        .Part("round", "flight", "units/shell").Hidden()
         .Part("fallout", "root", "units/smoke", distance, 110, scale: 2).Hidden()
         .Part("blast", "root", "units/blast", distance, 70).Hidden();
 
@@ -87,7 +87,7 @@ static class GunRigs
             .Turn("barrel", (Bang, 0), (Bang + 0.1f, 20, OutQuad), (Bang + 0.6f, 0))
             .Turn("wheel", (Bang, 0), (Bang + 0.1f, 50, OutQuad), (Bang + 0.5f, 0))
             .Move("flight", (Bang, 0, 0), (Landing, CannonShot - 210, -70, Linear))
-            .Move("shell", (Bang, 0, 0), ((Bang + Landing) / 2, 0, 150, OutQuad), (Landing, 0, 0, InQuad));
+            .Move("round", (Bang, 0, 0), ((Bang + Landing) / 2, 0, 150, OutQuad), (Landing, 0, 0, InQuad));
         Boom(clip, Bang, Landing, size);
     }
 
@@ -100,13 +100,13 @@ static class GunRigs
             .Turn("body", (Bang, 0), (Bang + 0.1f, 6, OutQuad), (Bang + 0.34f, -1.5f), (Bang + 0.5f, 0))
             .Move("barrel", (Bang, 0, 0), (Bang + 0.05f, -52, 0, OutQuad), (Bang + 0.7f, 0, 0))
             .Move("flight", (Bang, 0, 0), (Landing, TankShot - 270, -50, Linear))
-            .Scale("shell", (0, 1.6f, 0.8f));
+            .Scale("round", (0, 1.6f, 0.8f));
         Boom(clip, Bang, Landing, size);
     }
 
     static void Boom(ClipBuilder clip, float bang, float landing, float size) => clip
         .Burst("flash", bang, 0.14f).Smoke(bang, 1.3f)
-        .Fade("shell", (bang - 0.01f, 0), (bang, 1), (landing - 0.01f, 1), (landing, 0))
+        .Fade("round", (bang - 0.01f, 0), (bang, 1), (landing - 0.01f, 1), (landing, 0))
         .Burst("blast", landing, 0.3f, size)
         .Burst("fallout", landing + 0.1f, 0.6f, size * 0.8f).Move("fallout", (landing, 0, 0), (landing + 0.7f, 0, 90, OutQuad))
         .Event(landing, "hit");

@@ -8,7 +8,7 @@ static class MeleeRigs
     public static RigData Swordsman() => Ball.Body().Wearing("units/helmet", 120)
         .Part("offhand", "ball", "ball/hand", -62, -54)
         .Part("slash", "body", "units/slash", 110, 110).Hidden()
-        .Part("hand", "ball", "units/sword", 92, -44, angle: -24)
+        .Part("hand", "ball", "units/sword", 102, -46, angle: -28)
         .Drilled()
         .Clip("attack", 0.9f, clip => Cut(clip.Lunge(0.28f, 0.38f, 40), 0.28f, 0.38f, 1))
         .Clip("heavy_attack", 1.1f, clip => Cut(clip.Event(0, "begin").Lunge(0.4f, 0.54f, 62, leap: 110), 0.4f, 0.54f, 1.4f))
@@ -17,7 +17,7 @@ static class MeleeRigs
     public static RigData Guard() => Ball.Body().Wearing("units/kettle-hat", 140)
         .Part("offhand", "ball", "ball/hand", -66, -52)
         .Part("streak", "body", "units/streak", 60, 70).Hidden()
-        .Part("hand", "ball", "units/shield", 112, -26)
+        .Part("hand", "ball", "units/shield", 126, -22, scale: 0.94f)
         .Part("pow", "body", "units/pow", 215, 90).Hidden()
         .Drilled(hopHeight: 12, lean: 4)
         .Clip("attack", 1.1f, clip => Bash(clip, 0.36f, 0.46f, 36))
@@ -29,7 +29,7 @@ static class MeleeRigs
         .Part("streak", "body", "units/streak", 230, 70, scale: 0.8f).Hidden()
         .Part("slash", "body", "units/slash", 100, 100).Hidden()
         .Part("hand", "ball", "units/dagger", 102, -30, angle: -40)
-        .Part("offhand", "ball", "units/dagger", -40, -62, angle: -62)
+        .Part("offhand", "ball", "units/dagger", -52, -68, angle: -62)
         .Drilled(hopHeight: 16, lean: 17)
         .Amend("move", clip => clip.Turn("tails", (0, 10), (0.09f, -14), (0.18f, 10), (0.27f, -14), (0.36f, 10)))
         .Clip("attack", 0.7f, clip => clip.Lunge(0.12f, 0.2f, 34)
@@ -62,13 +62,13 @@ static class MeleeRigs
         .Build();
 
     public static RigData Champion() => Ball.Body(size: 1.15f).Wearing("units/headguard", 126)
-        .Part("hand", "ball", "units/glove", 122, -20, angle: 28)
-        .Part("offhand", "ball", "units/glove", -48, -46, angle: 18)
+        .Part("hand", "ball", "units/glove", 126, -24, angle: 28, scale: 0.9f)
+        .Part("offhand", "ball", "units/glove", -84, -56, angle: 24, scale: 0.85f)
         .Part("pow", "body", "units/pow", 290, 120).Hidden()
         .Part("slash", "body", "units/slash", 150, 170).Hidden()
         .Drilled(hopHeight: 26, lean: 9)
         .Clip("attack", 0.8f, clip => clip.Lunge(0.12f, 0.2f, 26)
-            .Jab("hand", 0.2f, 76, 44).Jab("offhand", 0.44f, 240, 70)
+            .Jab("hand", 0.2f, 76, 44).Jab("offhand", 0.44f, 270, 80)
             .Scale("offhand", (0.34f, 1, 1), (0.44f, 1.35f, 1.35f), (0.7f, 1, 1)).Burst("pow", 0.44f, 0.16f))
         .Clip("heavy_attack", 1, Uppercut)
         .Build();
@@ -81,18 +81,18 @@ static class MeleeRigs
         .Amend("move", clip => clip.Eyes(Ball.Angry).Turn("cape", (0, -4), (0.2f, -14), (0.36f, -4)))
         .Clip("attack", 1.6f, clip => Smash(clip, 0.66f, 0.8f, leap: 0).Turn("cape", (0.66f, 0), (0.9f, -36), (1.5f, 0)))
         .Clip("heavy_attack", 1.8f, clip => Smash(clip.Event(0, "begin"), 0.78f, 0.96f, leap: 130)
-            .Turn("hand", (0.2f, 60), (0.78f, -290, InQuad), (0.96f, -428, InQuad), (1.3f, -428), (1.8f, -360))
+            .Turn("hand", (0.2f, 60), (0.78f, -290, InQuad), (0.96f, -420, InQuad), (1.3f, -420), (1.8f, -360))
             .Turn("cape", (0.7f, 8), (0.96f, -50), (1.6f, 0)))
         .Build();
 
     static RigBuilder Smasher(this RigBuilder unit, string weapon) => unit
         .Part("shockwave", "root", "units/shockwave", 300, 0).Hidden()
         .Part("slash", "body", "units/slash", 150, 170, scale: 1.4f).Hidden()
-        .Part("hand", "ball", weapon, 104, -46, angle: -16);
+        .Part("hand", "ball", weapon, 108, -46, angle: -24);
 
     static void Cut(ClipBuilder clip, float poised, float impact, float size) => clip
         .Turn("hand", (poised, 74, OutQuad), (impact, -66, InQuad), (impact + 0.14f, -74), (clip.Length, 0))
-        .Move("hand", (poised, -24, 104, OutQuad), (impact, 22, 34, InQuad), (impact + 0.14f, 18, 26), (clip.Length, 0, 0))
+        .Move("hand", (poised, -44, 150, OutQuad), (impact, 22, 34, InQuad), (impact + 0.14f, 18, 26), (clip.Length, 0, 0))
         .Burst("slash", impact - 0.02f, 0.18f, size)
         .Event(impact, "hit");
 
@@ -109,8 +109,8 @@ static class MeleeRigs
 
     static ClipBuilder Smash(ClipBuilder clip, float poised, float impact, float leap) => clip
         .Lunge(poised, impact, 34, leap)
-        .Turn("hand", (poised, 72, OutCubic), (impact, -66, InCubic), (impact + 0.08f, -58), (impact + 0.3f, -66), (clip.Length, 0))
-        .Move("hand", (poised, -44, 130, OutCubic), (impact, 10, 56, InCubic), (impact + 0.3f, 10, 56), (clip.Length, 0, 0))
+        .Turn("hand", (poised, 72, OutCubic), (impact, -58, InCubic), (impact + 0.08f, -50), (impact + 0.3f, -58), (clip.Length, 0))
+        .Move("hand", (poised, -70, 164, OutCubic), (impact, 10, 56, InCubic), (impact + 0.3f, 10, 56), (clip.Length, 0, 0))
         .Burst("slash", impact - 0.04f, 0.14f).Burst("shockwave", impact, 0.36f, 1 + leap / 250)
         .Event(impact, "hit");
 
