@@ -14,7 +14,7 @@ public sealed record MapGeometry(LandGeometry[] Lands, FerryRoute[] Ferries, Orn
     /// <summary>In place of a land id: water.</summary>
     public const int Sea = -1;
 
-    const float UnseenErrorPixels = 0.75f;
+    const float UnseenErrorPixels = 1.1f;
 
     public static MapGeometry World { get; } = Content.Json("map/world.json", MapJson.Default.MapGeometry);
 

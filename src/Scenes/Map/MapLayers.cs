@@ -1,0 +1,190 @@
+namespace Flagfall.Scenes;
+
+/// <summary>What lies under the lands: the shallows, the shadow of the cliffs, and the ground that is only scenery.</summary>
+sealed class MapWater(MapBrush brush) : Renderer
+{
+    const float CliffHeight = 0.036f;
+
+    protected override void Draw(Painter painter)
+    {
+        brush.Begin(painter);
+        for (int band = 0; band < brush.Detail.Shallows.Length; band++)
+        {
+            DrawShallows(brush.Detail.Shallows[band], MapPalette.Shallows[band]);
+        }
+
+        foreach (var line in brush.Detail.Lines)
+        {
+            if (line.Right == MapGeometry.Sea && !brush.IsFar)
+            {
+                brush.Stroke(line, 2 * CliffHeight, MapPalette.Cliff, aside: -CliffHeight / 2, drop: CliffHeight * 1.4f);
+            }
+        }
+
+        foreach (var fill in brush.Detail.Fills)
+        {
+            if (fill.Land == MapGeometry.Scenery)
+            {
+                brush.Fill(fill, MapPalette.Scenery);
+            }
+        }
+    }
+
+    void DrawShallows(Shallows shallows, Color color)
+    {
+        foreach (var fill in shallows.Fills)
+        {
+            brush.Fill(fill, color);
+        }
+
+        // From afar these edges are too faint to look jagged, and smoothing them would cost a quarter of the frame.
+        foreach (var edge in brush.Level == 0 ? shallows.Edges : [])
+        {
+            brush.Stroke(edge, brush.Pixel, color);
+        }
+    }
+}
+
+/// <summary>One land, in its renderer's colour. Its node stands on the land's centre.</summary>
+sealed class LandShape(int id, MapBrush brush) : Renderer
+{
+    const float LiftedOutline = 0.04f;
+    const float MistReach = 0.35f;
+
+    readonly Vector2 centre = MapGeometry.World.Lands[id - 1].Centre[0];
+    readonly MapFill[][] fills = [.. MapGeometry.World.Details.Select(detail => Array.FindAll(detail.Fills, fill => fill.Land == id))];
+
+    protected override void Draw(Painter painter)
+    {
+        painter.Transform = Matrix3x2.CreateTranslation(-centre) * painter.Transform;
+        painter.Tint = Color.White.WithAlpha(painter.Tint.A);
+        brush.Begin(painter);
+        var shown = Misted(Color);
+        foreach (var fill in fills[brush.Level])
+        {
+            brush.Fill(fill, shown);
+        }
+
+        // A lesson lifts the land above the map's own lines.
+        foreach (var line in SortingLayer == DrawLayers.Tutorial ? brush.Detail.Lines : [])
+        {
+            if (line.Left == id || line.Right == id)
+            {
+                brush.Stroke(line, LiftedOutline, Color.White);
+            }
+        }
+    }
+
+    // Gradual, so that a land that fades from grey to its colour does not jump.
+    static Color Misted(Color color)
+    {
+        var grey = WorldMapHandler.Grey;
+        float distance = new Vector3(color.R - grey.R, color.G - grey.G, color.B - grey.B).Length();
+        return Color.Lerp(MapPalette.Mist, color, Maths.Clamp01(distance / MistReach));
+    }
+}
+
+/// <summary>The coasts and borders, and the bright rim that runs round the player's empire.</summary>
+sealed class MapLines(WorldMapHandler map, MapBrush brush) : Renderer
+{
+    const float CoastWidth = 0.028f;
+    const float BorderWidth = 0.02f;
+    const float RimWidth = 0.05f;
+    const float RimLightness = 0.62f;
+    const float ThinnestPixels = 1.2f;
+
+    readonly bool[] inEmpire = new bool[Lands.All.Count + 1];
+
+    protected override void Draw(Painter painter)
+    {
+        brush.Begin(painter);
+        DrawRim();
+        float thinnest = ThinnestPixels * brush.Pixel;
+        foreach (var line in brush.Detail.Lines)
+        {
+            if (line is { Left: MapGeometry.Scenery, Right: MapGeometry.Scenery })
+            {
+                brush.Stroke(line, BorderWidth / 2, MapPalette.SceneryBorder);
+            }
+        }
+
+        foreach (var line in brush.Detail.Lines)
+        {
+            if (line.Right == MapGeometry.Sea)
+            {
+                brush.Stroke(line, MathF.Max(CoastWidth, thinnest), MapPalette.Coast);
+            }
+            else if (IsInEmpire(line.Left) && IsInEmpire(line.Right))
+            {
+                brush.Stroke(line, BorderWidth, Color.Lerp(map.HomeColor, MapPalette.Coast, 0.3f));
+            }
+            else if (line is not { Left: MapGeometry.Scenery, Right: MapGeometry.Scenery })
+            {
+                brush.Stroke(line, MathF.Max(BorderWidth, thinnest), MapPalette.Border);
+            }
+        }
+    }
+
+    void DrawRim()
+    {
+        // A land just won keeps its own colour until the cinematic has taken it.
+        Array.Clear(inEmpire);
+        foreach (var land in map.havingCountry)
+        {
+            inEmpire[land.id] = map.getLandSprite(land.id).Color == map.HomeColor;
+        }
+
+        var color = Color.Lerp(map.HomeColor, Color.White, RimLightness);
+        foreach (var line in brush.Detail.Lines)
+        {
+            if (IsInEmpire(line.Left) != IsInEmpire(line.Right))
+            {
+                brush.Stroke(line, RimWidth, color, aside: (IsInEmpire(line.Right) ? RimWidth : -RimWidth) / 2);
+            }
+        }
+    }
+
+    bool IsInEmpire(int land) => land > 0 && inEmpire[land];
+}
+
+/// <summary>The waves, and the plants and mountains that fade in as the camera comes near.</summary>
+sealed class MapOrnaments : Renderer
+{
+    const float PlantsGoneAtSize = 9;
+    const float PlantsWholeAtSize = 6.5f;
+    const float WaveSeconds = 5;
+    const float WaveDrift = 0.09f;
+
+    static readonly (Picture Picture, Rect Area, bool IsWave)[] All = [.. MapGeometry.World.Ornaments.Select(Place)];
+
+    protected override void Draw(Painter painter)
+    {
+        var visible = painter.Visible.Grown(WaveDrift);
+        var plants = Color.White.WithAlpha(Maths.InverseLerp(PlantsGoneAtSize, PlantsWholeAtSize, Camera.Main.Size));
+        float cycle = Time.Unscaled / WaveSeconds;
+        foreach (var (picture, area, isWave) in All)
+        {
+            if (!area.Overlaps(visible))
+            {
+                continue;
+            }
+
+            if (isWave)
+            {
+                var (swell, sway) = float.SinCosPi(2 * (cycle + area.Min.X + area.Min.Y));
+                var drift = new Vector2(sway * WaveDrift, 0);
+                painter.Draw(picture, new(area.Min + drift, area.Max + drift), Color.White.WithAlpha(0.55f + 0.35f * swell));
+            }
+            else
+            {
+                painter.Draw(picture, area, plants);
+            }
+        }
+    }
+
+    static (Picture, Rect, bool) Place(Ornament ornament)
+    {
+        var picture = Picture.Named($"map/{ornament.Kind}");
+        return (picture, Rect.Around(ornament.At[0], picture.Size / Picture.PixelsPerUnit), ornament.Land == MapGeometry.Sea);
+    }
+}

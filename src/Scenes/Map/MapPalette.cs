@@ -1,0 +1,29 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The colours of the world map, apart from the lands' own.</summary>
+static class MapPalette
+{
+    public static readonly Color Sea = Color.Hex("#4dbdee");
+    public static readonly Color[] Shallows = [Color.Hex("#6acef4"), Color.Hex("#a5e9fc")];
+    public static readonly Color Cliff = Color.Hex("#3c8cc4");
+    public static readonly Color Coast = Color.Hex("#2f3159");
+    public static readonly Color Border = Color.Hex("#4a5075");
+    public static readonly Color Scenery = Color.Hex("#dcd8c8");
+    public static readonly Color SceneryBorder = Color.Hex("#b3ae9f");
+
+    /// <summary>How a land that is out of reach looks: lighter and cooler than the plain grey that marks it.</summary>
+    public static readonly Color Mist = Color.Hex("#adb4c6");
+}
+
+/// <summary>The drawing order on the world map, from back to front.</summary>
+public static class MapOrder
+{
+    public const int Water = -10;
+    public const int Land = 0;
+    public const int Ornaments = 1;
+    public const int Lines = 2;
+    public const int Ferries = 3;
+    public const int Flags = 5;
+    public const int Balls = 10;
+    public const int Marks = 20;
+}
