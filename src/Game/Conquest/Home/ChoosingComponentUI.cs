@@ -1,29 +1,121 @@
 namespace Flagfall.Game;
 
-/// <summary>The home screen's HUD, laid over the world map.</summary>
+/// <summary>The home screen's HUD, laid over the world map: the way into a battle and into every menu.</summary>
 public sealed partial class ChoosingComponentUI : Panel
 {
+    const int AttackLesson = 2;
+    const float SettleTime = 2;
+    const float TroopsTime = 12;
+
+    readonly Queue<Common.Utilities.Task> registerPopup = [];
+
+    public Button attackButton;
+    public Label attackTextBtn;
+
+    /// <summary>Draws the eye to the attack button while a target is held.</summary>
+    public Animator animator;
+
+    /// <summary>The button that is blocked for a moment on each visit, and while troops are on their way.</summary>
+    public Button playBtn;
+
+    float settledAt;
+    float troopsArriveAt;
+
     public static ChoosingComponentUI Instance => Instances.Get<ChoosingComponentUI>();
 
     public override void PostInit() => Instances.Set(this);
 
-    public void Setup() { }
+    /// <summary>Starts a battle for the held target, or else for the quick attack's.</summary>
+    public void Attack()
+    {
+        if (!WorldMapHandler.Instance.HasTarget)
+        {
+            return;
+        }
 
-    public void Attack() { }
+        TutorialController.Instance.CompleteTut(AttackLesson);
+        WorldMapHandler.Instance.ConfirmCountryAttack();
+        PrefightPanel.Instance.Show();
+        SoundController.instance.PlaySoundEffect(SFX_2.AttackBtnClick);
+        Deactive();
+    }
 
-    public void ButtonUpgrade() { }
+    /// <summary>Readies the attack button for a target that the player has just picked.</summary>
+    public void SetAttackCountry(string countryName)
+    {
+        animator.Enabled = true;
+        attackButton.Interactable = true;
+        settledAt = 0;
+        UpdateLocalize();
+    }
 
-    public void OnWaitSendTroop() { }
+    public void OnWaitSendTroop() => troopsArriveAt = Time.Now + TroopsTime;
 
-    public void UpdateLocalize() { }
+    public void UpdateLocalize()
+    {
+        attackTextBtn.Key = animator.Enabled ? "/ChooseEnemy/Attack" : "/ChooseEnemy/QuickAttack";
+        nextText.Text = WithUnlockLevel("/ChooseEnemy/ReachLevel");
+        countedSecond = default;
+    }
 
-    public void RegisterTask(Action task) { }
+    public void ButtonUpgrade()
+    {
+        Deactive();
+        TutorialController.Instance.CompleteStep();
+        UpgradeUI.Instance.Show();
+    }
 
-    public void ShowPopup() { }
+    public void GoToSetting() => SettingPanel.Instance.SetUp();
 
-    public int GetCountRegisterUI() => 0;
+    public void OpenLogHistory() => BattleLogUI.Instance.OnSetup();
 
-    public void PackStuff() { }
+    public void OpenLevelProgressUI() => LevelProgressUI.Instance.OnSetup();
 
-    public void SetupForDealBtn() { }
+    public void StoreOpen() => ShopPanel.Instance.SetUp();
+
+    public void OpenChallenge() => PuzzleMode.Instance.Open();
+
+    public void OnOpenShieldBtn() => AutomaticProtectionPopup.Instance.Setup();
+
+    public void PopupNextUnitUnlock() => NextUnitPopup.Instance.SetUp(WithUnlockLevel("/NextUnit/Narrator"), skeletonGraphic.Data!);
+
+    public void ButtonType1() => OpenDeal(IAP_Gift.StarterPack);
+
+    public void ButtonType2() => OpenDeal(IAP_Gift.SpecialOffer);
+
+    /// <summary>Queues a popup that has to wait for the home screen.</summary>
+    public void RegisterTask(Common.Utilities.Task task) => registerPopup.Enqueue(task);
+
+    /// <summary>Opens the next popup that waits, if the home screen is free for it.</summary>
+    public void ShowPopup()
+    {
+        if (Node.ActiveInHierarchy && !TutorialController.Instance.isPlayInvadedTut && registerPopup.TryDequeue(out var task))
+        {
+            task();
+        }
+    }
+
+    public int GetCountRegisterUI() => registerPopup.Count;
+
+    protected override void OnUpdate()
+    {
+        UpdateDeals();
+        UpdateShield();
+        noti.Active = CheckNoti();
+    }
+
+    // Late, so that the button is right on the very frame in which the map is redrawn.
+    protected override void OnLateUpdate()
+    {
+        var map = WorldMapHandler.Instance;
+        playBtn.Interactable = map.HasTarget && !map.IsPlayingCinematic && Time.Now >= MathF.Max(settledAt, troopsArriveAt);
+    }
+
+    void OpenDeal(IAP_Gift deal)
+    {
+        GiftPopupUI.Instance.Setup(deal);
+        ShowPopup();
+    }
+
+    string WithUnlockLevel(string key) => Localization.Get(key).Replace("XXX", $"{stats?.levelUnlock}");
 }

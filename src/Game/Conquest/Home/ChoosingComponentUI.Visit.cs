@@ -1,0 +1,153 @@
+namespace Flagfall.Game;
+
+// What happens on each visit to the home screen.
+public sealed partial class ChoosingComponentUI
+{
+    const string FirstInvasionKey = "FirstInvading";
+    const string ReviewLevelKey = "level_show_rate";
+    const string UnlockedKey = "UnlockGameResource";
+    const int TransientUserLevel = 12;
+
+    /// <summary>The level whose lost battle teaches upgrading. Whoever wins it at once gets the button afterwards.</summary>
+    const int UpgradeLessonLevel = 5;
+
+    const int MemberGiftCoins = 10_000;
+    const int BoosterKinds = 3;
+
+    public Node upgradeButton;
+    public Node challengeButton;
+    public Node hand;
+
+    public Label playerName;
+    public Label playerLevelText;
+    public Rig playerIco;
+    public Image levelFill;
+    public Image levelIcon;
+    public Node vipAvatar;
+    public Rig vipIco;
+
+    /// <summary>The share of the world that the player owns.</summary>
+    public Label percentText;
+
+    public Image fill;
+
+    /// <summary>The preview of the next unit to be unlocked.</summary>
+    public Node progressObj;
+
+    public Rig skeletonGraphic;
+    public Label nextText;
+    public UnitStatsData? stats;
+
+    bool firstSetup = true;
+
+    /// <summary>Raised with the coins of each day's member gift.</summary>
+    public event Action<int>? MemberGiftGranted;
+
+    static int BattleLevel => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+
+    public void Setup()
+    {
+        if (BattleLevel == TransientUserLevel && TrackingUserSupporter.Get(TrackingUser.User_Transient) == 0)
+        {
+            FireBaseManager.Instance.LogEvent(nameof(TrackingUser.User_Transient));
+        }
+
+        Show();
+        RunMilestones();
+        ShowPopup();
+
+        string skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
+        animator.Restart();
+        animator.Enabled = false;
+        ShowNextUnit(skin);
+        ShowPlayer(skin);
+        UpdateLocalize();
+        if (PrefInfo.GetPlayerLevel() > 1 && PrefInfo.GetRecordGiftTime(IAP_Gift.StarterPack) is null)
+        {
+            PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.StarterPack);
+        }
+
+        PackStuff();
+        ShowEarnedButtons();
+        settledAt = firstSetup ? 0 : Time.Now + SettleTime;
+        firstSetup = false;
+    }
+
+    /// <summary>Grants one day's member gift if one is due. Missed days are caught up one call at a time.</summary>
+    public void AddVipGift()
+    {
+        var day = TimeSpan.FromDays(1);
+        var lastGrant = SavedDate.Parse(PrefInfo.GetLastRewardVipTime());
+        if (Clock.Now - lastGrant <= day)
+        {
+            return;
+        }
+
+        CoinManager.Instance.UpdateCoin(Helper.SaturatingAdd(PrefInfo.GetCoin(), MemberGiftCoins));
+        PrefInfo.SetLastRewardVipTime(SavedDate.Format(lastGrant + day ?? Clock.Now));
+        for (int booster = 0; booster < BoosterKinds; booster++)
+        {
+            PrefInfo.AddNumBooster(booster, 1);
+        }
+
+        MemberGiftGranted?.Invoke(MemberGiftCoins);
+    }
+
+    static void RunMilestones()
+    {
+        if (BattleLevel == AutoInvadingSystem.Instance.levelActive && !Prefs.GetFlag(FirstInvasionKey))
+        {
+            AutoInvadingSystem.Instance.RandomInvading(-1);
+            Prefs.SetFlag(FirstInvasionKey);
+        }
+
+        if (BattleLevel == Prefs.GetInt(ReviewLevelKey))
+        {
+            GameReviewController.Instance.ShowReview();
+        }
+    }
+
+    void ShowNextUnit(string skin)
+    {
+        stats = null;
+        foreach (var unit in UpgradeManager.Instance.unitStats.stats)
+        {
+            if (PrefInfo.GetPlayerLevel() < unit.levelUnlock)
+            {
+                stats = unit;
+                (skeletonGraphic.Data, skeletonGraphic.Skin) = (unit.assets, skin);
+                break;
+            }
+
+            AddVipGift();
+        }
+
+        // The enemy's own units lie beyond the last player level, and are no goal to promise.
+        progressObj.Active = stats?.levelUnlock <= LevelProgressUI.Instance.playerData.Length;
+    }
+
+    void ShowPlayer(string skin)
+    {
+        float owned = WorldMapHandler.Instance.GetInvadedPercentage();
+        vipAvatar.Active = true;
+        vipIco.Skin = playerIco.Skin = skin;
+        playerName.Text = $"User #{PrefInfo.GetUserID()}";
+        playerLevelText.Text = $"{PrefInfo.GetPlayerLevel()}";
+        percentText.Text = $"{owned:F0}%";
+        fill.Fill = owned / 100;
+        hand.Active = TutorialController.Instance.tutorialOnRun;
+        levelFill.Fill = LevelProgressUI.Instance.Progress;
+        levelIcon.Picture = LevelProgressUI.Instance.GetLevelSprite();
+    }
+
+    void ShowEarnedButtons()
+    {
+        bool unlockAll = MasterControl.Instance.adsState == AdsState.UnlockAll && BattleLevel != 1;
+        upgradeButton.Active = PrefInfo.UsedVarData5() || BattleLevel > UpgradeLessonLevel || unlockAll;
+        challengeButton.Active = BattleLevel > 1;
+        if (unlockAll)
+        {
+            Prefs.SetFlag(UnlockedKey);
+        }
+    }
+}

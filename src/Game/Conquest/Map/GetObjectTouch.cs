@@ -1,0 +1,70 @@
+namespace Flagfall.Game;
+
+/// <summary>Turns a short tap on the world map into the name of the land under it.</summary>
+public sealed class GetObjectTouch : Component
+{
+    public CameraController cameraController;
+
+    /// <summary>The longest press that counts as a tap, in seconds.</summary>
+    public float doubleClickTime = 0.5f;
+
+    string objectName = "";
+
+    /// <summary>When the finger went down; null when the press is not the map's to answer.</summary>
+    DateTime? dateTime;
+
+    public string GetObjectName() => objectName;
+
+    public void OnDo()
+    {
+        if (cameraController.touchDelta.Length() > CameraController.StillPixels)
+        {
+            return;
+        }
+
+        if (WorldMapHandler.Instance.havingCountry.Count > 0)
+        {
+            WorldMapHandler.Instance.HoldingEnemy();
+        }
+        else
+        {
+            CountrySelectConfirm.Instance.Setup(objectName);
+            Enabled = false;
+        }
+
+        SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.Touches is not [var touch] || UIHelper.IsPointerOverUIElement())
+        {
+            dateTime = null;
+        }
+        else if (touch.Phase == TouchPhase.Began)
+        {
+            // A ball answers the press itself and sets the camera moving, so the release would fall on some other land.
+            dateTime = NodeUnder(touch)?.Find<Balls>() is null ? Clock.UtcNow : null;
+        }
+        else if (touch.Phase == TouchPhase.Ended && (Clock.UtcNow - dateTime)?.TotalSeconds <= doubleClickTime)
+        {
+            Tap(touch);
+        }
+    }
+
+    static Node? NodeUnder(Touch touch) => Physics.Pick(Camera.Main.ScreenToWorld(touch.Position), LayerMask.All)?.Node;
+
+    void Tap(Touch touch)
+    {
+        if (cameraController.isZoomingIn || cameraController.isZoomingOut)
+        {
+            return;
+        }
+
+        objectName = NodeUnder(touch)?.Name ?? "";
+        if (objectName != "")
+        {
+            OnDo();
+        }
+    }
+}
