@@ -15,6 +15,7 @@ public sealed partial class MainScene
         WalletScene.Install,
 
         // The world map
+        MapScene.Install,
 
         // The battle
         BattleField.Install,

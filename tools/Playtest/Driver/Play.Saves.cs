@@ -36,6 +36,7 @@ public sealed partial class Play
         Prefs.SetFlag("DoneChoosingCountry");
         PrefInfo.SetUnitLevel(0, 1);
         PrefInfo.SetCoin(coins);
+        PrefInfo.SetLastRewardVipTime(SavedDate.Format(Clock.Now));
         PrefInfo.SetTotalUnlockedLevel(level, GameMode.Classic);
         Array.ForEach(Lessons, PrefInfo.AddTutPassed);
         foreach (var (key, value) in StoredConsent.Entries(accepted: true))

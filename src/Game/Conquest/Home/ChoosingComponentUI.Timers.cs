@@ -19,11 +19,9 @@ public sealed partial class ChoosingComponentUI
 
     public Node noti;
 
-    // The countdowns are only written anew when they would read differently.
-    long countedSecond;
-    (long Second, string Start) shownShield;
-
-    static long ThisSecond => Clock.Now.Ticks / TimeSpan.TicksPerSecond;
+    readonly OfferCountdown dealClock = new();
+    readonly OfferCountdown shieldClock = new();
+    string? shownShield;
 
     /// <summary>Lets the offers ask for a popup, and shows the buttons of those that run.</summary>
     public void PackStuff()
@@ -36,7 +34,7 @@ public sealed partial class ChoosingComponentUI
     {
         dealPC[0].Active = PrefInfo.GetGiftState(IAP_Gift.StarterPack);
         dealPC[1].Active = PrefInfo.GetGiftState(IAP_Gift.SpecialOffer);
-        countedSecond = default;
+        WriteCountdowns();
     }
 
     /// <summary>Whether a unit has become available that the player has not looked at.</summary>
@@ -53,30 +51,18 @@ public sealed partial class ChoosingComponentUI
         return false;
     }
 
-    static TimeSpan? TimeLeft(string? start, int minutes) => TimeSpan.FromMinutes(minutes) - (Clock.Now - SavedDate.Parse(start));
-
-    static string AsClock(TimeSpan time) => $@"{time:hh\:mm\:ss}";
-
     void UpdateDeals()
     {
-        if (countedSecond == ThisSecond)
+        if (dealClock.Tick())
         {
-            return;
+            SetupForDealBtn();
         }
+    }
 
-        SetupForDealBtn();
-        countedSecond = ThisSecond;
-        if (TimeLeft(PrefInfo.GetRecordGiftTime(IAP_Gift.StarterPack), PackManager.Instance.TimerStarterPack) is { } starter)
-        {
-            counter1.Text = AsClock(starter);
-        }
-
-        if (TimeLeft(PrefInfo.GetRecordGiftTime(IAP_Gift.SpecialOffer), PackManager.Instance.TimerSpecialPack) is { } special)
-        {
-            counter2.Text = special.Days > 0
-                ? Localization.Get("/Shop/TimeCounting").Replace("XXX", $"{special.Days}")
-                : $"{AsClock(special)} {Localization.Get("/Shop/RemainingTime")}";
-        }
+    void WriteCountdowns()
+    {
+        counter1.Text = OfferCountdown.Text(IAP_Gift.StarterPack);
+        counter2.Text = OfferCountdown.Text(IAP_Gift.SpecialOffer, $" {Localization.Get("/Shop/RemainingTime")}");
     }
 
     void UpdateShield()
@@ -84,22 +70,22 @@ public sealed partial class ChoosingComponentUI
         var invasions = AutoInvadingSystem.Instance;
         string start = PrefInfo.GetShieldTime();
         shieldBtn.Node.Active = BattleLevel >= invasions.levelActive;
-        if (!shieldBtn.Node.Active || shownShield == (ThisSecond, start))
+        if (!shieldBtn.Node.Active || !(shieldClock.Tick() || start != shownShield))
         {
             return;
         }
 
-        shownShield = (ThisSecond, start);
-        var left = TimeLeft(start, invasions.protectTime);
+        var left = TimeSpan.FromMinutes(invasions.protectTime) - (Clock.Now - SavedDate.Parse(start));
         bool isOn = left >= TimeSpan.Zero;
         if (!isOn && start != "")
         {
             PrefInfo.RegisterShield("");
         }
 
+        shownShield = start;
         shieldBtn.Interactable = !isOn;
         shieldImage.Picture = isOn ? shieldOn : shieldOff;
         protectingTimeText.Node.Active = isOn;
-        protectingTimeText.Text = isOn ? AsClock(left.GetValueOrDefault()) : "";
+        protectingTimeText.Text = $@"{left:hh\:mm\:ss}";
     }
 }

@@ -122,8 +122,7 @@ public sealed partial class ChoosingComponentUI
             AddVipGift();
         }
 
-        // The enemy's own units lie beyond the last player level, and are no goal to promise.
-        progressObj.Active = stats?.levelUnlock <= LevelProgressUI.Instance.playerData.Length;
+        progressObj.Active = stats is not null;
     }
 
     void ShowPlayer(string skin)

@@ -55,7 +55,7 @@ public sealed partial class ChoosingComponentUI : Panel
     {
         attackTextBtn.Key = animator.Enabled ? "/ChooseEnemy/Attack" : "/ChooseEnemy/QuickAttack";
         nextText.Text = WithUnlockLevel("/ChooseEnemy/ReachLevel");
-        countedSecond = default;
+        WriteCountdowns();
     }
 
     public void ButtonUpgrade()
@@ -71,7 +71,7 @@ public sealed partial class ChoosingComponentUI : Panel
 
     public void OpenLevelProgressUI() => LevelProgressUI.Instance.OnSetup();
 
-    public void StoreOpen() => ShopPanel.Instance.SetUp();
+    public void StoreOpen() => ShopPanel.Instane.SetUp();
 
     public void OpenChallenge() => PuzzleMode.Instance.Open();
 

@@ -141,7 +141,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
             PrefInfo.AddHavingCountry(land.id);
         }
 
-        Prefs.SetFlag(PrefInfo.DoneChoosingCountryKey);
+        Prefs.SetFlag("DoneChoosingCountry");
         Setup();
     }
 

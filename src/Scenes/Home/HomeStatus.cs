@@ -1,0 +1,62 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The top of the home screen: who the player is, how much of the world is theirs, and their coins.</summary>
+static class HomeStatus
+{
+    const float Line = -72;
+    const float GiftNoticeTime = 6;
+
+    public static void AddTo(Node top, ChoosingComponentUI hud)
+    {
+        AddProfile(top, hud);
+        AddMemberBadge(top, hud);
+
+        hud.fill = top.AddBar("World", Theme.Green, out var track);
+        track.Box(Anchor.Top, 70, Line, 480, 60);
+        hud.fill.Node.Stretch(28, 6, 6, 6);
+        track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92);
+        hud.percentText = track.AddLabel(Theme.Text.Plain, name: "Share");
+
+        top.AddCounter(Currency.Gold).Root.At(Anchor.TopRight, -330, Line);
+        top.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", hud.GoToSetting).Node.At(Anchor.TopRight, -86, Line - 8);
+    }
+
+    static void AddProfile(Node top, ChoosingComponentUI hud)
+    {
+        var card = top.AddButton("Level", Theme.Button.Paper, null, hud.OpenLevelProgressUI).Box(Anchor.TopLeft, 268, -98, 480, 156).Face;
+        hud.playerIco = card.AddBall("Avatar", 102, BallLook.Handless);
+        hud.playerIco.Node.At(Anchor.Left, 74, -2);
+        hud.playerName = card.AddLabel(Theme.Text.Note with { Size = 38, Align = TextAlign.Left, Wraps = false }, name: "Name")
+            .Box(Anchor.Left, 298, 32, 310, 50);
+        hud.levelFill = card.AddBar("Experience", Theme.Blue, out var track);
+        track.Box(Anchor.Left, 318, -26, 266, 40);
+        hud.levelFill.Node.Stretch(20, 5, 5, 5);
+        hud.levelIcon = track.AddImage("Rank", null).Box(Anchor.Left, -10, 0, 72, 72);
+        hud.playerLevelText = track.AddLabel(Theme.Text.Small, name: "Number");
+    }
+
+    static void AddMemberBadge(Node top, ChoosingComponentUI hud)
+    {
+        var badge = hud.vipAvatar = top.AddImage("Member", "map/member-frame").Box(Anchor.TopLeft, 584, -84, 120, 120).Node;
+        hud.vipIco = badge.AddBall("Ball", 62, BallLook.Crowned | BallLook.Handless);
+        badge.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, "/ChooseEnemy/Member").Box(0, -52, 130, 44);
+
+        var notice = badge.AddImage("Gift", Theme.Button.Reward.Card).Box(0, -146, 340, 122).Node.Hidden();
+        notice.AddImage("Coins", "shop/coin-stack").Box(Anchor.Left, 62, 8, 80, 80);
+        notice.AddLabel(Theme.Text.Note with { Size = 28, Wraps = false }, "/ChooseEnemy/MemberGift").Box(48, 32, 210, 38);
+        var amount = notice.AddLabel(Theme.Text.Plain, name: "Amount").Box(48, -6, 210, 50);
+        var animator = notice.Add(new Animator { Unscaled = true });
+        animator.AddState("Appear", 0.4f, t => notice.Scaled(Ease.OutBack.At(t))).Then("Stay");
+        animator.AddState("Stay", GiftNoticeTime).Then("Leave");
+        animator.AddState("Leave", 0.2f, t => notice.Scaled(1 - t)).AtEnd(() => notice.Active = false);
+
+        // Missed days are granted one by one, and shown as one sum.
+        var shown = (Frame: -1, Coins: 0);
+        hud.MemberGiftGranted += coins =>
+        {
+            shown = (Time.Frame, shown.Frame == Time.Frame ? shown.Coins + coins : coins);
+            amount.Text = $"+{shown.Coins}";
+            notice.Active = true;
+        };
+    }
+}

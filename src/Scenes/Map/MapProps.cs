@@ -1,0 +1,90 @@
+namespace Flagfall.Scenes;
+
+/// <summary>
+/// What stands on the world map. The map puts each prop's node at a fixed offset from a land's centre; from there the
+/// pictures are drawn in close to the ball, so that they stay on even the smallest lands.
+/// </summary>
+public static class MapProps
+{
+    /// <summary>Across, in world units.</summary>
+    public const float BallSize = 0.5f;
+
+    const float LabelPixelsPerUnit = 180;
+
+    static readonly Vector2 FlagFoot = new(0.27f, -0.17f);
+    static readonly Vector2 PinTip = new(0, 0.3f);
+    static readonly Vector2 CrownSeat = new(0, -0.03f);
+
+    /// <summary>A ball for the pool, with its feet on its node.</summary>
+    public static Rig AddBall(Node parent)
+    {
+        const float Size = BallSize / WorldMapHandler.BallScale;
+        var rig = parent.AddBall("Ball", Size, BallLook.Grounded);
+        (rig.Origin, rig.Order) = (Vector2.Zero, MapOrder.Balls);
+        rig.Extent = Rect.Around(Vector2.Zero, new(4 * Ball.Diameter));
+        rig.Node.Hidden().LocalZ = -0.5f;
+        rig.Node.Add(new CircleCollider { Radius = Size * 0.55f, Offset = new(0, Size / 2) });
+        rig.Node.Add(new Balls { rig = rig, friendlyLook = rig.Data!, hostileLook = Ball.Data(BallLook.Grounded | BallLook.Angry) });
+        return rig;
+    }
+
+    public static Node AddFlag(Node parent)
+    {
+        var flag = parent.AddChild("Flag").Hidden();
+        var pole = flag.AddChild("Pole").At(FlagFoot - WorldMapHandler.FlagOffset).Scaled(0.9f);
+        pole.Rotation = -8;
+        var pennant = pole.AddSprite("Pennant", "map/pennant", MapOrder.Flags).Node.At(0.01f, 0.25f);
+        pole.AddSprite("Staff", "map/pole", MapOrder.Flags);
+        float phase = parent.Children.Count * 0.37f;
+        pennant.Looping(1.3f, t =>
+        {
+            var (flap, lift) = float.SinCosPi(2 * (t + phase));
+            (pennant.Scale, pennant.Rotation) = (new(0.8f + 0.07f * flap, 0.8f), 4 * lift);
+        });
+        return flag;
+    }
+
+    /// <summary>The pin over the held target, with the country's name.</summary>
+    public static Animator AddAttackMark(Node parent, out Label name)
+    {
+        var mark = parent.AddChild("AttackMark").Hidden();
+        var land = mark.AddChild("Land").At(-WorldMapHandler.AttackMarkOffset);
+        var ring = land.AddSprite("Ring", "map/ring", MapOrder.Flags - 1);
+        ring.Node.At(WorldMapHandler.TargetBallOffset + new Vector2(0, 0.02f)).Pulsing(0.18f, 0.9f);
+
+        var pin = land.AddChild("Pin");
+        pin.AddSprite("Picture", "map/attack-mark", MapOrder.Marks).Node.At(0, 0.37f);
+        name = pin.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "Name").Box(0, 0.84f, 460, 56);
+        name.Node.Scaled(1 / LabelPixelsPerUnit);
+        name.Order = MapOrder.Marks;
+
+        var animator = mark.Add<Animator>();
+        animator.AddState("Hover", 0.9f, t => Pose(0.07f * float.SinPi(t), 1)).Looping();
+        animator.AddState("Drop", 0.45f, t => Pose(0.6f * (1 - Ease.OutBounce.At(t)), Ease.OutBack.At(2 * t))).Then("Hover");
+        animator.OnTrigger(WorldMapHandler.AttackMarkTrigger, to: "Drop");
+        return animator;
+
+        void Pose(float height, float scale) => pin.At(PinTip + new Vector2(0, height)).Scaled(scale);
+    }
+
+    /// <summary>The crown that floats over the player's ball.</summary>
+    public static Node AddPlayerMark(Node parent)
+    {
+        var mark = parent.AddChild("PlayerMark").Hidden();
+        var seat = mark.AddChild("Seat").At(CrownSeat - WorldMapHandler.PlayerMarkOffset).PoppingIn();
+        seat.AddSprite("Crown", "map/crown", MapOrder.Marks, width: 0.38f).Node.Bobbing(0.018f).Swaying(6, 2.6f);
+        return mark;
+    }
+
+    /// <summary>The bang of the knock-out, and the smoke that trails after the defender.</summary>
+    public static Particles AddKnockOutSmoke(Node parent)
+    {
+        var smoke = parent.AddParticles(
+            "KnockOut", 0.7f,
+            Emissions.Flash with { Size = 1.7f, Life = 0.3f },
+            Emissions.Sparks with { Burst = 9 },
+            Emissions.Puffs with { Burst = 9, Rate = 70, Speed = (0.4f, 2), Life = (0.6f, 0.9f) });
+        (smoke.Trails, smoke.Duration, smoke.Order) = (true, 1, MapOrder.Balls - 1);
+        return smoke;
+    }
+}
