@@ -1,0 +1,80 @@
+namespace Flagfall.Tests;
+
+public sealed class HomeHudTests
+{
+    static ChoosingComponentUI Hud => ChoosingComponentUI.Instance;
+
+    [Theory]
+    [InlineData(1, false, "")]
+    [InlineData(2, false, "Challenge")]
+    [InlineData(5, false, "Challenge")]
+    [InlineData(5, true, "Challenge Upgrade")]
+    [InlineData(6, false, "Challenge Upgrade")]
+    [InlineData(7, false, "Challenge Upgrade Shield")]
+    public void Buttons_appear_as_they_are_earned(int level, bool lostAtFive, string shown)
+    {
+        using var game = Play.OnTheMap(level: level, prepare: lostAtFive ? PrefInfo.SetUsedVarData5 : null);
+
+        Assert.Equal(shown, string.Join(' ', ((string[])["Challenge", "Upgrade", "Shield"]).Where(name => Hud.Node.Named(name).Active)));
+    }
+
+    [Fact]
+    public void Missed_member_gifts_are_caught_up_one_for_each_unit_within_reach()
+    {
+        using var game = Play.OnTheMap(prepare: () =>
+        {
+            PrefInfo.SetPlayerLevel(4);
+            PrefInfo.SetLastRewardVipTime(SavedDate.Format(Clock.Now.AddDays(-5.5)));
+        });
+
+        foreach (int days in (int[])[3, 5, 5])
+        {
+            Assert.Equal((days * 10_000, days), (PrefInfo.GetCoin(), PrefInfo.NumBooster(2)));
+            Hud.Setup();
+        }
+    }
+
+    [Fact]
+    public void The_shield_counts_down_and_comes_off_when_it_runs_out()
+    {
+        using var game = Play.OnTheMap(level: 8);
+        PrefInfo.RegisterShield(SavedDate.Format(Clock.Now));
+
+        game.MoveClock(TimeSpan.FromMinutes(30)).Step(2);
+        Assert.StartsWith("01:29:5", Hud.protectingTimeText.Text);
+        Assert.False(game.Sees("Shield"));
+
+        game.MoveClock(TimeSpan.FromMinutes(90)).Step(2);
+        Assert.Equal("", PrefInfo.GetShieldTime());
+        Assert.True(game.Sees("Shield"));
+    }
+
+    [Fact]
+    public void Queued_popups_open_one_at_a_time_and_only_on_a_free_home_screen()
+    {
+        using var game = Play.OnTheMap();
+        var opened = new List<int>();
+        Hud.RegisterTask(() => opened.Add(1));
+        Hud.RegisterTask(() => opened.Add(2));
+
+        TutorialController.Instance.isPlayInvadedTut = true;
+        Hud.ShowPopup();
+        TutorialController.Instance.isPlayInvadedTut = false;
+        Hud.Deactive();
+        Hud.ShowPopup();
+        Assert.Empty(opened);
+
+        Hud.Setup();
+        Assert.Equal([1], opened);
+    }
+
+    [Fact]
+    public void A_new_visit_does_not_cut_short_the_wait_for_troops()
+    {
+        using var game = Play.OnTheMap();
+
+        game.Do(Hud.OnWaitSendTroop).Do(Hud.Setup).Wait(11);
+        Assert.False(game.Sees("Attack"));
+        Assert.True(game.Wait(1.1f).Sees("Attack"));
+    }
+}

@@ -1,0 +1,61 @@
+namespace Flagfall.Tests;
+
+public sealed class LandTableTests
+{
+    static readonly IReadOnlyList<CountryData> Table = Lands.All;
+    static readonly CountryData[] Homes = [.. Table.Take(51).Where((_, index) => index != 41)];
+
+    [Fact]
+    public void The_list_of_homes_is_fifty_countries_by_their_first_lands()
+    {
+        Assert.All(Homes, home => Assert.Equal(home.id, Lands.Info(home.id)!.countryID));
+        Assert.Equal(Table[40].countryName, Table[41].countryName);
+    }
+
+    [Fact]
+    public void Neighbours_are_mutual_and_never_share_a_colour() => Assert.All(Table, land => Assert.All(land.Neighbours, id =>
+    {
+        Assert.Contains(land.id, Table[id - 1].Neighbours);
+        Assert.NotEqual(land.hexColor, Table[id - 1].hexColor);
+    }));
+
+    [Fact]
+    public void The_whole_world_can_be_reached_from_every_home() => Assert.All(Homes, home =>
+    {
+        var reached = new List<int> { home.id };
+        for (int i = 0; i < reached.Count; i++)
+        {
+            reached.AddRange([.. Table[reached[i] - 1].Neighbours.Except(reached)]);
+        }
+
+        Assert.Equal(Table.Count, reached.Count);
+    });
+
+    [Fact]
+    public void No_two_balls_overlap_whichever_of_them_is_the_players()
+    {
+        var centres = Array.ConvertAll(MapGeometry.World.Lands, land => land.Centre[0]);
+        var playersDrop = WorldMapHandler.PlayerBallOffset - WorldMapHandler.TargetBallOffset;
+        Assert.Empty(
+            from a in Table
+            from b in Table
+            let gap = centres[a.id - 1] - centres[b.id - 1]
+            where a != b && MathF.Min(gap.Length(), (gap + playersDrop).Length()) < MapProps.BallSize
+            select $"{a.countryName} and {b.countryName}");
+    }
+
+    [Fact]
+    public void Every_land_has_a_name_and_voices_and_answers_a_tap_on_its_centre()
+    {
+        using var game = Play.Begin(game => game.Start().Tap("PickOnMap").Wait(0.5f));
+        foreach (var land in Table)
+        {
+            game.Tap(WorldMapHandler.Instance.getLandSprite(land.id).Node);
+
+            Assert.Equal($"{land.id}", CountrySelectConfirm.Instance.id);
+            Assert.Equal(land.countryName, land.DisplayName);
+            Assert.All(Enumerable.Range(1, 11), type => Assert.InRange(int.Parse(land.GetSound(type)!), 1, 5));
+            game.Do(CountrySelectConfirm.Instance.OnClose).Step();
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Flagfall.Playtest;
+
+// Getting about on the world map.
+public sealed partial class Play
+{
+    /// <summary>The id of a country's first land.</summary>
+    public static int LandOf(string country) => Lands.All.First(land => land.countryName == country).id;
+
+    /// <summary>Writes lands into the save as won.</summary>
+    public static void Own(params string[] countries) => Array.ForEach(countries, country => PrefInfo.AddHavingCountry(LandOf(country)));
+
+    /// <summary>Puts the map's camera on a point, at a size, as panning and zooming there would.</summary>
+    public Play ViewMap(Vector2 point, float size = CameraController.ClosestSize)
+    {
+        var camera = WorldMapHandler.Instance.cameraController;
+        camera.target.CancelTweens();
+        (camera.target.Position, camera.controlledCamera.Size) = (point, size);
+        return Step().Until(() => Camera.Main.Size == size, 2);
+    }
+
+    /// <summary>Brings a land into view and taps its centre.</summary>
+    public Play TapLand(int id)
+    {
+        var land = WorldMapHandler.Instance.getLandSprite(id).Node;
+        return ViewMap(land.Position).Tap(land);
+    }
+}
