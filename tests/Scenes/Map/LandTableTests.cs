@@ -47,7 +47,7 @@ public sealed class LandTableTests
     [Fact]
     public void Every_land_has_a_name_and_voices_and_answers_a_tap_on_its_centre()
     {
-        using var game = Play.Begin(game => game.Start().Tap("PickOnMap").Wait(0.5f));
+        using var game = Play.Begin(game => game.Start().Tap("Accept").Tap("PickOnMap").Wait(0.5f));
         foreach (var land in Table)
         {
             game.Tap(WorldMapHandler.Instance.getLandSprite(land.id).Node);

@@ -27,7 +27,7 @@ public sealed class MapTours : IGalleryTours
 
     static void Chooser(Play game, Action<string> shoot)
     {
-        game.Start().Wait(1);
+        game.Start().Tap("Accept").Wait(1);
         shoot("chooser");
         game.Tap("PickOnMap").Wait(0.5f);
         shoot("chooser-on-the-map");

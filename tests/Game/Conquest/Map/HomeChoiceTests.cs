@@ -12,7 +12,7 @@ public sealed class HomeChoiceTests
     public void The_systems_language_preselects_a_country_and_scrolls_to_it(string language, string country)
     {
         using var game = new Play { SystemLanguage = language };
-        game.Start();
+        game.Start().Tap("Accept").Wait(0.5f);
 
         Assert.Equal(country, SelectCountryUI.Instance.focusName);
         Assert.True(game.Sees(country.Replace(" ", "")));
@@ -21,7 +21,7 @@ public sealed class HomeChoiceTests
     [Fact]
     public void A_country_from_the_list_becomes_home_with_all_of_its_lands()
     {
-        using var game = Play.Begin(game => game.Start().Tap("Canada").Tap("Confirm").Until("Attack"));
+        using var game = Play.Begin(game => game.Start().Tap("Accept").Tap("Canada").Tap("Confirm").Until("Attack"));
 
         Assert.Equal(Play.LandOf("Canada"), PrefInfo.GetFirstCountry());
         Assert.Equal(Lands.All.Where(land => land.countryName == "Canada").Select(land => land.id), PrefInfo.GetOwnedLands());
@@ -31,7 +31,7 @@ public sealed class HomeChoiceTests
     [Fact]
     public void A_tap_on_the_map_can_be_taken_back_and_any_land_stands_for_its_country()
     {
-        using var game = Play.Begin(game => game.Start().Tap("PickOnMap").Wait(0.5f));
+        using var game = Play.Begin(game => game.Start().Tap("Accept").Tap("PickOnMap").Wait(0.5f));
         var map = WorldMapHandler.Instance;
         int lastOfRussia = Lands.All.Last(land => land.countryName == "Russia").id;
 
