@@ -7,4 +7,6 @@ public sealed class NextUnitPopup : Panel
 
     public override void PostInit() => Instances.Set(this);
 
+
+    public void SetUp(string message, RigData skeletonData) { }
 }
