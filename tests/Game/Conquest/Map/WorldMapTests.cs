@@ -44,7 +44,7 @@ public sealed class WorldMapTests
         Assert.Contains("Attack", game.Texts());
 
         game.TapLand(Italy).Tap("Attack").Until(() => GameManager.Instance.isPlaying);
-        Assert.Equal(Italy, GameManager.Instance.currentAttackingCountry.id);
+        Assert.Equal(Italy, GameManager.Instance.currentAttackingCountry?.id);
     }
 
     [Theory]
@@ -116,7 +116,7 @@ public sealed class WorldMapTests
         Map.onHolingComponent = Lands.All[Italy - 1];
         game.Do(ChoosingComponentUI.Instance.Attack).Wait(1).Do(Map.UpdateMap).Until(() => GameManager.Instance.isPlaying);
 
-        Assert.Equal(Italy, GameManager.Instance.currentAttackingCountry.id);
+        Assert.Equal(Italy, GameManager.Instance.currentAttackingCountry?.id);
         Assert.False(ChoosingComponentUI.Instance.Node.Active);
     }
 
