@@ -21,6 +21,17 @@ public sealed class BakedSoundTests
     }
 
     [Fact]
+    public void Every_land_has_the_right_voice_for_every_unit()
+    {
+        var voices = Army.Voices;
+        foreach (int type in Enumerable.Range(1, 11))
+        {
+            Assert.All(Lands.All.Select(land => land.GetSound(type)!), accent =>
+                Assert.Equal($"voice/{type}/{accent}/heavy", voices.GetUnitSound(type, accent)?.strongAttacks[0].Name));
+        }
+    }
+
+    [Fact]
     public void Every_effect_is_audible_and_starts_and_ends_in_silence()
     {
         var effects = Content.List("audio/")
