@@ -2,7 +2,9 @@ namespace Flagfall.Tests;
 
 public class TimingTests : OnBareStage
 {
-    readonly Group owner = Scene.AddChild("owner").Add<Group>();
+    readonly Group owner;
+
+    public TimingTests() => owner = Scene.AddChild("owner").Add<Group>();
 
     [Fact]
     public void A_routine_runs_at_once_to_its_first_wait_and_waits_on_scaled_time()
