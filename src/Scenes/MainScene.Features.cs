@@ -24,6 +24,7 @@ public sealed partial class MainScene
         TutorialOverlay.Install,
 
         // Progress
+        InvasionScene.Install,
 
         // Puzzles
 

@@ -9,7 +9,7 @@ public static class WalletScene
     /// <summary>The flying effects measure in units of which the screen is ten high.</summary>
     const float EffectUnit = 108;
 
-    /// <summary>The wallet's currencies. Their order here is the order of the effects' targets and pictures.</summary>
+    /// <summary>The wallet's currencies. Their order here is the order of the burst's targets and pictures.</summary>
     static readonly Currency[] Counted = [Currency.Gold, Currency.Gem, Currency.Hint];
 
     /// <summary>Adds a counter that the wallet keeps up to date, and that rewards fly to while it is the topmost of its kind.</summary>
@@ -34,7 +34,7 @@ public static class WalletScene
         Resources.Register(CoinKey, _ => new Template(Coin));
         effects.AddChild("CoinPool").Add(new OneHitPool { reference = CoinKey, quantity = PooledCoins });
         effects.AddChild("Attractor").Scaled(EffectUnit)
-            .Add(new AttractorEffect { key = CoinKey, canvas = canvas, targetPos = targetNodes, sprites = pictures });
+            .Add(new AttractorEffect { key = CoinKey, canvas = canvas, targetPos = [targetNodes[0]], sprites = [Theme.Icon.Coin, Theme.Icon.Star] });
         var holder = effects.AddChild("RewardBurst").Scaled(EffectUnit);
         holder.Add(new RewardEffect { holderCoin = holder, iconTemplate = new(Icon), targets = targetNodes, sprites = pictures });
 

@@ -7,6 +7,9 @@ public sealed class PanelManager : Component
 
     public static PanelManager Instance => Instances.Get<PanelManager>();
 
+    /// <summary>Whether any of the manager's own dialogs is on screen.</summary>
+    public bool IsAnyDialogOpen => panels.Exists(panel => panel is { Node.Active: true } && panel.Node.Parent == Node);
+
     public void Init()
     {
         Instances.Set(this);
