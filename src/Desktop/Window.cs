@@ -18,7 +18,13 @@ public sealed unsafe class Window : IDisposable
     /// <param name="synchronised">Whether to wait for the monitor's refresh; off, for measuring.</param>
     public Window(string title, bool fullscreen = false, bool synchronised = true)
     {
-        // The game tells the mouse from fingers itself. Drivers that show nothing are left out, so no display is an error.
+        // Looking for a compositor that is not there would only fill the terminal with its library's complaints.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
+        // The game tells the mouse from fingers itself.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
