@@ -20,6 +20,7 @@ public static class SettingsDialogs
         dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", () => QuitPanel.Instance.Show())
             .WithIcon("emoji/door").Box(Anchor.Bottom, 250, 70, 470, 130);
         dialog.Footer.Name = "Social";
+        dialog.Root.AddLevelJump(panel.JumpToLevel);
         return dialog.Root;
     }
 

@@ -48,6 +48,7 @@ public sealed class LanguagePanel : Panel
 
     public void SetUp(bool first)
     {
+        Instances.Find<GameController>()?.canTap = false;
         UpdateSelected();
         Show();
     }
@@ -74,13 +75,15 @@ public sealed class LanguagePanel : Panel
     public override void Close()
     {
         base.Close();
-        if (Time.Frame < 0)
+        if (GameUI.Instance.Node.ActiveInHierarchy)
         {
+            PausePanel.Instance.Show();
         }
     }
 
     public override void Deactive()
     {
+        Instances.Find<GameController>()?.canTap = true;
         base.Deactive();
     }
 }

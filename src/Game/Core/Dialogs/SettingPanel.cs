@@ -14,7 +14,9 @@ public sealed class SettingPanel : Panel
     public void SetUp()
     {
         Show();
+        Instances.Find<GameController>()?.canTap = false;
         SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
+        FireBaseManager.Instance.LogEvent("Setting");
     }
 
     public void SoundClick() => SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
@@ -37,6 +39,7 @@ public sealed class SettingPanel : Panel
         Hide();
         if (int.TryParse(level, out int number))
         {
+            GameController.Instance.SetUp(number, GameController.Instance.currentMode, false, false);
         }
     }
 
@@ -45,12 +48,15 @@ public sealed class SettingPanel : Panel
     public override void Close()
     {
         base.Close();
+        Instances.Find<GameController>()?.canTap = true;
         SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
+        ChoosingComponentUI.Instance.UpdateLocalize();
     }
 
     public override void Deactive()
     {
         base.Deactive();
         Time.Scale = 1;
+        Instances.Find<GameController>()?.canTap = true;
     }
 }

@@ -20,9 +20,9 @@ public sealed class InfomationDebugger : Component
         Helper.LogError("Having Country: " + string.Concat(WorldMapHandler.Instance.havingCountry.Select(land => $"{land.id} ")));
     }
 
-    public void WinLevel() { }
+    public void WinLevel() => GameManager.Instance.WinShift();
 
-    public void LoseLevel() { }
+    public void LoseLevel() => GameManager.Instance.LoseShift();
 
     public void ChangeLevelUnit(int idUnit, int level) => PrefInfo.SetUnitLevel(idUnit, level);
 

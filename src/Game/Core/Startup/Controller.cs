@@ -21,23 +21,28 @@ public sealed class Controller : Component
     public IEnumerable<Wait> SetUpHome()
     {
         yield return Wait.Frame;
+        Instances.Find<GameController>()?.isLevelDone = false;
+        GameManager.Instance.SetupHome();
         if (PrefInfo.GetFirstCountry() != 0)
         {
+            Instances.Find<LevelProgressUI>()?.Setup();
         }
     }
 
     public void PlayChallenge(int level, GameMode mode, bool delay)
     {
-        if (Time.Frame < 0)
+        if (Home.Instance.Node.ActiveInHierarchy)
         {
+            Home.Instance.Deactive();
         }
 
+        Home.Instance.isStarted = true;
         Run(DoSetUpGame(level, mode, delay));
     }
 
     protected override void OnCreate()
     {
-        if (Instances.Claim(this) && Time.Frame < 0)
+        if (Instances.Claim(this) && MasterControl.Instance.adsState == AdsState.UnlockAll)
         {
             PrefInfo.SetGem(UnlockAllGems);
             PrefInfo.SetHint(UnlockAllHints);
@@ -53,6 +58,7 @@ public sealed class Controller : Component
             yield return Wait.Seconds(ChallengeDelay);
         }
 
+        GameController.Instance.SetUp(level, mode, false, true);
     }
 
     IEnumerable<Wait> DelaySetUp()
