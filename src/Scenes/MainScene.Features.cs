@@ -25,6 +25,7 @@ public sealed partial class MainScene
 
         // Progress
         InvasionScene.Install,
+        ProgressScene.Install,
 
         // Puzzles
 

@@ -1,11 +1,125 @@
 namespace Flagfall.Game;
 
-/// <summary>The offer to unlock a unit.</summary>
+/// <summary>The offer to unlock one unit, made after a level-up or from its spawn button in the middle of a battle.</summary>
 public sealed class UnlockUnitPanel : Panel
 {
+    const float LaterButtonDelay = 2, CelebrationTime = 2;
+
+    public UnitOffer offer;
+    public Node laterBtn;
+    public Label tittle;
+    public UnitStatsData statsData;
+    public bool canClick;
+
+    /// <summary>The spawn button that opened the offer, if one did.</summary>
+    public SpawnUnitButton? saveBtn;
+
     public static UnlockUnitPanel Instance => Instances.Get<UnlockUnitPanel>();
+
+    static bool InBattle => GameUI.Instance.Node.ActiveInHierarchy;
 
     public override void PostInit() => Instances.Set(this);
 
-    public void Setup(int id, SpawnUnitButton? button = null) { }
+    public void Setup(int id, SpawnUnitButton? button = null)
+    {
+        if (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1 || PrefInfo.GetUnitLevel(id) > 0)
+        {
+            return;
+        }
+
+        (statsData, saveBtn, canClick) = (UpgradeManager.Instance.unitStats.stats[id], button, true);
+        PrefInfo.SetUnitLevel(id, 0);
+        PrefInfo.SetNewItemPopup(id);
+        SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
+        Show();
+
+        offer.Show(statsData);
+        tittle.Text = $"{Localization.Get(statsData.NameKey)} {Localization.Get("/NewUnit/Ready")}";
+        laterBtn.Active = false;
+        StopRoutines();
+        if (id != UnitOffer.FreeUnit)
+        {
+            Run(ShowLaterButton());
+        }
+    }
+
+    public void Unlock()
+    {
+        if (canClick)
+        {
+            Unlock(statsData);
+        }
+    }
+
+    public void UnlockWithCoin()
+    {
+        if (canClick && Purchase.TryPay(statsData.UnlockPrice))
+        {
+            Unlock(statsData);
+        }
+    }
+
+    public void UnlockAds()
+    {
+        var unit = statsData;
+        if (canClick)
+        {
+            canClick = false;
+            GameManager.Instance.ShowRewardAds(() => Unlock(unit));
+        }
+    }
+
+    public void LaterBtn()
+    {
+        Dismiss();
+        ResumeBattle();
+    }
+
+    static void ResumeBattle()
+    {
+        if (InBattle)
+        {
+            GameManager.Instance.InvokeAllUnitContinue();
+            GameUI.Instance.ContinueGame();
+        }
+    }
+
+    IEnumerable<Wait> ShowLaterButton()
+    {
+        yield return Wait.RealSeconds(LaterButtonDelay);
+        laterBtn.Active = true;
+    }
+
+    void Unlock(UnitStatsData unit)
+    {
+        canClick = false;
+        unit.Grant();
+        SoundController.instance.PlaySoundEffect(SFX_2.UnlockUnit);
+        offer.skeletonGraphic.Play("win", loop: true);
+        if (!InBattle)
+        {
+            PreviewNewBallUI.Instance.Setup(unit.id);
+            Hide();
+            return;
+        }
+
+        ResumeBattle();
+        if (saveBtn is not null)
+        {
+            GameUI.Instance.ReapplyUI(saveBtn);
+        }
+
+        Timer.DelayAndDoTask(this, CelebrationTime, () =>
+        {
+            Dismiss();
+            GameController.Instance.canTap = true;
+        });
+    }
+
+    void Dismiss()
+    {
+        canClick = false;
+        Hide();
+        SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
+    }
 }

@@ -1,0 +1,139 @@
+using static System.FormattableString;
+
+namespace Flagfall.Game;
+
+// The preview and the figures of the selected entry.
+public sealed partial class UpgradeUI
+{
+    public const string Unknown = "???";
+
+    public Rig mainGraphic;
+
+    /// <summary>The figure that stands for every upgrade of the base.</summary>
+    public RigData forBase;
+    public Label item, itemLevel, priceUpgrade, priceUnlock, unlockConditionText;
+    public Label attack, health, atkSpeed, target, cost, moveSpeed, range, coolDown;
+    public Label infoDescription, updateStats;
+
+    public void ShowThisInfo(int id)
+    {
+        if (isBase)
+        {
+            ShowBaseInfo(id);
+        }
+        else
+        {
+            ShowUnitInfo(id);
+        }
+    }
+
+    static string Green(string text) => $"<color=green>{text}</color>";
+
+    static string LevelStep(int level) => $"Lv.{level}{Green($" > Lv.{level + 1}")}";
+
+    void ShowUnitInfo(int id)
+    {
+        var unit = UpgradeManager.Instance.unitStats.stats[id];
+        int level = unit.SavedLevel;
+        bool isNew = mainGraphic.Data != unit.assets;
+        mainGraphic.ShowUnit(unit.assets, hidden: level < 0);
+        if (isNew)
+        {
+            mainGraphic.Perform("appear");
+        }
+
+        unlockConditionText.Node.Active = level < 0;
+        unlockBtn.Active = level == 0;
+        upgradeBtn.Active = level > 0 && level < unit.TopLevel;
+        if (level < 0)
+        {
+            ShowHiddenUnit(unit);
+        }
+        else
+        {
+            ShowStrength(unit, level);
+            ShowTraits(unit);
+        }
+
+        spawnPar.Color = mainGraphic.Color;
+        spawnPar.Play();
+    }
+
+    void ShowHiddenUnit(UnitStatsData unit)
+    {
+        foreach (var label in new[] { attack, atkSpeed, target, cost, health, moveSpeed, range, coolDown, priceUnlock, item })
+        {
+            label.Text = Unknown;
+        }
+
+        itemLevel.Key = "/Common/Locked";
+        unlockConditionText.Text = Localization.Get("/NextUnit/Narrator").Replace("XXX", $"<color=red>{unit.levelUnlock}</color>");
+    }
+
+    void ShowStrength(UnitStatsData unit, int level)
+    {
+        attack.Text = Figure(unit.attackDamage);
+        health.Text = Figure(unit.health);
+        if (level == 0)
+        {
+            itemLevel.Key = "/Upgrade/ReadyUnlock";
+            priceUnlock.Text = $"{unit.UnlockPrice}";
+        }
+        else if (level == unit.TopLevel)
+        {
+            itemLevel.Text = "Lv. Max";
+        }
+        else
+        {
+            itemLevel.Text = LevelStep(level);
+            priceUpgrade.Text = $"{UpgradeManager.MemberPrice(unit.upgradeCost[level])}";
+        }
+
+        string Figure(int value) =>
+            UpgradeManager.UpgradedUnitStats(value, level) + (upgradeBtn.Active ? Green($"+{UpgradeManager.GetDelta2Stats(value, level)}") : "");
+    }
+
+    void ShowTraits(UnitStatsData unit)
+    {
+        item.Key = unit.NameKey;
+        atkSpeed.Text = Invariant($"{unit.attackSpeed}");
+        coolDown.Text = Invariant($"{unit.cooldown}s");
+        cost.Text = $"{unit.cost}";
+        target.Key = $"/Unit/{unit.attackType}Attack";
+        moveSpeed.Key = $"/Unit/{unit.moveSpeedType}";
+        range.Key = $"/Unit/{unit.range}";
+    }
+
+    void ShowBaseInfo(int id)
+    {
+        if (mainGraphic.Data != forBase)
+        {
+            mainGraphic.ShowUnit(forBase);
+            mainGraphic.Play("idle1", loop: true);
+        }
+
+        var values = UpgradeManager.Instance.baseStats[id].values;
+        var entry = baseUpgrade[id];
+        int level = entry.Level;
+        bool isPercent = (BaseStatType)id >= BaseStatType.SkillRecharge;
+        item.Key = $"/Base/N{id}";
+        infoDescription.Key = $"/Base/D{id}";
+        unlockConditionText.Node.Active = unlockBtn.Active = false;
+        upgradeBtn.Active = entry.ListedPrice is not null;
+        if (upgradeBtn.Active)
+        {
+            itemLevel.Text = LevelStep(level + 1);
+            updateStats.Text = Value(level) + Green((isPercent ? " > " : " >") + Value(level + 1));
+
+            // The member's tag beside it tells that less is taken.
+            priceUpgrade.Text = $"{entry.ListedPrice}";
+        }
+        else
+        {
+            itemLevel.Text = "Lv.Max";
+            updateStats.Text = Value(level) + ((BaseStatType)id >= BaseStatType.Pillage ? " " : "");
+        }
+
+        string Value(int atLevel) => Invariant($"{values[atLevel]}{(isPercent ? "%" : "")}");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The list of battles fought.</summary>
+static class HistoryDialog
+{
+    const float RowWidth = 1500, RowHeight = 140, RowGap = 14;
+
+    static readonly TextStyle Tinted = new(48, Color.White);
+    static readonly TextStyle Lesser = new(28, Theme.Faded);
+
+    public static Node Build()
+    {
+        var dialog = Dialog.Create<BattleLogUI>(new(RowWidth + 112, 860), out var panel, "/BattleLog/Title");
+        dialog.Frame.At(0, -30);
+        dialog.AddCloseButton();
+        panel.content = dialog.Body.AddScroll("Battles", Axis.Vertical).Content;
+        (panel.logtagPrefab, panel.rowPitch) = (new(Row), RowHeight + RowGap);
+
+        panel.emptyHint = dialog.Body.AddChild("Empty");
+        panel.emptyHint.AddHomeBall(240, "idle1").Node.At(0, 70);
+        panel.emptyHint.AddLabel(Theme.Text.Body, "/BattleLog/Empty").Box(0, -160, 1100, 130);
+        return dialog.Root;
+    }
+
+    static Node Row()
+    {
+        var row = new Node("Battle") { Pivot = Anchor.Top }.Box(Anchor.Top, 0, 0, RowWidth, RowHeight);
+        var tag = row.Add(new LogTag { winTag = "history/won", loseTag = "history/lost" });
+        (tag.winColor, tag.loseColor) = (Theme.Button.Confirm.Dark, Color.Hex("#c92c3c"));
+        row.AddWell("Well");
+        tag.tag = row.AddImage("Tag", tag.winTag).Box(Anchor.Left, 107, 0, 215, RowHeight);
+        tag.icoEnemy = tag.tag.Node.AddBall("Enemy", 104, BallLook.Handless).Box(-20, 0, 104, 104);
+        tag.titleText = row.AddLabel(Tinted with { Align = TextAlign.Left }).Box(Anchor.Left, 385, 26, 310, 56);
+        tag.enemyName = row.AddLabel(Theme.Text.Figure with { Size = 38, Align = TextAlign.Left }).Box(Anchor.Left, 385, -28, 310, 46);
+
+        tag.kill = AddFigure(row, 620, "emoji/crossed-swords", "/BattleLog/Kills");
+        tag.summons = AddFigure(row, 795, "emoji/military-helmet", "/BattleLog/Summons");
+        tag.times = AddFigure(row, 970, "emoji/stopwatch", "/BattleLog/Time");
+        tag.mode = row.AddLabel(Lesser with { Size = 32 }).Box(Anchor.Left, 1170, 22, 180, 40);
+        tag.date = row.AddLabel(Lesser).Box(Anchor.Left, 1170, -22, 180, 40);
+
+        var rematch = row.AddButton("Rematch", Theme.Button.Fight, null, tag.Rematch);
+        tag.btn = rematch.WithLabel("/BattleLog/Rematch", Theme.Text.Plain with { Size = 38 }).Box(Anchor.Right, -122, -2, 220, 108);
+        return row;
+    }
+
+    static Label AddFigure(Node row, float x, Picture icon, string captionKey)
+    {
+        row.AddImage("Icon", icon).Box(Anchor.Left, x - 52, 20, 50, 50);
+        row.AddLabel(Lesser, captionKey).Box(Anchor.Left, x, -32, 166, 36);
+        return row.AddLabel(Tinted with { Size = 42, Align = TextAlign.Left }).Box(Anchor.Left, x + 40, 20, 120, 50);
+    }
+}

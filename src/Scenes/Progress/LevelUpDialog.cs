@@ -1,0 +1,55 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The new level's badge beside its reward: a heap of coins, or a unit with the ways to unlock it.</summary>
+static class LevelUpDialog
+{
+    const float BadgeSize = 280;
+
+    public static Node Build()
+    {
+        var dialog = Dialog.Create<LevelUpUI>(new(1500, 620), out var panel, "/Level/Up", Theme.Button.Magic);
+        dialog.AddRays();
+        dialog.Window.AddCornerCoins();
+        panel.btn = dialog.AddCloseButton();
+
+        var badge = dialog.Frame.AddWell("NewLevel").Box(-520, -20, 360, 470);
+        Sunburst.AddTo(badge, radius: 230, alpha: 1).Color = Color.White;
+        panel.ico2 = badge.AddImage("Echo", null).Box(0, 0, BadgeSize, BadgeSize);
+        var echo = panel.ico2.Node;
+        echo.Looping(1.4f, t => echo.Scaled(1 + 0.35f * t).Opacity = 0.5f * float.SinPi(t));
+        (panel.ico, panel.levelText) = badge.AddRankBadge(BadgeSize);
+        panel.ico.Node.PoppingIn(0.15f);
+
+        panel.coinReward = AddCoins(dialog.Frame.AddChild("CoinReward").Stretch(), panel);
+        panel.featureReward = AddUnit(dialog.Frame.AddChild("UnitReward").Stretch(), panel);
+        return dialog.Root;
+    }
+
+    static Node AddCoins(Node paper, LevelUpUI panel)
+    {
+        paper.AddImage("Heap", "track/coins").Box(-70, -20, 420, 370).Node.PoppingIn(0.3f);
+        paper.AddLabel(Theme.Text.Body, "/Level/Reward").Box(420, 70, 500, 120);
+        panel.numCoinText = paper.AddRewardRow("Amount", Theme.Icon.Coin, out var amount);
+        amount.At(420, -60).PoppingIn(0.45f);
+
+        var buttons = paper.AddButtonRow("Buttons");
+        buttons.AddButton("Continue", Theme.Button.Neutral, "/Common/Ok", panel.Close);
+        panel.x2Button = buttons.AddButton("DoubleReward", Theme.Button.Confirm, "/GameResult/Double", panel.X2Reward)
+            .WithIcon(Theme.Icon.Ad).Box(0, 0, 480, 140);
+        return paper;
+    }
+
+    static Node AddUnit(Node paper, LevelUpUI panel)
+    {
+        panel.offer = paper.AddUnlockButtons(panel.Unlock, panel.UnlockWithCoin, panel.UnlockAds);
+        panel.offer.skeletonGraphic = paper.AddStand(-110, -140, 170);
+        panel.offer.descriptions = paper.AddChild("Descriptions").Box(430, -90, 540, 330).AddDescriptions(textSize: 36);
+        paper.AddLabel(Theme.Text.Note with { Color = Theme.Faded }, "/NewUnit/Title").Box(430, 190, 540, 42);
+        panel.newBallText = paper.AddLabel(Theme.Text.Figure).Box(430, 134, 540, 70);
+        panel.offer.coinBtnGroup.AddButton("View", Theme.Button.Neutral, "/NewUnit/View", panel.ViewNow).Node.SiblingIndex = 0;
+
+        var hand = panel.offer.freeBtnGroup.Children[0].AddImage("Hand", "tutorial/hand");
+        panel.hand = hand.Box(Anchor.Right, 10, -30, 130, 130).Node.Bobbing(10, period: 0.8f);
+        return paper;
+    }
+}

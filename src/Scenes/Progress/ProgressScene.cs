@@ -1,0 +1,15 @@
+namespace Flagfall.Scenes;
+
+/// <summary>Everything around a battle that makes the player grow: results, history, levels, unlocks and upgrades.</summary>
+public static class ProgressScene
+{
+    public static void Install(MainScene scene)
+    {
+        var resources = scene.Services.AddChild("Resources").Add<ResourceManager>();
+        (resources.unitStats, resources.sd, resources.countryFlags) = (Army.Units, AudioRig.Voices(), [.. Lands.Flags]);
+
+        ResultDialogs.Install(scene);
+        scene.AddDialogs(VersusScreen.Build(), HistoryDialog.Build(), LevelTrack.Build(), LevelUpDialog.Build(), UpgradeScreen.Build());
+        scene.AddDialogs(UnlockDialogs.Offer(), UnlockDialogs.Teaser(), UnlockDialogs.Revenge(), RevealScreen.Build());
+    }
+}

@@ -1,0 +1,76 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The pieces that the screens of progress share.</summary>
+static class ProgressWidgets
+{
+    const int DescriptionLines = 3;
+
+    /// <summary>The badge of the player's rank, with the level written on it.</summary>
+    public static (Image Badge, Label Level) AddRankBadge(this Node parent, float size)
+    {
+        var badge = parent.AddImage("Rank", "ranks/recruit").Box(0, 0, size, size);
+        var level = badge.Node.AddLabel(Theme.Text.Plain with { Size = size * 0.4f }, name: "Level");
+        return (badge, level.Box(0, -size * 0.03f, size * 0.52f, size * 0.5f));
+    }
+
+    public static Node AddCornerCoins(this Node parent) => parent.AddCounter(Currency.Gold, "Coins").Root.At(Anchor.TopRight, -185, -72);
+
+    /// <summary>A figure on a pedestal, whose top is at the given point. Gear reaches out to the right, so it stands a little left.</summary>
+    public static Rig AddStand(this Node parent, float x, float y, float size)
+    {
+        var pedestal = parent.AddImage("Pedestal", "armoury/pedestal");
+        pedestal.Node.Pivot = pedestal.Picture!.Pivot;
+        pedestal.Box(x, y, size * 2.3f, size * 0.85f);
+
+        var figure = parent.AddFigure("Figure", size, null).Box(x - size * 0.14f, y + size * 0.46f, size, size);
+        figure.Unscaled = true;
+        return figure;
+    }
+
+    /// <summary>A column of ticked lines about a unit, which fills the node.</summary>
+    public static UnitDescriptions AddDescriptions(this Node column, float lineHeight = 100, float textSize = 38)
+    {
+        column.Add(Layout.Column(16));
+        return new([.. Enumerable.Range(1, DescriptionLines).Select(Line)]);
+
+        (Node, Label) Line(int number)
+        {
+            var frame = column.AddWell($"Description{number}").Box(0, 0, column.Size.X, lineHeight);
+            frame.AddImage("Star", Theme.Icon.Star).Box(Anchor.Left, 54, 0, 60, 60);
+            var text = frame.AddLabel(Theme.Text.Note with { Size = textSize, Align = TextAlign.Left });
+            text.Node.Stretch(102, 6, 20, 6);
+            return (frame, text);
+        }
+    }
+
+    /// <summary>A button with a word on its left and a price in coins on its right. It returns the price's label.</summary>
+    public static Label AddPriceButton(this Node parent, string name, Slab skin, string key, Action onClick, out Node button)
+    {
+        var slab = parent.AddButton(name, skin, null, onClick).Box(0, 0, 540, 140);
+        slab.Face.AddLabel(Theme.Text.Button with { Size = 52 }, key).Node.Stretch(22, 4, 262, 4);
+        var price = slab.Face.AddPill("Price", Theme.Icon.Coin);
+        price.Root.Box(Anchor.Right, -122, 0, 200, 62).Get<Image>().Alpha = 0.5f;
+        price.Icon.Box(Anchor.Left, 4, 0, 70, 70);
+        price.Value.Node.Stretch(42, 2, 14, 2);
+        button = slab.Node;
+        return price.Value;
+    }
+
+    /// <summary>A row of buttons where a dialog's footer is, for buttons that come and go together. Its parent covers the paper.</summary>
+    public static Node AddButtonRow(this Node paper, string name)
+    {
+        var row = paper.AddChild(name).Box(Anchor.Bottom, 0, -100, 1800, 140);
+        row.Add(Layout.Row(36));
+        return row;
+    }
+
+    /// <summary>The two rows of ways to unlock a unit. The caller supplies its figure and its descriptions.</summary>
+    public static UnitOffer AddUnlockButtons(this Node paper, Action free, Action forCoins, Action forAd)
+    {
+        var offer = new UnitOffer { freeBtnGroup = paper.AddButtonRow("FreeButtons"), coinBtnGroup = paper.AddButtonRow("CoinButtons") };
+        offer.freeBtnGroup.AddButton("UnlockFree", Theme.Button.Confirm, "/NewUnit/UnlockFree", free).Box(0, 0, 560, 140).Node.Pulsing(0.04f);
+        offer.coinBtnGroup.AddButton("UnlockForAd", Theme.Button.Confirm, "/NewUnit/Free", forAd).WithIcon(Theme.Icon.Ad).Box(0, 0, 380, 140);
+        offer.cost = offer.coinBtnGroup.AddPriceButton("UnlockForCoins", Theme.Button.Reward, "/NewUnit/Unlock", forCoins, out _);
+        return offer;
+    }
+}

@@ -1,0 +1,123 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The victory and the defeat.</summary>
+public static class ResultDialogs
+{
+    const int VictoryExp = 20;
+
+    public static void Install(MainScene scene)
+    {
+        var expTarget = scene.Top.AddChild("ExpTarget");
+        scene.AddDialogs(Victory(expTarget), Defeat(expTarget));
+        scene.Wire(() =>
+        {
+            var attractor = scene.Get<AttractorEffect>();
+            (attractor.targetPos, attractor.sprites) = ([attractor.targetPos[0], expTarget], [Theme.Icon.Coin, Theme.Icon.Star]);
+        });
+    }
+
+    static Node Victory(Node expTarget)
+    {
+        var dialog = Dialog.Create<ResultPanel>(DialogSize.Medium, out var panel, "/GameResult/Victory", Theme.Button.Fight);
+        dialog.AddRays();
+        panel.baseExp = VictoryExp;
+        panel.title = AddFlourish(dialog, ResultRigs.Fanfare);
+        panel.expAdd = AddPlayerCard(dialog, panel, expTarget, Ball.Data(BallLook.Crowned | BallLook.Grounded), "win");
+
+        var confetti = Effects.Confetti(dialog.Window, size: 130);
+        confetti.Node.At(0, 300);
+        panel.title.Fired += _ => confetti.Play();
+
+        panel.homeBtn = dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home);
+        panel.upgradeBtn = AddUpgradeButton(dialog.Footer, panel.GoToUpgrade);
+        AddDoubleButton(dialog, panel, panel.SpinBtnClick);
+        dialog.Footer.Add(new WaitingButtons(panel));
+        return dialog.Root;
+    }
+
+    static Node Defeat(Node expTarget)
+    {
+        var dialog = Dialog.Create<ResultPanelFail>(DialogSize.Medium, out var panel, "/GameResult/Defeat", Theme.Button.Disabled);
+        dialog.Title.Style = Theme.Text.Title with { Color = Color.White };
+        panel.anim = AddFlourish(dialog, ResultRigs.Downpour);
+        panel.exp = AddPlayerCard(dialog, panel, expTarget, ResultRigs.Surrender, "sad");
+
+        dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home).Box(0, 0, 300, 140);
+        dialog.Footer.AddButton("Puzzle", Theme.Button.Magic, "/GameResult/Puzzle", panel.PlayNormalMode)
+            .WithIcon("emoji/puzzle-piece").Box(0, 0, 380, 140);
+
+        // Upgrades are new to the player until the hint first comes, so their button comes with it.
+        panel.needMorePower = dialog.Footer.AddChild("NeedMorePower");
+        var upgrade = AddUpgradeButton(panel.needMorePower, panel.UpgradeBtn);
+        panel.needMorePower.Size = upgrade.Size;
+        panel.upgradeCanvas = upgrade.Add<Canvas>();
+        var hint = panel.needMorePower.AddImage("Hint", Shapes.Capsule, Theme.Ink).Box(Anchor.Top, 0, 26, 400, 54).Node.Bobbing(4);
+        hint.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, "/GameResult/NeedPower").Node.Stretch(18, 0, 18, 0);
+
+        AddDoubleButton(dialog, panel, panel.WatchAd);
+        return dialog.Root;
+    }
+
+    /// <summary>Adds the figure that plays behind the ribbon.</summary>
+    static Rig AddFlourish(Dialog dialog, RigData figure)
+    {
+        var node = dialog.Frame.AddChild("Flourish").At(Anchor.Top, 0, 16);
+        node.SiblingIndex = 0;
+        return node.Add(new Rig { Data = figure, UnitsPerPixel = 1 });
+    }
+
+    /// <summary>Fills the paper, and returns the label of the experience.</summary>
+    static Label AddPlayerCard(Dialog dialog, BattleResultPanel panel, Node expTarget, RigData figure, string mood)
+    {
+        var paper = dialog.Frame;
+        panel.playerIco = paper.AddFigure("Player", 230, figure).Box(-270, -5, 230, 230);
+        panel.playerIco.RestClip = mood;
+        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-270, -168, 420, 54);
+
+        panel.coinText = paper.AddRewardRow("CoinReward", Theme.Icon.Coin, out var coins);
+        var expText = paper.AddRewardRow("ExpReward", Theme.Icon.Star, out var exp);
+        panel.coinPrize = coins.Box(230, 105, 500, 130).PoppingIn(0.3f).Named("Icon");
+        panel.expPrize = exp.Box(230, -50, 500, 130).PoppingIn(0.5f).Named("Icon");
+
+        panel.fillProgressImg = paper.AddBar("ExpBar", Theme.Blue, out var bar);
+        bar.Box(40, -228, 880, 52);
+        (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(124);
+        panel.levelIcon.Node.At(Anchor.Left, -28, 4).Add(new Magnet(expTarget));
+
+        dialog.Window.AddCornerCoins();
+        return expText;
+    }
+
+    static Node AddUpgradeButton(Node parent, Action onClick) =>
+        parent.AddButton("Upgrade", Theme.Button.Reward, "/Upgrade/Buy", onClick).WithIcon("armoury/ready").Box(0, 0, 420, 140).Node;
+
+    static void AddDoubleButton(Dialog dialog, BattleResultPanel panel, Action onClick)
+    {
+        var button = dialog.Footer.AddButton("Double", Theme.Button.Confirm, "/GameResult/Double", onClick).WithIcon(Theme.Icon.Ad);
+        (panel.spinBtn, panel.adsIcon) = (button.Box(0, 0, 480, 140), button.Icon!.Node);
+    }
+
+    /// <summary>Holds the target of the flying stars on this node while it is shown.</summary>
+    sealed class Magnet(Node target) : Component
+    {
+        protected override void OnLayout() => target.Position = Node.Position;
+    }
+
+    /// <summary>Keeps the buttons faint for as long as they would not answer.</summary>
+    sealed class WaitingButtons(BattleResultPanel panel) : Component
+    {
+        const float Faint = 0.35f, FadePerFrame = 0.08f;
+
+        Group group;
+
+        protected override void OnCreate() => group = Node.Add<Group>();
+
+        protected override void OnEnable() => Node.Opacity = 0;
+
+        protected override void OnLayout()
+        {
+            group.Interactable = panel.canClick;
+            Node.Opacity = Maths.MoveTowards(Node.Opacity, panel.canClick ? 1 : Faint, FadePerFrame);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The offer of a unit, the teaser of the next one, and the invitation to take revenge with a stronger army.</summary>
+static class UnlockDialogs
+{
+    public static Node Offer()
+    {
+        var dialog = Dialog.Create<UnlockUnitPanel>(new(1300, 620), out var panel, "/NewUnit/Title", Theme.Button.Confirm);
+        dialog.AddRays();
+        dialog.Window.AddCornerCoins();
+        var paper = dialog.Frame;
+        panel.offer = paper.AddUnlockButtons(panel.Unlock, panel.UnlockWithCoin, panel.UnlockAds);
+        panel.offer.skeletonGraphic = paper.AddStand(-340, -140, 200);
+        panel.offer.descriptions = paper.AddChild("Descriptions").Box(280, -80, 620, 340).AddDescriptions();
+        panel.tittle = paper.AddLabel(Theme.Text.Figure with { Size = 56 }).Box(280, 155, 620, 76);
+
+        // Beside the row rather than in it, so that its late coming does not move a button from under a finger.
+        panel.laterBtn = paper.AddButton("Later", Theme.Button.Neutral, "/NewUnit/Later", panel.LaterBtn)
+            .Box(Anchor.Bottom, -654, -100, 280, 140).Node.PoppingIn();
+        return dialog.Root;
+    }
+
+    public static Node Teaser()
+    {
+        var dialog = Dialog.Create<NextUnitPopup>(new(1200, 580), out var panel, "/NextUnit/Title", Theme.Button.Magic);
+        dialog.AddCloseButton();
+        dialog.Frame.AddImage("Glow", Shapes.Disc, Theme.Well).Box(-290, -10, 430, 430);
+        panel.skeletonGraphic = dialog.Frame.AddStand(-290, -130, 190);
+        var mark = panel.skeletonGraphic.Node.AddLabel(Theme.Text.Title with { Size = 150 }, name: "QuestionMark");
+        mark.Text = "?";
+        mark.Node.Swaying(8);
+        panel.messText = dialog.Frame.AddLabel(Theme.Text.Body with { Size = 54 }).Box(270, -10, 540, 380);
+        AddFightButton(dialog, "QuickAttack", "/NextUnit/Attack", panel.QuickAttack);
+        return dialog.Root;
+    }
+
+    public static Node Revenge()
+    {
+        var dialog = Dialog.Create<TutUpgradeRevenge>(DialogSize.Medium, out var panel, "/Revenge/Title", Theme.Button.Fight);
+        dialog.AddCloseButton();
+        var paper = dialog.Frame;
+        panel.me = paper.AddBall("Home", 220, BallLook.Crowned | BallLook.Grounded).Box(-300, 40, 220, 220);
+        panel.enemy = paper.AddBall("Enemy", 220, BallLook.Grounded).Box(300, 40, 220, 220);
+        (panel.me.RestClip, panel.enemy.RestClip, panel.enemy.Node.FacesLeft) = ("angry", "SOS", true);
+        paper.AddImage("Emblem", "versus/emblem").Box(0, 50, 250, 250).Node.Pulsing();
+        paper.AddLabel(Theme.Text.Body, "/Revenge/Invitation").Box(0, -180, 960, 140);
+        AddFightButton(dialog, "Revenge", "/Revenge/Attack", panel.Revenge);
+        return dialog.Root;
+    }
+
+    static void AddFightButton(Dialog dialog, string name, string key, Action onClick) =>
+        dialog.Footer.AddButton(name, Theme.Button.Fight, key, onClick).WithIcon("map/swords").Box(0, 0, 520, 140);
+}

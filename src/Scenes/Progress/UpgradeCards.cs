@@ -1,0 +1,75 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The rack of cards along the bottom of the upgrade screen.</summary>
+static class UpgradeCards
+{
+    /// <summary>The last unit of the table fights only for the enemy.</summary>
+    const int PlayerUnits = 10;
+    const float RackWidth = 1720, Height = 250, Gap = 8;
+
+    /// <summary>By <see cref="BaseStatType"/>.</summary>
+    static readonly Picture[] BaseIcons =
+    [
+        "armoury/keep", "emoji/bomb", "emoji/bullseye", "hud/air-strike",
+        "emoji/military-helmet", "emoji/pirate-flag", "emoji/poultry-leg", "emoji/basket",
+    ];
+
+    public static void AddRack(Node root, UpgradeUI panel)
+    {
+        panel.contentRect = root.AddChild("Rack").Box(Anchor.Bottom, 0, 0, 1920, Height);
+        panel.contentRect.Pivot = Anchor.Bottom;
+        panel.container1 = AddRow(panel.contentRect, "Units");
+        panel.container2 = AddRow(panel.contentRect, "BaseUpgrades");
+        panel.unitObjects.Add(panel.container1);
+        panel.baseObjects.Add(panel.container2);
+        panel.unitUpgrade = [.. Enumerable.Range(0, PlayerUnits).Select(id => AddUnit(panel.container1, id))];
+        panel.baseUpgrade = [.. Enumerable.Range(0, BaseIcons.Length).Select(id => AddBaseUpgrade(panel.container2, id))];
+    }
+
+    static Node AddRow(Node rack, string name)
+    {
+        var row = rack.AddChild(name).Box(Anchor.Left, 0, 0, RackWidth, Height);
+        row.Pivot = Anchor.Left;
+        row.Add(Layout.Row(Gap));
+        return row;
+    }
+
+    static UpgradeButton AddUnit(Node row, int id)
+    {
+        var card = AddCard(row, $"Unit{id}", id, PlayerUnits, Theme.Button.Neutral, out var portrait);
+        (card.normalIcon, card.notBuyIcon) = (Theme.Button.Neutral.Card, Theme.Button.Disabled.Card);
+        (card.normalTab, card.lockTab) = (Theme.Button.Paper.Card, Theme.Button.Disabled.Card);
+        portrait.ClipsChildren = true;
+        card.skeletonGraphic = portrait.AddFigure("Figure", 74, Army.Units.stats[id].assets).Box(-14, -22, 74, 74);
+
+        card.newIcon = card.Node.AddImage("New", Theme.Button.Fight.Card).Box(Anchor.Top, 0, 0, 120, 56).Node.Pulsing();
+        card.newIcon.AddLabel(Theme.Text.Small with { Size = 28 }, "/Upgrade/New").Node.Stretch(8, 2, 8, 12);
+        return card;
+    }
+
+    static UpgradeButton AddBaseUpgrade(Node row, int id)
+    {
+        var card = AddCard(row, $"Base{id}", id, BaseIcons.Length, Theme.Button.Magic, out var portrait);
+        portrait.AddImage("Icon", BaseIcons[id]).Box(0, 2, 112, 104);
+        (card.isBase, card.tittle.Key) = (true, $"/Base/N{id}");
+        return card;
+    }
+
+    static UpgradeButton AddCard(Node row, string name, int id, int cardsInRow, Slab skin, out Node portrait)
+    {
+        var node = row.AddChild(name).Sized((RackWidth + Gap) / cardsInRow - Gap, Height).PoppingIn(id * 0.025f);
+        var card = node.Add(new UpgradeButton { id = id });
+        node.OnTap(card.OnSelect);
+
+        card.selected = node.AddImage("Selected", "armoury/chosen");
+        card.selected.Node.Stretch(-12, -12, -12, -6);
+        card.icon = node.AddImage("Card", skin.Card);
+        portrait = node.AddChild("Portrait").Stretch(6, 6, 6, 108);
+        card.tittle = node.AddLabel(Theme.Text.Small with { Size = 28 }).Box(Anchor.Bottom, 0, 96, node.Size.X - 10, 36);
+        card.priceContainer = node.AddImage("Plate", Theme.Button.Paper.Card).Box(Anchor.Bottom, 0, 39, node.Size.X, 78);
+        card.level = card.priceContainer.Node.AddLabel(Theme.Text.Figure with { Size = 34 });
+        card.level.Node.Stretch(12, 6, 12, Slab.Depth);
+        card.upgradeReady = node.AddImage("Ready", "armoury/ready").Box(Anchor.TopRight, -20, -16, 56, 56).Node.Bobbing(4, period: 0.9f);
+        return card;
+    }
+}

@@ -1,0 +1,117 @@
+namespace Flagfall.Playtest;
+
+/// <summary>The versus screen, the results, the history, the levels, the unlocks and the upgrade screen.</summary>
+public sealed class ProgressTours : IGalleryTours, IBenchScreens
+{
+    const int Germany = 23;
+
+    public IEnumerable<Tour> Tours =>
+    [
+        new("progress-results", Results),
+        new("progress-history", History),
+        new("progress-levels", Levels),
+        new("progress-upgrades", Upgrades),
+    ];
+
+    public IEnumerable<BenchScreen> Screens =>
+    [
+        new("history of 1,000 battles", ScrollHistory) { WarmUpFrames = 0 },
+        new("upgrade screen", game =>
+        {
+            game.StartOnTheMap(12480, 12, Veteran).Tap("Upgrade");
+            return null;
+        }),
+    ];
+
+    static void Veteran()
+    {
+        PrefInfo.SetPlayerLevel(7);
+        PrefInfo.AddPlayerExp(350);
+        PrefInfo.SetUnitLevel(0, 4);
+        PrefInfo.SetUnitLevel(1, 2);
+        PrefInfo.SetUnitLevel(2, 10);
+        PrefInfo.SetUnitLevel(3, 0);
+        PrefInfo.SetBaseLevel(0, 3);
+    }
+
+    static void Results(Play game, Action<string> shoot)
+    {
+        game.StartOnTheMap(12480, 12, Veteran).Tap("Attack").Wait(2);
+        shoot("versus");
+        game.Wait(9).Do(GameManager.Instance.LoseShift).Until("Home").Wait(3.2f);
+        shoot("defeat");
+        game.Tap("Home").Until("Attack").Tap("Attack").Wait(11).Do(GameManager.Instance.WinShift).Wait(7);
+        shoot("victory-paying");
+        game.Until("Continue").Tap("Continue").Wait(1);
+        shoot("victory");
+    }
+
+    static void History(Play game, Action<string> shoot)
+    {
+        game.StartOnTheMap(level: 12).Do(BattleLogUI.Instance.OnSetup).Wait(0.6f);
+        shoot("history-empty");
+        game.Do(() => Fight(12)).Wait(0.2f);
+        shoot("history");
+    }
+
+    static void Levels(Play game, Action<string> shoot)
+    {
+        game.StartOnTheMap(12480, 12, Veteran);
+        Show("level-track", LevelProgressUI.Instance.OnSetup, "Close");
+        Show("level-up-coins", () => Reach(15), "Continue");
+        Show("level-up-unit", () => Reach(20), "View");
+        Show("unlock-offer", () => game.Wait(2), "UnlockForCoins");
+        game.Wait(2.4f).Do(() => shoot("reveal")).Wait(3);
+        PrefInfo.SetUnitLevel(1, -1);
+        Show("level-up-free-unit", () => Reach(2), "UnlockFree");
+        game.Wait(6);
+        Show("next-unit", ChoosingComponentUI.Instance.PopupNextUnitUnlock, "Close");
+        TutUpgradeRevenge.Instance.holdingCountryData = WorldMapHandler.Instance.GetCountryData(Germany);
+        Show("revenge-invitation", TutUpgradeRevenge.Instance.Setup, "Close");
+
+        void Show(string name, Action open, string leave) => game.Do(open).Wait(1).Do(() => shoot(name)).Tap(leave).Wait(0.4f);
+
+        static void Reach(int level)
+        {
+            PrefInfo.SetPlayerLevel(level);
+            LevelUpUI.OwedRewards = 1;
+            LevelUpUI.Instance.Setup();
+        }
+    }
+
+    static void Upgrades(Play game, Action<string> shoot)
+    {
+        game.StartOnTheMap(12480, 12, Veteran);
+        foreach (var (target, name) in new[] { ("Upgrade", "unit"), ("Unit3", "unlock"), ("Unit9", "hidden"), ("BaseTab", "base") })
+        {
+            game.Tap(target).Wait(1.2f);
+            shoot($"upgrade-{name}");
+        }
+    }
+
+    static Action<int> ScrollHistory(Play game)
+    {
+        game.StartOnTheMap(level: 12).Do(() => Fight(1000));
+        var history = BattleLogUI.Instance;
+        var list = history.Node.GetInChildren<ScrollView>();
+        return frame =>
+        {
+            if (frame == 0)
+            {
+                history.OnSetup();
+            }
+
+            list.JumpTo(frame * 60);
+        };
+    }
+
+    static void Fight(int battles)
+    {
+        for (int i = 0; i < battles; i++)
+        {
+            var log = new BattleLog(i % 3 == 1 ? 1 : 0, 0, 1 + (15 + i) % Lands.All.Count, 9 + i * 7 % 120, 14 + i % 40, "01:15", "04/03/2030");
+            ResourceManager.Instance.battleLogList.Add(log);
+            BattleLogUI.Instance.AddLog(log);
+        }
+    }
+}
