@@ -29,9 +29,6 @@ public static class BattleField
             game.worldMap = scene.Root.FindInChildren<WorldMapHandler>()!;
             game.cameraController = scene.Root.FindInChildren<CameraController>()!;
             game.playingCamController = scene.Root.FindInChildren<PlayingCamController>()!;
-            var resources = scene.Root.FindInChildren<ResourceManager>()!;
-            resources?.unitStats = Army.Units;
-            resources?.sd = Army.Voices;
         });
     }
 

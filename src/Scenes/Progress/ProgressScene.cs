@@ -6,7 +6,7 @@ public static class ProgressScene
     public static void Install(MainScene scene)
     {
         var resources = scene.Services.AddChild("Resources").Add<ResourceManager>();
-        (resources.unitStats, resources.sd, resources.countryFlags) = (Army.Units, AudioRig.Voices(), [.. Lands.Flags]);
+        (resources.unitStats, resources.sd, resources.countryFlags) = (Army.Units, Army.Voices, [.. Lands.Flags]);
 
         ResultDialogs.Install(scene);
         scene.AddDialogs(VersusScreen.Build(), HistoryDialog.Build(), LevelTrack.Build(), LevelUpDialog.Build(), UpgradeScreen.Build());

@@ -5,7 +5,10 @@ static class UpgradeScreen
 {
     const float AlcoveX = -590;
 
-    static readonly RigData Garrison = BuildGarrison();
+    /// <summary>The player's tower, made small enough for the alcove and moved to the middle of the pedestal.</summary>
+    static readonly RigData Garrison = TowerRigs.Portrait.Extend()
+        .Amend("idle1", clip => clip.Scale("root", (0, 0.8f, 0.8f)).Move("root", (0, 28, 0)))
+        .Build();
 
     public static Node Build()
     {
@@ -27,14 +30,6 @@ static class UpgradeScreen
         UpgradeCards.AddRack(root, panel);
         return root;
     }
-
-    static RigData BuildGarrison() => Ball.Body(size: 0.72f, x: 28, behind: rig => rig.Part("keep", "root", "armoury/keep", 28, 6))
-        .Part("eyes", "ball", Ball.Open, Ball.EyesAt.X, Ball.EyesAt.Y)
-        .Part("hat", "ball", "ball/crown", -20, 88, angle: 13)
-        .Part("offhand", "ball", "ball/hand", -78, -54)
-        .Part("hand", "ball", "ball/hand", 94, -46)
-        .Clip("idle1", 3.6f, clip => clip.Breathe(2).Blink(2.5f, Ball.Open))
-        .Build();
 
     static ToggleUpgradeBtn AddTab(Node root, string name, float x, string key, Picture icon)
     {

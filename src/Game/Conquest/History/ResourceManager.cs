@@ -22,7 +22,6 @@ public sealed class ResourceManager : Component
 
     public LandInfo? GetLandInfo(int id) => Resources.Load<LandInfo>($"LandInfo/{id}");
 
-
     public void AddCombatLog(BattleLog log)
     {
         battleLogList.Add(log);

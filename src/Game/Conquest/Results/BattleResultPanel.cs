@@ -39,8 +39,6 @@ public abstract class BattleResultPanel : Panel
     /// <summary>A result raises the level by one at most.</summary>
     bool mayLevelUp;
 
-    protected static int BattleLevel => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
-
     protected static float ExpForTime => ExpPerSecond * Math.Min(GameManager.Instance.GetSecondPlayingGame(), MostSecondsForExp);
 
     /// <summary>Clears the battle away, and shows the panel with what the player has earned.</summary>
@@ -48,7 +46,7 @@ public abstract class BattleResultPanel : Panel
     {
         Settle();
         StopRoutines();
-        BotController.Instance.StopSpawn();
+        GameManager.Instance.botController.StopSpawn();
         PoolingSystem.Instance.ReturnAllObjectToPool();
         TutorialController.Instance.CompleteTut(-1);
 

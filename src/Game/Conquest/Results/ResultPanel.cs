@@ -5,7 +5,6 @@ public sealed class ResultPanel : BattleResultPanel
 {
     const int LevelAfterFirstWin = 2;
     const int LongBattleSeconds = 120;
-    const int UpgradeLesson = 4;
     const float CoinsLandAfter = 0.6f, ExpLandsAfter = 0.3f, FreeCoinsLinger = 1;
 
     public Label? levelText;
@@ -30,10 +29,10 @@ public sealed class ResultPanel : BattleResultPanel
         GameController.Instance.canTap = false;
         GameUI.Instance.Deactive();
 
-        homeBtn.Node.Active = BattleLevel != LevelAfterFirstWin;
-        adsIcon.Active = BattleLevel > LevelAfterFirstWin;
-        upgradeBtn.Active = GameManager.Instance.GetSecondPlayingGame() > LongBattleSeconds && PrefInfo.TutPassed(UpgradeLesson) == 1;
-        if (BattleLevel == LevelAfterFirstWin)
+        homeBtn.Node.Active = GameManager.BattleLevel != LevelAfterFirstWin;
+        adsIcon.Active = GameManager.BattleLevel > LevelAfterFirstWin;
+        upgradeBtn.Active = GameManager.Instance.GetSecondPlayingGame() > LongBattleSeconds && Lesson.IsPassed(Lesson.Upgrade);
+        if (GameManager.BattleLevel == LevelAfterFirstWin)
         {
             TutorialController.Instance.FirstTimeWin();
         }

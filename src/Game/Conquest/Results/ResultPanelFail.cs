@@ -30,9 +30,9 @@ public sealed class ResultPanelFail : BattleResultPanel
         }
 
         Open(coin, (int)(baseExp + decreaseExp * ExpForTime), exp);
-        needMorePower.Active = BattleLevel >= UpgradeLessonLevel;
+        needMorePower.Active = GameManager.BattleLevel >= UpgradeLessonLevel;
         adsIcon.Active = PrefInfo.GetPlayerLevel() != 1;
-        if (BattleLevel == UpgradeLessonLevel && !PrefInfo.UsedVarData5())
+        if (GameManager.BattleLevel == UpgradeLessonLevel && !PrefInfo.UsedVarData5())
         {
             PrefInfo.SetUsedVarData5();
             Timer.DelayAndDoTask(this, LessonDelay, TutorialController.Instance.Tut4Step1);
@@ -91,7 +91,7 @@ public sealed class ResultPanelFail : BattleResultPanel
     {
         StopRoutines();
         Close();
-        int level = Math.Min(LevelManager.Instance.GetTotalLevel(GameMode.Classic), BattleLevel);
+        int level = Math.Min(LevelManager.Instance.GetTotalLevel(GameMode.Classic), GameManager.BattleLevel);
         GameController.Instance.SetUp(level, GameMode.Classic, false, false);
     }
 

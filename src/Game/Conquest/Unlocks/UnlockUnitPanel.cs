@@ -22,7 +22,7 @@ public sealed class UnlockUnitPanel : Panel
 
     public void Setup(int id, SpawnUnitButton? button = null)
     {
-        if (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1 || PrefInfo.GetUnitLevel(id) > 0)
+        if (GameManager.BattleLevel == 1 || PrefInfo.GetUnitLevel(id) > 0)
         {
             return;
         }

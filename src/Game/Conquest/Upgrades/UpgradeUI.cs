@@ -3,7 +3,7 @@ namespace Flagfall.Game;
 /// <summary>The screen where coins become strength: one tab for the units, one for the base.</summary>
 public sealed partial class UpgradeUI : Panel
 {
-    const int Lesson = 4, LessonBattleLevel = 5;
+    const int LessonBattleLevel = 5;
     const float ListStart = 100, ListBottom = 50;
 
     public List<UpgradeButton> unitUpgrade = [], baseUpgrade = [];
@@ -23,7 +23,7 @@ public sealed partial class UpgradeUI : Panel
 
     /// <summary>Whether the player has lost the battle that calls for the lesson on upgrades, and has yet to finish it.</summary>
     public static bool LessonIsDue =>
-        PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == LessonBattleLevel && PrefInfo.TutPassed(Lesson) == 0 && PrefInfo.UsedVarData5();
+        GameManager.BattleLevel == LessonBattleLevel && !Lesson.IsPassed(Lesson.Upgrade) && PrefInfo.UsedVarData5();
 
     List<UpgradeButton> Entries => isBase ? baseUpgrade : unitUpgrade;
 
@@ -123,7 +123,7 @@ public sealed partial class UpgradeUI : Panel
 
     bool TryBuyNextLevel()
     {
-        TutorialController.Instance.CompleteTut(Lesson);
+        TutorialController.Instance.CompleteTut(Lesson.Upgrade);
         backBtn.Active = true;
         if (currentButton.ListedPrice is not { } price || !Purchase.TryPay(UpgradeManager.MemberPrice(price)))
         {
