@@ -12,9 +12,23 @@ static class TutorialTargets
         var hud = scene.Get<GameUI>();
         FirstBattle(scene.Get<GameManager>(), hud, tutorial);
         LaterBattles(scene.Get<BoosterManager>(), hud, tutorial);
+        Progress(scene, tutorial);
     }
 
     static Canvas Liftable(Node node) => node.GetOrAdd<Canvas>();
+
+    static void Progress(MainScene scene, TutorialController tutorial)
+    {
+        tutorial.spinTut = From(scene.Get<ResultPanel>().spinBtn.Node, above: true);
+        tutorial.upgradeUnit2 = scene.Get<ResultPanelFail>().upgradeCanvas;
+
+        var armoury = scene.Get<UpgradeUI>();
+        Node first = armoury.unitUpgrade[0].Node, second = armoury.unitUpgrade[1].Node;
+        (tutorial.unitBtn1, tutorial.unitBtn1Pos) = (Liftable(first), Over(first));
+        (tutorial.unitBtn2, tutorial.unitBtn2Pos) = (Liftable(second), Over(second));
+        (tutorial.coins, tutorial.info) = (Liftable(armoury.Node.Named("Coins")), Liftable(armoury.Node.Named("Info")));
+        tutorial.purchaseBtnPos = From(armoury.Node.Named("Buy"), above: false);
+    }
 
     static void FirstBattle(GameManager battle, GameUI hud, TutorialController tutorial)
     {

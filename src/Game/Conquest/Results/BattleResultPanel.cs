@@ -48,7 +48,7 @@ public abstract class BattleResultPanel : Panel
         StopRoutines();
         GameManager.Instance.botController.StopSpawn();
         PoolingSystem.Instance.ReturnAllObjectToPool();
-        TutorialController.Instance.CompleteTut(-1);
+        TutorialController.Instance.CompleteTut(Lesson.None);
 
         (earnedCoin, owedCoins, owedExp, mayLevelUp) = (coins, coins, exp, true);
         coinText.Text = $"{coins}";

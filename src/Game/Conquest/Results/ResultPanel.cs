@@ -31,7 +31,7 @@ public sealed class ResultPanel : BattleResultPanel
 
         homeBtn.Node.Active = GameManager.BattleLevel != LevelAfterFirstWin;
         adsIcon.Active = GameManager.BattleLevel > LevelAfterFirstWin;
-        upgradeBtn.Active = GameManager.Instance.GetSecondPlayingGame() > LongBattleSeconds && Lesson.IsPassed(Lesson.Upgrade);
+        upgradeBtn.Active = GameManager.Instance.GetSecondPlayingGame() > LongBattleSeconds && TutorialController.Passed(Lesson.Upgrade);
         if (GameManager.BattleLevel == LevelAfterFirstWin)
         {
             TutorialController.Instance.FirstTimeWin();

@@ -23,7 +23,7 @@ public sealed partial class UpgradeUI : Panel
 
     /// <summary>Whether the player has lost the battle that calls for the lesson on upgrades, and has yet to finish it.</summary>
     public static bool LessonIsDue =>
-        GameManager.BattleLevel == LessonBattleLevel && !Lesson.IsPassed(Lesson.Upgrade) && PrefInfo.UsedVarData5();
+        GameManager.BattleLevel == LessonBattleLevel && !TutorialController.Passed(Lesson.Upgrade) && PrefInfo.UsedVarData5();
 
     List<UpgradeButton> Entries => isBase ? baseUpgrade : unitUpgrade;
 
