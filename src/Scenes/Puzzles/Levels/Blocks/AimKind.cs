@@ -1,0 +1,71 @@
+namespace Flagfall.Scenes;
+
+/// <summary>A load that a moving carrier must drop on a target.</summary>
+/// <param name="At">Where along the ground the target stands.</param>
+/// <param name="Sweep">The seconds that the carrier takes to cross the board.</param>
+public sealed record AimLevel(string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep)
+    : LevelRecord;
+
+/// <summary>Tap at the right moment to drop the load on the target. The third miss loses.</summary>
+sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevelArray)
+{
+    const int Tries = 3;
+    const float Ground = -5;
+    const float FallSeconds = 0.55f;
+
+    static readonly Vector2 Hook = new(0, -1.3f);
+
+    protected override void Build(LevelFrame level, AimLevel record)
+    {
+        level.AddSetting(record.Setting);
+        var misses = level.AddCounter("puzzles/wrong", Tries, level.Lose);
+        var target = level.Static.AddPiece(record.Target, new(record.At, Ground + record.Width / 2), record.Width, PuzzleOrders.Piece - 1);
+        var carrier = level.AddCarrier(record.Carrier, record.Sweep);
+        var load = carrier.AddPiece(record.Load, Hook, 1.1f).Node;
+        var landing = level.Static.AddChild("Landing");
+        var fall = landing.Add(new MoveObject { moveTarget = load, time = FallSeconds, type = Ease.InQuad });
+        var button = level.Dynamic.AddChild("Button").Tappable(LevelFrame.Whole.Width * 2, fall.DoMove);
+        var wide = landing.Add(new ConditionRequire
+        {
+            targer = load,
+            minH = new(record.At - record.Width / 2, Miss),
+            maxH = new(record.At + record.Width / 2, Miss),
+        });
+
+        fall.preMoveAction = () =>
+        {
+            button.isTap = true;
+            load.SetParent(level.Dynamic);
+            landing.At(load.Position.X, target.Node.Position.Y);
+            Pieces.PlaySound("puzzle/whoosh");
+        };
+
+        // A miss hangs the load up again, so one that still lies here afterwards has hit.
+        fall.moveAction = wide.CheckCon;
+        fall.moveAction += () =>
+        {
+            if (load.Parent != carrier)
+            {
+                level.Win();
+            }
+        };
+        level.Won += target.Becoming(record.Becomes) + (() => load.Hidden());
+
+        level.Solution.Right = () => [TapWhen(offset => offset < record.Width / 6)];
+        level.Solution.Wrong = () => Enumerable.Repeat(TapWhen(offset => offset > record.Width), Tries);
+
+        Gesture TapWhen(Func<float, bool> isTime) => new(target.Node.Position + new Vector2(record.Width, 1))
+        {
+            When = () => isTime(MathF.Abs(carrier.Position.X - record.At)),
+            Pause = FallSeconds + 0.1f,
+        };
+
+        void Miss()
+        {
+            level.ShowWrong(load.Position);
+            carrier.AddChild(load).At(Hook).Scaled(0).ScaleTo(1, 0.25f, Ease.OutBack);
+            button.isTap = false;
+            misses.Increase();
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Flagfall.Scenes;
+
+/// <summary>Whoever crosses the top of the board, to and fro, with something to drop.</summary>
+static class Carrier
+{
+    const float Height = 2.5f;
+    const float Reach = 6;
+
+    /// <summary>Adds one that takes so many seconds for a crossing, and loops away when the level is won.</summary>
+    public static Node AddCarrier(this LevelFrame level, string picture, float sweep)
+    {
+        var carrier = level.Dynamic.AddChild("Carrier").At(-Reach, Height);
+        var figure = carrier.AddPiece(picture, Vector2.Zero, 2, PuzzleOrders.Piece + 1).Node.Bobbing(0.08f, 0.7f);
+        MoveObject Leg(int way) => level.Static.AddChild("Turn").At(way * Reach, Height).Add(new MoveObject
+        {
+            moveTarget = carrier,
+            time = sweep,
+            type = Ease.InOutSine,
+            startMove = way > 0,
+
+            // The stock pictures look to the left.
+            preMoveAction = () => figure.FacesLeft = way > 0,
+        });
+        var (there, back) = (Leg(1), Leg(-1));
+        (there.moveAction, back.moveAction) = (back.DoMove, there.DoMove);
+
+        var course = level.Static.AddChild("Course");
+        Vector2[] controls = [Vector2.Zero, new(-4, -5), new(-9, -3), new(-22, 5)];
+        var exit = course.Add(new MoveBenzy
+        {
+            main = carrier,
+            r = Array.ConvertAll(controls, point => course.AddChild("Control").At(point)),
+            timeMove = 0.08f,
+            rotateMove = false,
+        });
+        level.Won += () =>
+        {
+            carrier.CancelTweens();
+            (course.Position, course.FacesLeft) = (carrier.Position, figure.FacesLeft);
+            exit.Move();
+        };
+        return carrier;
+    }
+}

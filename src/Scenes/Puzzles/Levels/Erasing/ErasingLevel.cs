@@ -1,0 +1,85 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The judge, the finisher and the targets of a level that is played with the eraser.</summary>
+sealed class ErasingLevel
+{
+    /// <summary>A picture never fills the corners of its mask, so it looks gone well before the mask is.</summary>
+    const float GoneAt = 0.4f;
+    const float SpoiltAt = 0.5f;
+
+    readonly LevelFrame level;
+    readonly StampWinLose finisher;
+
+    public ErasingLevel(LevelFrame level)
+    {
+        this.level = level;
+        level.Map.hintType = HintType.Anim;
+        finisher = level.Dynamic.AddChild("Finisher").Add(new StampWinLose { timeDelayFinish = LevelFrame.WinningSeconds, preAction = level.Celebrate });
+        Judge = level.Dynamic.AddChild("Judge").Add(new StampObjControll { winAction = finisher.OnFinish });
+        level.Won += () => Judge.Enabled = false;
+        level.Solution.Right = () => [Rub(Judge.winObjects)];
+    }
+
+    public StampObjControll Judge { get; }
+
+    public static Gesture Rub(IEnumerable<StampAction> targets) =>
+        Gesture.Sweep(targets.Select(target => target.Node.Get<Collider>().Bounds.Grown(-EraserCursor.BrushRadius / 2)), 1.6f * EraserCursor.BrushRadius);
+
+    /// <summary>Adds something that must be rubbed out. The first hides the level's key.</summary>
+    public StampAction AddUnwanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece + 2)
+    {
+        var target = AddTarget(picture, at, width, order, GoneAt);
+        var sprite = target.Node.Get<Sprite>();
+        var fade = target.Node.Add(new FadeEffect { spriteRenderer = sprite });
+        target.hintAnim2 = target.Node.Add<HintAnim>();
+
+        // Once enough is gone the crumbs go by themselves, which tells the player that the finger may come up.
+        target.updateAction = () =>
+        {
+            fade.DoFadeOut();
+            Pieces.PlaySound("puzzle/pop");
+        };
+        target.resetAction = target.DisableAnim;
+        finisher.key ??= AddKey(target, at, order);
+        Judge.winObjects.Add(target);
+        return target;
+    }
+
+    /// <summary>Adds something that spoils the stroke if it is rubbed out.</summary>
+    public StampAction AddWanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece)
+    {
+        var target = AddTarget(picture, at, width, order, SpoiltAt);
+        target.updateAction = () => level.ShowWrong(at);
+        Judge.LoseObjects.Add(target);
+        level.Solution.Wrong ??= () => [Rub([target]), Rub([.. Judge.winObjects, target])];
+        return target;
+    }
+
+    /// <summary>Adds something that may be rubbed out or left.</summary>
+    public StampAction AddOptional(string picture, Vector2 at, float width, Action uncovered)
+    {
+        var target = AddTarget(picture, at, width, PuzzleOrders.Piece + 2, GoneAt);
+        target.hiddenAction = target.HideMesh + uncovered;
+        Judge.hidenObjects.Add(target);
+        return target;
+    }
+
+    StampAction AddTarget(string picture, Vector2 at, float width, int order, float threshold)
+    {
+        var mask = new DrawLines();
+        var sprite = level.Dynamic.AddPiece(picture, at, width / mask.worldScale, order);
+        var node = sprite.Node.Scaled(mask.worldScale);
+        (sprite.Mask, sprite.OutsideMask) = (node.Add<SpriteMask>(), true);
+        node.Add(new BoxCollider { Size = sprite.Size, IsTrigger = true });
+        node.Add(mask);
+        return node.Add(new StampAction { percentToWin = threshold });
+    }
+
+    KeyObj AddKey(StampAction cover, Vector2 at, int order)
+    {
+        var key = KeyView.Build(level.Dynamic);
+        key.Node.At(at);
+        (key.main.Mask, key.main.Order) = (cover.Node.Get<SpriteMask>(), order - 1);
+        return key;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Flagfall.Scenes;
+
+/// <summary>Things in the dark, and things to choose from. Exactly one is in both lists.</summary>
+public sealed record TorchLevel(string[] Hiding, string[] Choices) : LevelRecord;
+
+/// <summary>Shine a light over the dark board, then pick the one thing that was there. A wrong guess loses.</summary>
+sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.TorchLevelArray)
+{
+    const float DarkScale = 2;
+    const float ChoiceSize = 2.3f;
+    const int BeamRadius = 62;
+
+    static readonly MaskTexture Beam = MakeBeam();
+
+    protected override void Build(LevelFrame level, TorchLevel record)
+    {
+        var board = LevelFrame.Board;
+        level.AddBoard(board.Grown(-0.1f));
+        level.AddTray();
+        string answer = record.Choices.Single(record.Hiding.Contains);
+        var places = board.Grown(-0.5f).Cells(record.Hiding.Length, record.Hiding.Length > 4 ? 2 : 1);
+        var hidden = record.Hiding.Select((thing, index) => level.Static.AddPiece(thing, places[index], record.Hiding.Length > 4 ? 1.8f : 2.6f).Node).ToList();
+        foreach (var (index, thing) in hidden.Index())
+        {
+            thing.Rotation = index % 2 == 0 ? 12 : -12;
+        }
+
+        var found = hidden[record.Hiding.IndexOf(answer)];
+        level.Won += AddDark(level);
+        level.Won += () => found.ScaleTo(1.3f, 0.5f, Ease.OutBack);
+
+        var tiles = record.Choices.Zip(LevelFrame.Tray.Cells(record.Choices.Length), (choice, at) => level.Dynamic.AddTile(choice, at, ChoiceSize)).ToList();
+        foreach (var tile in tiles)
+        {
+            tile.Tappable(ChoiceSize, () => Choose(level, tile, tile.Name == answer));
+        }
+
+        var search = Gesture.Sweep([board.Grown(-0.6f)], 2.2f);
+        level.Solution.Right = () => [search, Gesture.Tap(tiles.First(tile => tile.Name == answer))];
+        level.Solution.Wrong = () => [Gesture.Tap(tiles.First(tile => tile.Name != answer))];
+        (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, Pieces.Named(answer).Grey);
+    }
+
+    /// <summary>Gives the action that turns the lights on.</summary>
+    static Action AddDark(LevelFrame level)
+    {
+        var board = LevelFrame.Board;
+        var dark = level.Dynamic.AddPiece("puzzles/dark", board.Center, board.Width / DarkScale, PuzzleOrders.Piece + 1);
+        var torch = level.Dynamic.AddChild("Torch").Scaled(DarkScale);
+        (dark.Mask, dark.OutsideMask, dark.Node.Scale) = (torch.Add<SpriteMask>(), true, torch.Scale);
+        torch.Add<BoxCollider>();
+        torch.Add(new DrawMask { TARGET = dark, m_customText = torch.Add(new TextureCustom { earse = Beam }) });
+        level.Static.AddPiece("emoji/flashlight", board.At(Anchor.TopRight) + new Vector2(0.9f, -0.8f), 2, PuzzleOrders.Mark).Node.Swaying(10);
+        return dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
+    }
+
+    static void Choose(LevelFrame level, Node tile, bool isRight)
+    {
+        var corner = tile.Position + new Vector2(ChoiceSize / 2.5f);
+        if (isRight)
+        {
+            level.ShowRight(corner);
+            level.Win();
+        }
+        else
+        {
+            level.ShowWrong(corner);
+            level.Lose();
+        }
+    }
+
+    static MaskTexture MakeBeam()
+    {
+        var beam = new MaskTexture(2 * BeamRadius + 1, 2 * BeamRadius + 1);
+        for (int i = 0; i < beam.Texels.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, beam.Width);
+            beam.Texels[i] = float.Hypot(column - BeamRadius, row - BeamRadius) <= BeamRadius ? byte.MaxValue : byte.MinValue;
+        }
+
+        return beam;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Flagfall.Scenes;
+
+// The boards that levels are played on, the marks for right and wrong, and the gauges beside the board.
+public sealed partial class LevelFrame
+{
+    const float SideColumn = 9.25f;
+    const float MarkSize = 1.1f;
+    const float MarkSeconds = 0.9f;
+    const float GaugeSize = 2.1f;
+
+    /// <summary>Adds a paper board over an area, as a rule <see cref="Whole"/>.</summary>
+    public void AddBoard(Rect area) => Static.AddPanel("puzzles/board", area, PuzzleOrders.Board);
+
+    public void AddTray() => Static.AddPanel("puzzles/tray", Tray, PuzzleOrders.Board);
+
+    /// <summary>Fills <see cref="Whole"/> with one of the pictures in "puzzles/settings".</summary>
+    public void AddSetting(string name) => Static.AddPiece($"puzzles/settings/{name}", Whole.Center, Whole.Width, PuzzleOrders.Board);
+
+    /// <summary>Adds a tick or a cross that pops up whenever its node is switched on, and switches itself off again.</summary>
+    public Node AddMark(bool isRight)
+    {
+        var mark = Static.AddPiece(isRight ? "puzzles/right" : "puzzles/wrong", Vector2.Zero, MarkSize, PuzzleOrders.Mark).Node.Hidden();
+        mark.Add<Animator>()
+            .AddState("Pop", MarkSeconds, t => mark.Scaled(Ease.OutBack.At(t * 4)).Opacity = Maths.Clamp01((1 - t) * 5))
+            .AtEnd(mark.Add<AnimSp>().HideObject);
+        return mark;
+    }
+
+    public void ShowRight(Vector2 at)
+    {
+        AddMark(isRight: true).At(at).Active = true;
+        Pieces.PlaySound("puzzle/right");
+    }
+
+    /// <summary>Marks a slip, which by itself costs nothing.</summary>
+    public void ShowWrong(Vector2 at)
+    {
+        AddMark(isRight: false).At(at).Active = true;
+        Wince();
+    }
+
+    public void Wince()
+    {
+        Pieces.PlaySound("puzzle/wrong");
+        if (!IsDecided)
+        {
+            mascot.Wince();
+        }
+    }
+
+    /// <summary>Shows what the mascot is thinking of: what to look for, or a pattern from top to bottom.</summary>
+    public void AddThought(params string[] pictures)
+    {
+        float cell = pictures.Length == 1 ? 2 : 1.35f;
+        var area = new Rect(-SideColumn - 1.15f, -1.9f, 2.3f, cell * pictures.Length + 0.3f);
+        Static.AddPanel("puzzles/card", area);
+        Static.AddPanel("puzzles/card", Rect.Around(new(-SideColumn + 0.3f, -2.3f), new(0.5f)));
+        Static.AddPanel("puzzles/card", Rect.Around(new(-SideColumn + 0.1f, -2.85f), new(0.32f)));
+        foreach (var (picture, at) in pictures.Zip(area.Grown(-0.15f).Cells(pictures.Length, pictures.Length)))
+        {
+            Static.AddPiece(picture, at, cell * 0.82f);
+        }
+    }
+
+    /// <summary>Adds a clock face beside the board, and puts a countdown on it. Running out loses the level.</summary>
+    public T AddTimer<T>(T countdown) where T : Countdown
+    {
+        var face = Static.AddPiece("puzzles/dial", new(SideColumn, 1.6f), GaugeSize, PuzzleOrders.Slot).Node;
+        countdown.countingImg = face.AddChild("Left").Sized(GaugeSize * 0.86f, GaugeSize * 0.86f)
+            .Add(new Image { Picture = "puzzles/ring", FillFrom = FillFrom.Clockwise, Color = Theme.Green });
+        face.AddPiece("emoji/hourglass-not-done", Vector2.Zero, GaugeSize / 2);
+        countdown.action = Lose;
+        Won += countdown.StopRoutines;
+        return face.AddChild("Countdown").Add(countdown);
+    }
+
+    /// <summary>Adds a count beside the board, under a picture of what is counted.</summary>
+    public CounterAction AddCounter(string picture, int goal, Action reached)
+    {
+        var card = Static.AddPanel("puzzles/card", Rect.Around(new(SideColumn, -1.2f), new(GaugeSize, 2.5f))).Node;
+        card.AddPiece(picture, new(0, 0.45f), 1.1f);
+        var label = card.AddChild("Count").Box(0, -0.6f, 190, 90).Scaled(1 / Picture.PixelsPerUnit)
+            .Add(new Label { Style = Theme.Text.Figure with { Size = 76 } });
+        return card.Add(new CounterAction { numberOfCount = goal, tmp = label, action = reached });
+    }
+}

@@ -1,0 +1,137 @@
+namespace Flagfall.Scenes;
+
+/// <summary>What all levels share while one is being built and played: backdrop, mascot, hints, and the ways to win and lose.</summary>
+public sealed partial class LevelFrame
+{
+    /// <summary>From the winning move to the win: the time that a level has for its little scene.</summary>
+    public const float WinningSeconds = 1.2f;
+
+    /// <summary>All the room that a level has between the HUD and the bottom of the screen.</summary>
+    public static readonly Rect Whole = new(-7.8f, -5.4f, 15.6f, 9.2f);
+
+    /// <summary>The upper part of that room, when a <see cref="Tray"/> lies below.</summary>
+    public static readonly Rect Board = new(-7.8f, -1.6f, 15.6f, 5.4f);
+    public static readonly Rect Tray = new(-7.2f, -5.3f, 14.4f, 3);
+
+    readonly Node root = new("Play");
+    readonly Mascot mascot;
+    readonly CountingToAction finisher;
+    readonly FadeEffect flash;
+    bool isLost;
+
+    LevelFrame(PuzzleEntry entry, ZelquorLevelMap map)
+    {
+        Map = map;
+        map.hintType = HintType.Other;
+        Dynamic = root.AddChild(LevelMap.DynamicName);
+        Static = root.AddChild(LevelMap.StaticName);
+        Solution = root.Add<LevelSolution>();
+        LevelBackdrop.AddTo(Static, entry);
+        mascot = new(Static);
+
+        finisher = Static.AddChild("Finisher").Add(new CountingToAction { timeCount = WinningSeconds });
+        finisher.action = finisher.OnFinish;
+        var glare = Static.AddChild("Glare").Sized(60, 40).Hidden().Add(new Image { Color = Theme.Red, Order = PuzzleOrders.Mark });
+        glare.Node.Opacity = 0.3f;
+        flash = Static.Add(new FadeEffect { img = glare });
+        Static.Add(new StartActionSp { action = () => CameraShake.Instance.Restore() });
+    }
+
+    /// <summary>Raised once, as the winning scene begins.</summary>
+    public event Action? Won;
+
+    /// <summary>Raised once, when the level is lost.</summary>
+    public event Action? Lost;
+
+    /// <summary>Its hint is the guiding hand, unless a kind sets another.</summary>
+    public ZelquorLevelMap Map { get; }
+
+    /// <summary>The parent of what the player acts on.</summary>
+    public Node Dynamic { get; }
+
+    /// <summary>The parent of the scenery.</summary>
+    public Node Static { get; }
+
+    public LevelSolution Solution { get; }
+
+    public bool IsDecided => Solution.IsSolved || isLost;
+
+    /// <summary>Builds a fresh play copy of a level.</summary>
+    public static Node Build(PuzzleEntry entry, ZelquorLevelMap map)
+    {
+        var level = new LevelFrame(entry, map);
+        entry.Kind.Build(level, entry.Name);
+        GuidingHand.AddHint(level.Static, level.Solution);
+        if (entry.Teaches)
+        {
+            GuidingHand.AddTeacher(level.Static, level.Solution);
+        }
+
+        // Where the hint is a riddle in words, it belongs to the level's place on the main line.
+        if (entry.Pack is null && Localization.TextsOf("en").ContainsKey($"/Hint/Level{entry.Number}"))
+        {
+            map.hintType = HintType.Text;
+        }
+
+        return level.root;
+    }
+
+    /// <summary>Adds a mechanic on a node of its own, wired to the map and to the winning scene.</summary>
+    public T AddGame<T>(T game) where T : IGame
+    {
+        (game.map, game.timeDelayFinish) = (Map, WinningSeconds);
+        game.actionPreFinish += Celebrate;
+        return Dynamic.AddChild(typeof(T).Name).Add(game);
+    }
+
+    /// <summary>Plays the winning scene and then wins, for a level that has no mechanic to report for it.</summary>
+    public void Win()
+    {
+        if (!IsDecided)
+        {
+            Celebrate();
+            finisher.Count();
+        }
+    }
+
+    /// <summary>Plays the winning scene, once.</summary>
+    public void Celebrate()
+    {
+        if (IsDecided)
+        {
+            return;
+        }
+
+        Solution.IsSolved = true;
+        StopTaps();
+        mascot.Celebrate();
+        Pieces.PlaySound("puzzle/sparkle");
+        foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight })
+        {
+            var confetti = Effects.Confetti(Static, 1.3f);
+            confetti.Node.At(Whole.At(corner)).Rotation = corner == Anchor.BottomLeft ? -25 : 25;
+            confetti.Play();
+        }
+
+        Won?.Invoke();
+    }
+
+    /// <summary>Loses the level, which costs a life and starts it over.</summary>
+    public void Lose()
+    {
+        if (IsDecided)
+        {
+            return;
+        }
+
+        isLost = true;
+        StopTaps();
+        mascot.Despair();
+        flash.FadeIn();
+        CameraShake.Instance.Shake(0.08f, 0.25f);
+        Lost?.Invoke();
+        Map.Lose();
+    }
+
+    void StopTaps() => Dynamic.GetAllInChildren<TapToAction>().ForEach(tap => tap.Deactive());
+}

@@ -1,0 +1,24 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Flagfall.Scenes;
+
+/// <summary>Reads the levels' records. A misspelt or missing field is an error.</summary>
+[JsonSourceGenerationOptions(
+    JsonSerializerDefaults.Web,
+    UseStringEnumConverter = true,
+    RespectRequiredConstructorParameters = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(PairsLevel[]))]
+[JsonSerializable(typeof(TriosLevel[]))]
+[JsonSerializable(typeof(OddOneLevel[]))]
+[JsonSerializable(typeof(UncoverLevel[]))]
+[JsonSerializable(typeof(SpareLevel[]))]
+[JsonSerializable(typeof(ScrubLevel[]))]
+[JsonSerializable(typeof(TorchLevel[]))]
+[JsonSerializable(typeof(JointsLevel[]))]
+[JsonSerializable(typeof(TapLevel[]))]
+[JsonSerializable(typeof(CatchLevel[]))]
+[JsonSerializable(typeof(TrailLevel[]))]
+[JsonSerializable(typeof(AimLevel[]))]
+sealed partial class PuzzleJson : JsonSerializerContext;

@@ -1,0 +1,33 @@
+using System.Text.Json.Serialization.Metadata;
+
+namespace Flagfall.Scenes;
+
+/// <summary>What every level's record has: a name that no other level of its kind has.</summary>
+public abstract record LevelRecord
+{
+    public required string Name { get; init; }
+}
+
+/// <summary>One kind of puzzle. Its levels are the records of "data/puzzles/name.json", from easy to hard.</summary>
+public abstract class PuzzleKind(string name)
+{
+    public string Name => name;
+
+    public string InstructionKey => $"/Puzzle/Ask/{name}";
+
+    public abstract IEnumerable<string> LevelNames { get; }
+
+    public abstract void Build(LevelFrame level, string levelName);
+}
+
+/// <summary>A kind with its type of record. Every game shares it, so it keeps nothing about a level in its fields.</summary>
+public abstract class PuzzleKind<TRecord>(string name, JsonTypeInfo<TRecord[]> format) : PuzzleKind(name) where TRecord : LevelRecord
+{
+    readonly Lazy<TRecord[]> records = new(() => Content.Json($"data/puzzles/{name}.json", format));
+
+    public override IEnumerable<string> LevelNames => records.Value.Select(record => record.Name);
+
+    public override void Build(LevelFrame level, string levelName) => Build(level, records.Value.Single(record => record.Name == levelName));
+
+    protected abstract void Build(LevelFrame level, TRecord record);
+}
