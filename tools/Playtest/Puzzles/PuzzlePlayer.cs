@@ -16,7 +16,7 @@ public sealed class PuzzlePlayer(Play game)
     /// <summary>Brings a level up with all lives in hand, wherever the running game is.</summary>
     public void Open(PuzzleEntry entry)
     {
-        HeartManager.Instance.AddHeart(HeartManager.MaxHeart);
+        HeartManager.Instance.AddHeart(HeartManager.MAX_HEART);
         var controller = GameController.Instance;
         if (entry.Pack is { } pack)
         {

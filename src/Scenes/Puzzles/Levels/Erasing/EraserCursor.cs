@@ -19,7 +19,6 @@ public static class EraserCursor
         {
             ereaseGO = cursor,
             eraser = wrist.AddPiece("erasers/0", new(0.5f), 2, PuzzleOrders.Mark),
-            sprites = Erasers.Pictures,
             stampSize = BrushRadius * Picture.PixelsPerUnit,
             size = Reach,
         });

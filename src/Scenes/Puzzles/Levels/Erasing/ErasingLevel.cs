@@ -40,7 +40,6 @@ sealed class ErasingLevel
             Pieces.PlaySound("puzzle/pop");
         };
         target.resetAction = target.DisableAnim;
-        finisher.key ??= AddKey(target, at, order);
         Judge.winObjects.Add(target);
         return target;
     }
@@ -73,13 +72,5 @@ sealed class ErasingLevel
         node.Add(new BoxCollider { Size = sprite.Size, IsTrigger = true });
         node.Add(mask);
         return node.Add(new StampAction { percentToWin = threshold });
-    }
-
-    KeyObj AddKey(StampAction cover, Vector2 at, int order)
-    {
-        var key = KeyView.Build(level.Dynamic);
-        key.Node.At(at);
-        (key.main.Mask, key.main.Order) = (cover.Node.Get<SpriteMask>(), order - 1);
-        return key;
     }
 }
