@@ -60,7 +60,7 @@ static class HomeHud
         (hud.shieldBtn, hud.shieldOn, hud.shieldOff) = (shield, "map/shield-on", "map/shield-off");
         hud.shieldImage = shield.Face.AddImage("Icon", hud.shieldOff).Box(0, 2, 92, 92);
         shield.WithCaption("/ChooseEnemy/Shield", out var caption).WithCaption(null, out hud.protectingTimeText);
-        shield.Node.Add(new Alternative(caption.Node, to: hud.protectingTimeText.Node));
+        shield.Node.Tracking(() => caption.Node.Active = !hud.protectingTimeText.Node.Active);
     }
 
     static void AddArmy(Node bottom, ChoosingComponentUI hud)
@@ -96,9 +96,7 @@ static class HomeHud
         hud.animator = button.Node.Add(new Animator { Enabled = false });
         hud.animator.AddState("Beckon", 0.8f, t => button.Node.Scaled(1 + 0.05f * float.SinPi(t))).Looping();
 
-        hud.hand = button.Node.AddChild("Hand").At(-150, 70).Bobbing(14, 0.8f);
-        var hand = hud.hand.AddImage("Picture", "tutorial/hand").Box(0, 0, 0, 0);
-        (hand.Node.Size, hand.Node.Pivot, hand.Node.Rotation) = (hand.Picture!.Size, hand.Picture.Pivot, 180);
+        hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true), tapping: true);
     }
 
     /// <summary>Tells when a button goes down and when it comes up again.</summary>
@@ -117,11 +115,5 @@ static class HomeHud
                 changed(isDown = down);
             }
         }
-    }
-
-    /// <summary>Shows a node whenever another is hidden.</summary>
-    sealed class Alternative(Node shown, Node to) : Component
-    {
-        protected override void OnLateUpdate() => shown.Active = !to.Active;
     }
 }
