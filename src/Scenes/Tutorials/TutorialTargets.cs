@@ -10,6 +10,7 @@ static class TutorialTargets
     public static void Wire(MainScene scene, TutorialController tutorial)
     {
         var hud = scene.Get<GameUI>();
+        WorldMap(scene.Get<SelectCountryUI>(), scene.Get<ChoosingComponentUI>(), tutorial);
         FirstBattle(scene.Get<GameManager>(), hud, tutorial);
         LaterBattles(scene.Get<BoosterManager>(), hud, tutorial);
         Progress(scene, tutorial);
@@ -28,6 +29,13 @@ static class TutorialTargets
         (tutorial.unitBtn2, tutorial.unitBtn2Pos) = (Liftable(second), Over(second));
         (tutorial.coins, tutorial.info) = (Liftable(armoury.Node.Named("Coins")), Liftable(armoury.Node.Named("Info")));
         tutorial.purchaseBtnPos = From(armoury.Node.Named("Buy"), above: false);
+    }
+
+    static void WorldMap(SelectCountryUI chooser, ChoosingComponentUI home, TutorialController tutorial)
+    {
+        tutorial.listPos = chooser.Node.Named("CountryList");
+        tutorial.selectCountryBtn = From(chooser.Node.Named("Confirm"), above: false).At(190, -10);
+        tutorial.atkBtnCanvas = Liftable(home.attackButton.Node);
     }
 
     static void FirstBattle(GameManager battle, GameUI hud, TutorialController tutorial)
