@@ -1,0 +1,131 @@
+namespace Flagfall.Tests;
+
+public class BattleHudTests
+{
+    static FoodManager Food => FoodManager.Instance;
+
+    static GameManager Battle => GameManager.Instance;
+
+    [Fact]
+    public void Food_grows_to_its_cap_and_buys_a_unit_that_then_has_to_cool_down()
+    {
+        using var game = Play.InBattle();
+        var swordsman = Army.Units.stats[0];
+        game.Until(() => Food.currentFood >= Food.maxFood).Wait(1);
+        Assert.True(game.Sees("\"100/100\""));
+
+        game.Tap("Spawn0");
+        Assert.Equal(100 - swordsman.cost, Food.currentFood, tolerance: 0.5);
+        Assert.Single(Battle.alliesUnit);
+        Assert.False(game.Wait(swordsman.cooldown - 0.2f).Sees("Spawn0"));
+        Assert.True(game.Wait(0.4f).Sees("Spawn0"));
+    }
+
+    [Fact]
+    public void Each_food_upgrade_costs_one_fee_more_until_the_top_level()
+    {
+        using var game = Play.InBattle();
+        int fee = UpgradeManager.Instance.GetFeeUp();
+        for (int level = 1; level <= FoodManager.TopLevel; level++)
+        {
+            Food.currentFood = level * fee - 2;
+            Assert.False(game.Step().Sees("UpgradeFood"));
+            game.Tap("UpgradeFood");
+            Assert.Equal(level, Food.currentFoodLevel);
+            Assert.InRange(Food.currentFood, 0, 3);
+        }
+
+        Food.currentFood = Food.maxFood;
+        Assert.False(game.Step().Sees("UpgradeFood"));
+    }
+
+    [Fact]
+    public void Pause_holds_the_battle_even_against_a_swipe_and_gives_double_speed_back()
+    {
+        using var game = Play.InBattle(prepare: () => Array.ForEach([1, 2, 3, 4, 5], id => PrefInfo.SetUnitLevel(id, 1)));
+        game.Tap("Speed");
+        Assert.Equal(1.7f, Time.Scale);
+
+        game.Tap("Pause").Step();
+        float food = Food.currentFood;
+        game.Drag("200,400", "200,700").Wait(2).Tap("Home").Tap("No").Wait(1);
+        Assert.Equal(food, Food.currentFood);
+
+        game.Tap("Continue");
+        Assert.Equal(1.75f, Time.Scale);
+        game.Tap("Speed");
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void Replay_starts_the_battle_over_and_leaving_wins_nothing()
+    {
+        using var game = Play.InBattle(level: 4, coins: 70);
+        game.Tap("Speed").Until("Spawn0").Tap("Spawn0").Until(() => Battle.enemiesUnit.Count > 0);
+        game.Tap("Pause").Tap("Replay").UntilTheHud();
+        Assert.Equal((0, 0, 1f), (Battle.alliesUnit.Count, Battle.enemiesUnit.Count, Time.Scale));
+
+        game.Tap("Speed").Tap("Pause").Tap("Home").Tap("Yes").Until("Attack").Wait(12);
+        Assert.Equal((4, 70, 1f, false), (GameManager.BattleLevel, PrefInfo.GetCoin(), Time.Scale, Battle.isPlaying));
+        Assert.Equal([Play.France], PrefInfo.GetOwnedLands());
+        game.Attack();
+    }
+
+    [Fact]
+    public void Owned_units_come_first_and_the_second_row_comes_forward_by_button_or_by_an_upright_swipe()
+    {
+        using var game = Play.InBattle(prepare: () =>
+        {
+            PrefInfo.SetUnitLevel(1, 0);
+            Array.ForEach([2, 3, 7, 9], id => PrefInfo.SetUnitLevel(id, 1));
+        });
+        Food.currentFood = Food.maxFood = 1000;
+        string[] firstRow = ["Spawn0", "Spawn2", "Spawn3", "Spawn7", "Spawn9"];
+        Assert.Equal(firstRow, Usable());
+        game.Tap("SwapRows").Tap("SwapRows");
+        Assert.Equal(["Spawn1"], Usable());
+        game.Drag("900,500", "600,560");
+        Assert.Equal(["Spawn1"], Usable());
+        game.Drag("900,500", "920,620");
+        Assert.Equal(firstRow, Usable());
+
+        IEnumerable<string> Usable() => game.Wait(0.5f).Controls().OrderBy(control => control.Point.X)
+            .Select(control => control.Button.Node.Name).Where(name => name.StartsWith("Spawn", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(2, 3)]
+    public void The_skill_recharges_sooner_in_the_first_battle_and_with_its_upgrade(int level, int upgrades)
+    {
+        using var game = Play.InBattle(level, prepare: () => PrefInfo.SetBaseStatLevel(BaseStatType.SkillRecharge, upgrades));
+        Battle.botController.StopSpawn();
+        float expected = (level == 1 ? 25 : 45) * (1 - UpgradeManager.Instance.GetSkillRecharge());
+        Assert.Equal(upgrades > 0, UpgradeManager.Instance.GetSkillRecharge() > 0);
+        Assert.False(game.Wait(expected - 1).Sees("Skill"));
+        game.Wait(1).Tap("Skill");
+        Assert.False(game.Wait(5).Sees("Skill"));
+    }
+
+    [Fact]
+    public void The_view_is_dragged_zoomed_and_sent_to_a_tower_within_its_limits()
+    {
+        using var game = Play.InBattle();
+        Battle.botController.StopSpawn();
+        var camera = Camera.Main;
+        game.Tap("FocusEnemy").Wait(0.5f);
+        Assert.Equal(Battle.botController.tower.Node.Position.X - 4, camera.Node.Position.X, tolerance: 0.01);
+        Assert.Equal((true, false), (game.Sees("FocusPlayer"), game.Sees("FocusEnemy")));
+
+        game.Drag("1500,500", "200,500");
+        Assert.Equal(12.75f, camera.Node.Position.X);
+        game.Pinch(0.05f).Pinch(0.05f).Pinch(0.05f);
+        Assert.Equal(13, camera.Size);
+        game.Pinch(20).Pinch(20).Pinch(20);
+        Assert.Equal((5, -4.4f), (camera.Size, camera.Node.Position.Y));
+
+        game.Tap("Spawn0").Wait(11);
+        Assert.Equal(Battle.alliesUnit[0].Node.Position.X, camera.Node.Position.X, tolerance: 0.5);
+    }
+}
