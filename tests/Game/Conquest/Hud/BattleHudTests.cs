@@ -99,7 +99,7 @@ public class BattleHudTests
     [InlineData(2, 3)]
     public void The_skill_recharges_sooner_in_the_first_battle_and_with_its_upgrade(int level, int upgrades)
     {
-        using var game = Play.InBattle(level, prepare: () => PrefInfo.SetBaseStatLevel(BaseStatType.SkillRecharge, upgrades));
+        using var game = Play.InBattle(level, prepare: () => PrefInfo.SetBaseLevel((int)BaseStatType.SkillRecharge, upgrades));
         Battle.botController.StopSpawn();
         float expected = (level == 1 ? 25 : 45) * (1 - UpgradeManager.Instance.GetSkillRecharge());
         Assert.Equal(upgrades > 0, UpgradeManager.Instance.GetSkillRecharge() > 0);
