@@ -4,6 +4,8 @@ namespace Flagfall.Scenes;
 static class CountryChooser
 {
     const int Columns = 3;
+    const float ScrollBarLength = 740;
+    const float ThumbLength = 280;
 
     static readonly Color Veil = Color.Hex("#1f4f9e").WithAlpha(0.72f);
 
@@ -18,7 +20,7 @@ static class CountryChooser
         AddPreview(veil.Node.AddChild("Preview").Box(600, 0, 600, 1080).SlidingIn(760, 0), chooser, () => ShowList(false));
         AddList(veil.Node.AddImage("Frame", Theme.Button.Paper.Frame).Box(-310, -46, 1190, 920).Node.SlidingIn(0, -120), chooser);
 
-        var hint = onMap.AddImage("Hint", Shapes.Capsule, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Bottom, 0, 70, 800, 84).Node;
+        var hint = onMap.AddImage("Hint", Shapes.Capsule, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Bottom, 330, 70, 800, 84).Node;
         hint.SlidingIn(0, -160).AddLabel(Theme.Text.Plain, "/ChooseCountry/TapLand").Node.Stretch(30, 4, 30, 4);
         onMap.AddButton("ShowList", Theme.Button.Neutral, "/ChooseCountry/UseList", () => ShowList(true))
             .WithIcon("ui/back").Box(Anchor.BottomLeft, 240, 84, 420, 116).Label!.Style = Theme.Text.Plain;
@@ -47,7 +49,11 @@ static class CountryChooser
         (grid.Padding, grid.Align) = (14, Anchor.TopLeft);
         chooser.sr = frame.AddWell("Well").Stretch(40, 92, 40, 56).AddScroll("Countries", Axis.Vertical, grid);
         chooser.container = chooser.sr.Content;
-        frame.AddChild("CountryList").At(0, 0);
+        frame.AddChild("CountryList");
+
+        var track = frame.AddImage("ScrollBar", Shapes.Capsule, Theme.Well).Box(Anchor.Right, -26, -18, 12, ScrollBarLength).Node;
+        var thumb = track.AddImage("Thumb", Shapes.Capsule, Theme.Faded).Box(0, 0, 12, ThumbLength).Node;
+        thumb.Tracking(() => thumb.At(0, (0.5f - Maths.Clamp01(chooser.sr.Progress)) * (ScrollBarLength - ThumbLength)));
     }
 
     static void AddPreview(Node side, SelectCountryUI chooser, Action useMap)
@@ -55,9 +61,9 @@ static class CountryChooser
         Sunburst.AddTo(side, 620, 0.5f).Node.At(0, 170);
         chooser.skeletonGraphic = AddPedestal(side, new(0, 0), 340);
         chooser.nameText = side.AddLabel(Theme.Text.Title, name: "Country").Box(0, 440, 580, 110);
-        side.AddButton("Confirm", Theme.Button.Confirm, "/ChooseCountry/Confirm", chooser.Confirm).Box(0, -262, 520, 168);
+        side.AddButton("Confirm", Theme.Button.Confirm, "/ChooseCountry/Confirm", chooser.Confirm).Box(0, -236, 520, 168);
         side.AddButton("PickOnMap", Theme.Button.Neutral, "/ChooseCountry/UseMap", useMap)
-            .WithIcon("home/globe").Box(0, -432, 520, 116).Label!.Style = Theme.Text.Plain;
+            .WithIcon("home/globe").Box(0, -446, 520, 116).Label!.Style = Theme.Text.Plain;
     }
 
     /// <summary>A ball on an islet, with its feet at a point.</summary>
@@ -71,17 +77,17 @@ static class CountryChooser
 
     static Node Entry()
     {
-        var node = new Node("Entry").Sized(354, 116);
+        var node = new Node("Entry").Sized(354, 108);
         var entry = node.Add(new SelectBallBtn { fixedColor = Theme.Green });
         var face = entry.image = node.AddImage("Card", Theme.Button.Paper.Card);
         entry.button = node.OnTap(entry.OnClick);
-        var rim = face.Node.AddImage("Rim", Shapes.Disc, Theme.Ink).Box(Anchor.Left, 56, 8, 74, 74).Node;
+        var rim = face.Node.AddImage("Rim", Shapes.Disc, Theme.Ink).Box(Anchor.Left, 54, 8, 68, 68).Node;
         entry.flagImage = rim.AddImage("Flag", null);
         entry.flagImage.Node.Stretch(4);
         entry.countryName = face.Node.AddLabel(Theme.Text.Note with { Size = 33, Align = TextAlign.Left }, name: "Name");
-        entry.countryName.Node.Stretch(104, 8, 12, Slab.Depth + 2);
+        entry.countryName.Node.Stretch(98, 6, 12, Slab.Depth + 2);
 
         var button = entry.button;
-        return node.Looping(1, _ => face.Node.Scaled(button.IsPressed ? 0.96f : button.IsHovered ? 1.02f : 1));
+        return node.Tracking(() => face.Node.Scaled(button.IsPressed ? 0.96f : button.IsHovered ? 1.02f : 1));
     }
 }

@@ -75,8 +75,8 @@ static class HomeHud
 
         var next = row.AddButton("NextUnit", Theme.Button.Paper, null, hud.PopupNextUnitUnlock);
         hud.progressObj = next.Node.Sized(410, 128);
-        hud.skeletonGraphic = next.Face.AddFigure("Unit", 72, null);
-        hud.skeletonGraphic.Node.At(Anchor.Left, 66, -6);
+        hud.skeletonGraphic = next.Face.AddFigure("Unit", 66, null);
+        hud.skeletonGraphic.Node.At(Anchor.Left, 76, -6);
         var words = Theme.Text.Note with { Align = TextAlign.Left, Wraps = false };
         next.Face.AddLabel(words with { Size = 28, Color = Theme.Faded }, "/ChooseEnemy/NextUnit").Box(Anchor.Right, -126, 20, 228, 38);
         hud.nextText = next.Face.AddLabel(words, name: "Level").Box(Anchor.Right, -126, -17, 228, 44);
@@ -91,12 +91,12 @@ static class HomeHud
     static void AddAttack(Node bottom, ChoosingComponentUI hud)
     {
         var button = bottom.AddButton("Attack", Theme.Button.Fight, null, hud.Attack).Box(Anchor.BottomRight, -Margin - 240, Margin + 88, 480, 188);
-        button.WithLabel(style: Theme.Text.Button with { Size = 70, Wraps = true }).WithIcon("map/swords");
+        button.WithLabel(style: Theme.Text.Button with { Size = 62, Wraps = true }).WithIcon("map/swords");
         (hud.attackButton, hud.playBtn, hud.attackTextBtn) = (button, button, button.Label!);
         hud.animator = button.Node.Add(new Animator { Enabled = false });
         hud.animator.AddState("Beckon", 0.8f, t => button.Node.Scaled(1 + 0.05f * float.SinPi(t))).Looping();
 
-        hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true), tapping: true);
+        hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true).At(150, 56), tapping: true);
     }
 
     /// <summary>Tells when a button goes down and when it comes up again.</summary>

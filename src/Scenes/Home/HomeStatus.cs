@@ -13,7 +13,7 @@ static class HomeStatus
 
         hud.fill = top.AddBar("World", Theme.Green, out var track);
         track.Box(Anchor.Top, 70, Line, 480, 60);
-        hud.fill.Node.Stretch(28, 6, 6, 6);
+        hud.fill.Node.Stretch(38, 6, 6, 6);
         track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92);
         hud.percentText = track.AddLabel(Theme.Text.Plain, name: "Share");
 
@@ -32,7 +32,7 @@ static class HomeStatus
         track.Box(Anchor.Left, 318, -26, 266, 40);
         hud.levelFill.Node.Stretch(20, 5, 5, 5);
         hud.levelIcon = track.AddImage("Rank", null).Box(Anchor.Left, -10, 0, 72, 72);
-        hud.playerLevelText = track.AddLabel(Theme.Text.Small, name: "Number");
+        hud.playerLevelText = hud.levelIcon.Node.AddLabel(Theme.Text.Small with { Size = 36 }, name: "Number").Box(0, -6, 72, 48);
     }
 
     static void AddMemberBadge(Node top, ChoosingComponentUI hud)

@@ -45,45 +45,6 @@ sealed class MapWater(MapBrush brush) : Renderer
     }
 }
 
-/// <summary>One land, in its renderer's colour. Its node stands on the land's centre.</summary>
-sealed class LandShape(int id, MapBrush brush) : Renderer
-{
-    const float LiftedOutline = 0.04f;
-    const float MistReach = 0.35f;
-
-    readonly Vector2 centre = MapGeometry.World.Lands[id - 1].Centre[0];
-    readonly MapFill[][] fills = [.. MapGeometry.World.Details.Select(detail => Array.FindAll(detail.Fills, fill => fill.Land == id))];
-
-    protected override void Draw(Painter painter)
-    {
-        painter.Transform = Matrix3x2.CreateTranslation(-centre) * painter.Transform;
-        painter.Tint = Color.White.WithAlpha(painter.Tint.A);
-        brush.Begin(painter);
-        var shown = Misted(Color);
-        foreach (var fill in fills[brush.Level])
-        {
-            brush.Fill(fill, shown);
-        }
-
-        // A lesson lifts the land above the map's own lines.
-        foreach (var line in SortingLayer == DrawLayers.Tutorial ? brush.Detail.Lines : [])
-        {
-            if (line.Left == id || line.Right == id)
-            {
-                brush.Stroke(line, LiftedOutline, Color.White);
-            }
-        }
-    }
-
-    // Gradual, so that a land that fades from grey to its colour does not jump.
-    static Color Misted(Color color)
-    {
-        var grey = WorldMapHandler.Grey;
-        float distance = new Vector3(color.R - grey.R, color.G - grey.G, color.B - grey.B).Length();
-        return Color.Lerp(MapPalette.Mist, color, Maths.Clamp01(distance / MistReach));
-    }
-}
-
 /// <summary>The coasts and borders, and the bright rim that runs round the player's empire.</summary>
 sealed class MapLines(WorldMapHandler map, MapBrush brush) : Renderer
 {

@@ -11,6 +11,9 @@ static class MapPalette
     public static readonly Color Scenery = Color.Hex("#dcd8c8");
     public static readonly Color SceneryBorder = Color.Hex("#b3ae9f");
 
+    /// <summary>For a target whose own colour is too like the home colour.</summary>
+    public static readonly Color Spare = Color.Hex("#d9a877");
+
     /// <summary>How a land that is out of reach looks: lighter and cooler than the plain grey that marks it.</summary>
     public static readonly Color Mist = Color.Hex("#adb4c6");
 }

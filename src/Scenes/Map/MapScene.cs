@@ -42,15 +42,15 @@ public static class MapScene
         ground.Add(new MapWater(brush) { Order = MapOrder.Water });
         ground.Add(new MapOrnaments { Order = MapOrder.Ornaments });
         ground.Add(new MapLines(map, brush) { Order = MapOrder.Lines });
-        map.countrySprites = [.. Lands.All.Select(land => AddLand(ground, land, brush))];
+        map.countrySprites = [.. Lands.All.Select(land => AddLand(ground, land, map, brush))];
     }
 
-    static LandShape AddLand(Node ground, CountryData land, MapBrush brush)
+    static LandShape AddLand(Node ground, CountryData land, WorldMapHandler map, MapBrush brush)
     {
         var shape = MapGeometry.World.Lands[land.id - 1];
         var centre = shape.Centre[0];
         var node = ground.AddChild($"{land.id}").At(centre);
         node.Add(new PolygonCollider { Outlines = shape.Outlines, Offset = -centre });
-        return node.Add(new LandShape(land.id, brush) { Order = MapOrder.Land, Color = Color.Hex(land.hexColor) });
+        return node.Add(new LandShape(land.id, map, brush) { Order = MapOrder.Land, Color = Color.Hex(land.hexColor) });
     }
 }

@@ -13,11 +13,21 @@ public sealed class LandTableTests
     }
 
     [Fact]
-    public void Neighbours_are_mutual_and_never_share_a_colour() => Assert.All(Table, land => Assert.All(land.Neighbours, id =>
+    public void Neighbours_are_mutual() =>
+        Assert.All(Table, land => Assert.All(land.Neighbours, id => Assert.Contains(land.id, Table[id - 1].Neighbours)));
+
+    [Fact]
+    public void No_two_lands_share_a_colour_and_neighbouring_countries_are_told_apart_at_a_glance()
     {
-        Assert.Contains(land.id, Table[id - 1].Neighbours);
-        Assert.NotEqual(land.hexColor, Table[id - 1].hexColor);
-    }));
+        Assert.Distinct(Table.Select(land => land.hexColor));
+        Assert.Empty(
+            from land in Table
+            from other in land.Neighbours.Select(id => Table[id - 1])
+            let a = Color.Hex(land.hexColor)
+            let b = Color.Hex(other.hexColor)
+            where land.countryName != other.countryName && new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length() < 0.12f
+            select $"{land.countryName} and {other.countryName}");
+    }
 
     [Fact]
     public void The_whole_world_can_be_reached_from_every_home() => Assert.All(Homes, home =>

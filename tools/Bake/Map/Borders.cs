@@ -10,6 +10,7 @@ public static class Borders
     const double SmallestLake = 0.15;
     const double SmallestFeature = 0.066;
     const double BayRadius = 0.095;
+    const double ChannelRadius = 0.03;
     const double Plumpness = 0.045;
     const double LongestCornerCut = 0.06;
 
@@ -57,9 +58,12 @@ public static class Borders
                 : islands.Select(island => island.Grow(BayRadius).Grow(-BayRadius - Inset));
             return shapes.Select(shape => (Name: territory.Key, Shape: shape));
         }).ToList();
-        var (ownerAt, claimantAt) = (world.Owners(), Shapes.Locator(grown));
-        var lines = world.Lines().Concat(grown.SelectMany(island => Shapes.Rings(island.Shape)));
-        return Patchwork.Cut(lines, point => ownerAt(point) ?? claimantAt(point));
+
+        // A channel narrower than the pen would show as a blot of ink, whoever owns its banks.
+        var dammed = world.Landmass().Grow(ChannelRadius).Grow(-ChannelRadius - Inset);
+        var (ownerAt, claimantAt, isDammed) = (world.Owners(), Shapes.Locator(grown), Shapes.Locator([("", dammed)]));
+        var lines = world.Lines().Concat(grown.Select(island => island.Shape).Append(dammed).SelectMany(Shapes.Rings));
+        return Patchwork.Cut(lines, point => ownerAt(point) ?? claimantAt(point) ?? (isDammed(point) is null ? null : world.Nearest(point)));
     }
 
     /// <summary>A transfer follows its corners exactly; a region is invented, so its outline may as well meander.</summary>

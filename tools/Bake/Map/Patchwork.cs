@@ -64,7 +64,7 @@ public sealed class Patchwork(SortedDictionary<string, Geometry> territories)
             isKept(point) is null ? null : ownerAt(point) ?? (isOpenWater(point) is null ? Nearest(point) : null));
     }
 
-    string Nearest(Point point) => territories
+    public string Nearest(Point point) => territories
         .Where(territory => territory.Value.EnvelopeInternal.Distance(point.EnvelopeInternal) < 1)
         .MinBy(territory => territory.Value.Distance(point)).Key;
 }
