@@ -63,7 +63,7 @@ public sealed class SelectCountryUI : Panel
         }
 
         (id, focusName) = (land.id, name);
-        skeletonGraphic.Skin = $"{Helper.GetSkin(id)}";
+        skeletonGraphic.Wear(id);
         skeletonGraphic.Play("appear");
         skeletonGraphic.Queue($"idle{Rng.Range(1, 3)}", loop: true);
         nameText.Key = land.NameKey;

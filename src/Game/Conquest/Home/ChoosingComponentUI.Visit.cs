@@ -56,11 +56,10 @@ public sealed partial class ChoosingComponentUI
         RunMilestones();
         ShowPopup();
 
-        string skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
         animator.Restart();
         animator.Enabled = false;
-        ShowNextUnit(skin);
-        ShowPlayer(skin);
+        ShowNextUnit();
+        ShowPlayer();
         UpdateLocalize();
         if (PrefInfo.GetPlayerLevel() > 1 && PrefInfo.GetRecordGiftTime(IAP_Gift.StarterPack) is null)
         {
@@ -110,7 +109,7 @@ public sealed partial class ChoosingComponentUI
         }
     }
 
-    void ShowNextUnit(string skin)
+    void ShowNextUnit()
     {
         stats = null;
         foreach (var unit in UpgradeManager.Instance.unitStats.stats)
@@ -118,7 +117,7 @@ public sealed partial class ChoosingComponentUI
             if (PrefInfo.GetPlayerLevel() < unit.levelUnlock)
             {
                 stats = unit;
-                (skeletonGraphic.Data, skeletonGraphic.Skin) = (unit.assets, skin);
+                skeletonGraphic.ShowUnit(unit.assets);
                 break;
             }
 
@@ -128,11 +127,12 @@ public sealed partial class ChoosingComponentUI
         progressObj.Active = stats is not null;
     }
 
-    void ShowPlayer(string skin)
+    void ShowPlayer()
     {
         float owned = WorldMapHandler.Instance.GetInvadedPercentage();
         vipAvatar.Active = true;
-        vipIco.Skin = playerIco.Skin = skin;
+        vipIco.WearHome();
+        playerIco.WearHome();
         playerName.Text = $"User #{PrefInfo.GetUserID()}";
         playerLevelText.Text = $"{PrefInfo.GetPlayerLevel()}";
         percentText.Text = $"{owned:F0}%";

@@ -11,13 +11,13 @@ public sealed class Balls : Component, IColliderPress
     public RigData hostileLook;
 
     /// <summary>Readies the ball for a new use, with nothing left over from the last.</summary>
-    public void Dress(int skin, bool hostile)
+    public void Dress(int land, bool hostile)
     {
         id = NoLand;
         Node.CancelTweens();
         (Node.Rotation, Node.FacesLeft) = (0, false);
         rig.Data = hostile ? hostileLook : friendlyLook;
-        rig.Skin = $"{skin}";
+        rig.Wear(land);
         rig.Play("idle", loop: true);
         rig.Advance(Rng.Value * rig.Current().Length);
     }

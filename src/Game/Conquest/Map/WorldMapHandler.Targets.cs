@@ -142,7 +142,7 @@ public sealed partial class WorldMapHandler
     static Rig? PlaceBall(Vector2 position, int land, bool hostile)
     {
         var ball = PoolingSystem.Instance.GetFreeSkeletonAnimation();
-        ball?.Node.Get<Balls>().Dress(Helper.GetSkin(land), hostile);
+        ball?.Node.Get<Balls>().Dress(land, hostile);
         ball?.Node.Scaled(BallScale).Position = position;
         return ball;
     }
