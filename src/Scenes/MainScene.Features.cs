@@ -28,6 +28,9 @@ public sealed partial class MainScene
         ProgressScene.Install,
 
         // Puzzles
+        PuzzleScene.Install,
+        PuzzleMenus.Install,
+        PuzzleRewards.Install,
 
         // The shell goes last: its cover lies on top, and its bootstrap starts after everything else.
         CommonDialogs.Install,

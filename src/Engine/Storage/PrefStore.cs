@@ -9,7 +9,6 @@ public sealed class PrefStore : IDisposable
     readonly Dictionary<string, PrefValue> values;
     readonly HashSet<string> changedKeys = [];
     PrefWriter? writer;
-    bool hasReportedFailure;
 
     /// <summary>An empty store that lives in memory only.</summary>
     public PrefStore() => values = [];
@@ -22,6 +21,9 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>Raised once, from <see cref="EndFrame"/> or <see cref="Dispose"/>, when the disk refuses. The store keeps trying.</summary>
     public event Action<Exception>? SaveFailed;
+
+    /// <summary>Whether <see cref="SaveFailed"/> has been raised.</summary>
+    public bool HasFailed { get; private set; }
 
     /// <summary>Loads the folder's store. A damaged file is set aside with a warning, and its backup used.</summary>
     public static PrefStore Open(string folder, Action<string>? warn = null) => new(Path.Combine(folder, PrefFile.Name), warn);
@@ -90,12 +92,12 @@ public sealed class PrefStore : IDisposable
 
     void ReportFailure()
     {
-        if (hasReportedFailure || writer?.Failure is not { } error)
+        if (HasFailed || writer?.Failure is not { } error)
         {
             return;
         }
 
-        hasReportedFailure = true;
+        HasFailed = true;
         SaveFailed?.Invoke(error);
     }
 }

@@ -122,9 +122,10 @@ public sealed class Pointer
 
     void Drag(ScrollView view)
     {
+        view = dragging ? view : view.TakerOf(Input.Position - pressedAt);
         if (!dragging && view.Overflows && Vector2.Distance(Input.Position, pressedAt) > DragThreshold)
         {
-            dragging = true;
+            (dragging, scrolled) = (true, view);
             pressed?.IsPressed = false;
             pressed = null;
             view.BeginDrag(pressedAt);

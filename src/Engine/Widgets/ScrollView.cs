@@ -21,6 +21,8 @@ public sealed class ScrollView : Component, IPointerTarget
     /// <summary>Raised whenever the content has moved.</summary>
     public event Action? Scrolled;
 
+    public event Action? DragBegan;
+
     public event Action? DragEnded;
 
     public Axis Axis { get; private init; }
@@ -55,6 +57,9 @@ public sealed class ScrollView : Component, IPointerTarget
 
     public bool Overflows => MaxOffset > 0;
 
+    /// <summary>Leaves a drag that runs mainly across the axis to the scroll view around this one.</summary>
+    public bool PassesOnCrossDrags { get; set; }
+
     public bool BlocksPointer => true;
 
     /// <summary>Turns a node's rectangle into a scroll view.</summary>
@@ -83,7 +88,17 @@ public sealed class ScrollView : Component, IPointerTarget
 
     internal void TurnWheel(float notches) => Velocity -= Overflows ? notches * SpeedPerNotch : 0;
 
-    internal void BeginDrag(Vector2 pointer) => (held, grabbedAt) = (true, Along(Node.ToLocal(pointer)) - Offset);
+    /// <summary>The view that a drag in a direction is meant for.</summary>
+    internal ScrollView TakerOf(Vector2 drag) =>
+        PassesOnCrossDrags && MathF.Abs(drag[1 - (int)Axis]) > MathF.Abs(drag[(int)Axis])
+            ? Node.Parent?.FindInParents<ScrollView>() ?? this
+            : this;
+
+    internal void BeginDrag(Vector2 pointer)
+    {
+        (held, grabbedAt) = (true, Along(Node.ToLocal(pointer)) - Offset);
+        Log.Guard(DragBegan);
+    }
 
     internal void DragTo(Vector2 pointer, bool letGo)
     {

@@ -8,6 +8,7 @@ public static class ShellScene
     public static void Install(MainScene scene)
     {
         scene.World.AddChild(SharedEffects.Build());
+        scene.AddManager<SaveWarning>();
         var controller = scene.Root.AddChild("Controller").Add<Controller>();
         controller.pleaseWaitPanel = PleaseWait(scene.Top);
         controller.loadingCanvas = Cover(scene.Top);

@@ -48,3 +48,12 @@ public sealed class OutlineTMP : Component
         }
     }
 }
+
+/// <summary>Makes the texture of its node's line breathe.</summary>
+public sealed class LineRendererHelper : Component
+{
+    const float Depth = 0.5f;
+
+    protected override void OnUpdate() =>
+        Node.Get<Line>().TextureScale = Vector2.One + Depth * new Vector2(MathF.Cos(Time.Now), MathF.Sin(Time.Now));
+}

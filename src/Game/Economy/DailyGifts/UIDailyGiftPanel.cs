@@ -41,6 +41,14 @@ public sealed class UIDailyGiftPanel : Panel
         countdownText.Node.Active = notiText.Active = false;
     }
 
+    /// <summary>Back to the puzzle home.</summary>
+    public void ToMenu()
+    {
+        Close();
+        PuzzleSounds.Click();
+        MenuController.Instance.SetUp();
+    }
+
     /// <summary>Back to the world map.</summary>
     public void ToHome()
     {

@@ -16,6 +16,9 @@ public sealed class CoinShopPanel : Panel
     /// <summary>The gold counter, which matters only while there are erasers to buy.</summary>
     public Node coinPanel;
 
+    /// <summary>The page of the rare erasers, and the controls that lead to it.</summary>
+    public Node[] rareSection = [];
+
     public static CoinShopPanel Instance => Instances.Get<CoinShopPanel>();
 
     /// <summary>The erasers that an ad unlocks.</summary>
@@ -61,6 +64,7 @@ public sealed class CoinShopPanel : Panel
     public void UpdateEraser()
     {
         coinPanel.Active = EraserCollection.AreChestsOn;
+        Array.ForEach(rareSection, node => node.Active = EraserCollection.AreChestsOn);
         foreach (var button in btns)
         {
             button.SetUp(EraserCollection.InUse);

@@ -23,7 +23,7 @@ static class Prizes
                 break;
             case Currency.Skin:
                 Log.Info("Show panel skin");
-                PrefInfo.SetUnlocked(amount, 1, SpinPanel.SkinList);
+                PrefInfo.SetUnlocked(amount, 1, ItemList.Skins);
                 break;
             case Currency.Eraser:
                 EraserCollection.Award(amount);

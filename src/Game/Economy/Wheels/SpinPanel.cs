@@ -3,9 +3,6 @@ namespace Flagfall.Game;
 /// <summary>The prize wheel. It pays whatever stops under the pointer; one spin in 24 hours is free.</summary>
 public sealed partial class SpinPanel : Panel
 {
-    /// <summary>The shop's list that a skin prize comes from.</summary>
-    public const int SkinList = 0;
-
     const int GoldForOwnedItem = 1000;
 
     static readonly TimeSpan FreeSpinPeriod = TimeSpan.FromHours(24);
@@ -145,7 +142,7 @@ public sealed partial class SpinPanel : Panel
 
     static bool IsOwned(RewardData prize) => prize.currency switch
     {
-        Currency.Skin => PrefInfo.IsUnlocked(prize.amount, SkinList),
+        Currency.Skin => PrefInfo.IsUnlocked(prize.amount, ItemList.Skins),
         Currency.Eraser => EraserCollection.Owns(prize.amount),
         _ => false,
     };

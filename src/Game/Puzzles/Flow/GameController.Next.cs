@@ -11,6 +11,10 @@ public sealed partial class GameController
     /// <summary>The lowest level that endless play draws.</summary>
     public int randomIndex = 1;
 
+    /// <summary>The player is asked for a rating once, after one classic level.</summary>
+    public bool IsRatingDue => !ISPACK && currentMode == GameMode.Classic
+        && currentLevel == Prefs.GetInt(RateLevelKey, DefaultRateLevel) && Prefs.GetInt(RateKey) == 0;
+
     /// <summary>Goes on from the current level, on the main line or in a pack.</summary>
     public void Continue()
     {
@@ -33,7 +37,7 @@ public sealed partial class GameController
         MyDebug.Log("NEXT LEVEL");
         currentEarnedCoin = 0;
         int count = levelManager.GetTotalLevel(currentMode);
-        if (currentLevel < count && IsRatingDue())
+        if (currentLevel < count && IsRatingDue)
         {
             Prefs.SetFlag(RateKey);
             Run(DoShowRate());
@@ -108,7 +112,4 @@ public sealed partial class GameController
     static string EndlessNumberKey(GameMode mode) => $"fakeLevel{mode}";
 
     int EndlessNumber(GameMode mode) => Prefs.GetInt(EndlessNumberKey(mode), levelManager.GetTotalLevel(mode));
-
-    bool IsRatingDue() =>
-        currentMode == GameMode.Classic && currentLevel == Prefs.GetInt(RateLevelKey, DefaultRateLevel) && Prefs.GetInt(RateKey) == 0;
 }

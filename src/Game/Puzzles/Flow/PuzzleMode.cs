@@ -38,6 +38,9 @@ public sealed class PuzzleMode : Component
 
         Time.Scale = 1;
         stage.Active = true;
+        WorldMapHandler.Instance.Node.Active = false;
+        ChoosingComponentUI.Instance.Deactive();
+        GameManager.Instance.battleField.Active = false;
     }
 
     /// <summary>Stays for the one frame that the world map takes to come back.</summary>

@@ -61,6 +61,9 @@ public sealed class LevelBtn : Component
 
     public void OnClick()
     {
+        if (SelectLevelPanel.Instance.sController.IsSwiping)
+            return;
+
         PuzzleSounds.Play(SFX.homeClick);
         if (RewardedAd.IsWaived || (!isLock && PuzzleMode.CheckLives()))
         {
@@ -78,21 +81,25 @@ public sealed class SwiftController : Component
 
     float prevPos;
 
+    /// <summary>The pointer has come far enough to turn the page, so letting go on a button is no tap.</summary>
+    public bool IsSwiping => isClick && MathF.Abs(offsetX) > SwipeDistance;
+
+    float offsetX => TouchHandler.GetMousePosition().X - prevPos;
+
     protected override void OnUpdate()
     {
-        float x = TouchHandler.GetMousePosition().X;
         if (Input.Pressed)
         {
-            (isClick, prevPos) = (Node.WorldRect.Contains(Input.Position), x);
+            (isClick, prevPos) = (Pointer.HitTest(Input.Position)?.IsAtOrBelow(Node) == true, TouchHandler.GetMousePosition().X);
         }
         else if (Input.Released && isClick)
         {
             isClick = false;
-            if (x - prevPos > SwipeDistance)
+            if (offsetX > SwipeDistance)
             {
                 SelectLevelPanel.Instance.Previous();
             }
-            else if (prevPos - x > SwipeDistance)
+            else if (offsetX < -SwipeDistance)
             {
                 SelectLevelPanel.Instance.Next();
             }

@@ -9,7 +9,8 @@ public sealed class Home : Component
     const float TutorialLockSeconds = 2;
 
     public Label levelText;
-    public Node fakeLoading;
+    public Label iqText;
+    public Label starText;
     public Node notiSpin;
     public Node notiSpecial;
     public Node notiChallenge;
@@ -18,21 +19,17 @@ public sealed class Home : Component
     public bool isStarted;
     public bool canclick;
 
-    /// <summary>Raised whenever the menu is shown, for whatever else on it tells of the player's progress.</summary>
-    public event Action? Shown;
-
     public static Home Instance => Instances.Get<Home>();
 
     public void PostInit() => Instances.Set(this);
 
     public void SetUp()
     {
-        fakeLoading.Active = false;
         notiSpecial.Active = PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) >= SpecialBadgeLevel && !Prefs.GetFlag("IsShowNotiSpecial");
         notiChallenge.Active = Prefs.GetFlag("ShowNotiChallenge", true);
         notiSpin.Active = SpinPanelOld.HasFreeSpin;
         isStarted = false;
-        WriteLevel();
+        WriteProgress();
     }
 
     public void Show()
@@ -40,12 +37,11 @@ public sealed class Home : Component
         PuzzleMode.Instance.Enter();
         GameController.Instance.Clear();
         canclick = true;
-        WriteLevel();
+        WriteProgress();
 
         // Off first, which also calls back a menu that is on its way out.
         Deactive();
         Active();
-        Shown?.Invoke();
     }
 
     public void Active() => (Node.Active, isStarted) = (true, false);
@@ -106,7 +102,12 @@ public sealed class Home : Component
     /// <summary>A developer's reset of everything that is saved.</summary>
     public void ClearALl() => Prefs.DeleteAll();
 
-    void WriteLevel() => levelText.Text = $"Level {LevelManager.Instance.GetLevelToPlay(GameMode.Classic)}";
+    void WriteProgress()
+    {
+        levelText.Text = $"Level {LevelManager.Instance.GetLevelToPlay(GameMode.Classic)}";
+        iqText.Text = PuzzleWinPanel.FormatIQ(PrefInfo.GetIQ());
+        starText.Text = $"{PrefInfo.GetTotalStar(GameMode.Classic)}";
+    }
 
     void ClickWhenAllowed()
     {

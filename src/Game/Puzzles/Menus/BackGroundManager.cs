@@ -1,0 +1,14 @@
+namespace Flagfall.Game;
+
+/// <summary>Changes the picture behind the puzzle menus.</summary>
+public sealed class BackGroundManager : Component
+{
+    public Image background;
+    public Picture[] bgSprites;
+
+    public static BackGroundManager Instance => Instances.Get<BackGroundManager>();
+
+    public void Set(int id) => background.Picture = bgSprites[id];
+
+    protected override void OnCreate() => Instances.Set(this);
+}

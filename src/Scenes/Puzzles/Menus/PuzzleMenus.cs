@@ -1,0 +1,140 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The puzzle home, and the screens on which a level is chosen.</summary>
+public static class PuzzleMenus
+{
+    const float HideTime = 0.2f;
+
+    /// <summary>The pieces that float about the scholar.</summary>
+    static readonly (Slab Colour, Picture Face, float X, float Y, float Size, float Tilt)[] Pieces =
+    [
+        (Theme.Button.Fight, "emoji/owl", -470, 120, 230, 14), (Theme.Button.Confirm, "emoji/strawberry", -430, -110, 190, -12),
+        (Theme.Button.Reward, "emoji/rocket", 470, 130, 220, -16), (Theme.Button.Neutral, "emoji/crab", 440, -105, 200, 10),
+    ];
+
+    public static void Install(MainScene scene)
+    {
+        var root = scene.Hud.AddChild("PuzzleHome").Stretch().Hidden();
+        var home = root.Add<Home>();
+        scene.AddManager<MenuController>().home = home;
+        MenuBackdrop.Colour(root, MenuColor.Violet);
+        AddEntranceAndExit(home);
+        AddScenery(root);
+        AddTopBar(home);
+        AddPlayRow(home, scene.AddManager<ModeButtonManager>());
+        AddGiftsAndWheels(home, scene);
+        AddCollections(home);
+        scene.AddDialogs(LevelSelectView.Build(), PackListView.Build());
+        scene.AddDialogs(ChallengeDialogs.Grid(), ChallengeDialogs.NewMode(), ChallengeDialogs.ModeFinished());
+    }
+
+    static void AddEntranceAndExit(Home home)
+    {
+        var root = home.Node;
+        var group = root.Add<Group>();
+        var animator = root.Add(new Animator { Unscaled = true });
+        animator.AddState("Shown", HideTime, t => (group.Alpha, group.Interactable) = (t, true));
+        animator.AddState("Hiding", HideTime, t => (group.Alpha, group.Interactable) = (1 - t, false)).AtEnd(home.Deactive);
+        animator.OnTrigger(Home.HideTrigger, to: "Hiding");
+    }
+
+    static void AddScenery(Node root)
+    {
+        Sunburst.AddTo(root, 760, 0.5f).Node.At(0, 20);
+        foreach (var (index, (colour, face, x, y, size, tilt)) in Pieces.Index())
+        {
+            var piece = root.AddImage("Piece", "puzzle-menu/piece", colour.Top).Box(x, y, size, size).Node;
+            piece.AddImage("Face", face).Box(-0.02f * size, -0.03f * size, 0.36f * size, 0.36f * size);
+            piece.Bobbing(12, 2.4f + 0.35f * index).PoppingIn(0.1f + 0.06f * index).Rotation = tilt;
+        }
+
+        root.AddImage("Podium", "puzzle-menu/podium").Box(0, -190, 600, 178);
+        root.AddScholar(310, "idle1").Node.At(0, -8);
+        root.AddLabel(Theme.Text.Title with { Size = 128, Outline = 0.09f }, "/Puzzle/Title", "Title").Box(0, 345, 1160, 170).Node.PoppingIn();
+    }
+
+    static void AddTopBar(Home home)
+    {
+        var root = home.Node;
+        root.AddIconButton("Map", Theme.Button.Neutral, "emoji/world-map", () => GameController.Instance.Close()).Node.At(Anchor.TopLeft, 82, -80);
+        root.AddLives().At(Anchor.TopLeft, 305, -72);
+        root.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", home.OnClickSetting).Node.At(Anchor.TopRight, -82, -80);
+        root.AddCounter(Currency.Hint).Root.Box(Anchor.TopRight, -275, -72, 220, 66);
+
+        var iq = root.AddPill("IQ", "emoji/brain");
+        var stars = root.AddPill("Stars", "puzzle-menu/star");
+        iq.Root.Box(Anchor.Top, -140, -60, 240, 66);
+        stars.Root.Box(Anchor.Top, 170, -60, 240, 66);
+        (home.iqText, home.starText) = (iq.Value, stars.Value);
+    }
+
+    static void AddPlayRow(Home home, ModeButtonManager modes)
+    {
+        var row = home.Node.AddChild("PlayRow").Box(Anchor.Bottom, 0, 130, 1400, 190).SlidingIn(0, -260);
+        row.Add(Layout.Row(32));
+        row.AddButton("Levels", Theme.Button.Neutral, "/Puzzle/Levels", home.OnClickSelectLevel).WithIcon("puzzle-menu/levels").Node.Sized(370, 140);
+        var play = row.AddButton("Play", Theme.Button.Confirm, null, home.PlayNow).WithLabel(style: Theme.Text.Button with { Size = 78 });
+        play.WithIcon("ui/play").Node.Sized(560, 184).Pulsing(0.035f);
+        home.levelText = play.Label!;
+
+        var ranked = row.AddButton("Ranked", Theme.Button.Fight, "/Puzzle/Ranked", () => modes.OnSelected(GameMode.Ranked));
+        home.notiChallenge = AddBadge(ranked.WithIcon("emoji/trophy").Box(0, 0, 370, 140));
+    }
+
+    static void AddGiftsAndWheels(Home home, MainScene scene)
+    {
+        var column = AddColumn(home, Anchor.Left);
+        var gift = AddSideButton(column, "DailyGift", Theme.Button.Fight, "emoji/wrapped-gift", "/Gift/Title", () =>
+        {
+            UIDailyGiftPanel.Instance.SetUp();
+            home.OnClickDailyRewardBtn();
+        });
+        var giftBadge = AddBadge(gift);
+        scene.Wire(() => scene.Get<DailyRewardManager>().notiClaimReward = giftBadge);
+
+        var prizes = AddSideButton(column, "LuckyWheel", Theme.Button.Reward, "wheel/eight", "/Wheel/Prizes", () => Spin(SpinPanel.Instance.SetUp));
+        prizes.Node.Add(new SpinNoticeCheck { noticeObj = AddBadge(prizes) });
+        var hints = AddSideButton(column, "HintWheel", Theme.Button.Neutral, "wheel/six", "/Wheel/Hints", () => Spin(SpinPanelOld.Instance.SetUp));
+        home.notiSpin = AddBadge(hints);
+        foreach (var (wheel, hub) in (ReadOnlySpan<(SlabButton, Picture)>)[(prizes, "wheel/hub"), (hints, Theme.Icon.Hint)])
+        {
+            wheel.Icon!.Node.Spinning(9);
+            wheel.Face.AddImage("Hub", hub).Box(0, 0, 56, 56);
+        }
+
+        void Spin(Action openWheel)
+        {
+            openWheel();
+            home.OnClickSpin();
+        }
+    }
+
+    static void AddCollections(Home home)
+    {
+        var column = AddColumn(home, Anchor.Right);
+        var mode = new ModeButton { lockSprite = Theme.Icon.Lock, unlockSprite = "emoji/books" };
+        var packs = AddSideButton(column, "Packs", Theme.Button.Confirm, mode.unlockSprite, "/Packs/Title", mode.OnSelected);
+        (mode.currentSprite, mode.notiObj) = (packs.Icon!, AddBadge(packs));
+        mode.levelText = packs.Face.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "OpensAt").Box(Anchor.Top, 0, 0, 200, 44);
+        packs.Node.Add(mode);
+
+        home.notiSpecial = AddBadge(AddSideButton(column, "Erasers", Theme.Button.Reward, Erasers.Pictures[0], "/Erasers/Title", () =>
+        {
+            CoinShopPanel.Instance.SetUp();
+            home.Deactive();
+        }));
+    }
+
+    static Node AddColumn(Home home, Vector2 edge)
+    {
+        float inwards = 1 - 2 * edge.X;
+        var column = home.Node.AddChild("SideButtons").Box(edge, 140 * inwards, -20, 200, 700).SlidingIn(-260 * inwards, 0);
+        column.Add(Layout.Column(44));
+        return column;
+    }
+
+    static SlabButton AddSideButton(Node column, string name, Slab skin, Picture icon, string caption, Action onClick) =>
+        column.AddIconButton(name, skin, icon, onClick).Box(0, 0, 176, 184).WithCaption(caption);
+
+    static Node AddBadge(SlabButton button) => button.Node.AddBadge().Node.Parent!;
+}

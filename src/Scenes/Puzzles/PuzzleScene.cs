@@ -1,0 +1,60 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The puzzle mode's frame: its managers, its camera, and what lies over a level.</summary>
+public static class PuzzleScene
+{
+    const int StarsPerWin = 3;
+    const int CaptureWidth = 1920;
+    const int PreviewWidth = 640;
+    const float PreviewCameraSize = 5.2f;
+
+    /// <summary>The other order of the first levels, for the players whom "Remote_US" picks: neighbours change places.</summary>
+    static readonly int[] OtherOrder = [1, 3, 2, 5, 4, 7, 6, 9, 8, 11, 10, 12];
+
+    public static void Install(MainScene scene)
+    {
+        PuzzleCatalogue.Register();
+        var root = scene.World.AddChild("Puzzles");
+        var stampControll = EraserCursor.Build(root);
+        var levels = root.AddChild("Levels").Add(new LevelManager { stampControll = stampControll, packLenght = PuzzleCatalogue.Packs.Count });
+        var game = root.Add(new GameController { levelManager = levels, stampControll = stampControll, currentStar = StarsPerWin });
+        root.Add(new ABTestLevel { _levelUS = OtherOrder });
+
+        var rig = root.AddChild("CameraMount").AddChild("PuzzleCamera").Hidden().Add(new CameraRig { Priority = 100, Background = Theme.Ink });
+        var camera = rig.Node.Parent!.Add(new CameraShake { cameras = [rig] });
+        root.Add(new PuzzleMode { stage = rig.Node, backdrop = MenuBackdrop.AddTo(root) });
+
+        var sequence = root.Add<WinSequence>();
+        levels.LevelShown += sequence.OnLevelShown;
+        game.LevelWon += sequence.OnLevelWon;
+        game.Cleared += sequence.OnCleared;
+        game.Cleared += camera.SetSize;
+
+        scene.AddDialogs(LevelDialogs.Celebration(out var celebration), LevelDialogs.Hint(), LevelDialogs.OutOfHints(), Transition.Build());
+        scene.Wire(() =>
+        {
+            celebration.hud = scene.Get<PuzzleHud>();
+            levels.LevelShown += celebration.hud.SetUp;
+        });
+        AddCaptureTools(scene, root);
+    }
+
+    static void AddCaptureTools(MainScene scene, Node root)
+    {
+        if (DeveloperOverlay.Buttons(scene) is not { } row)
+            return;
+
+        var node = root.AddChild("CaptureCamera");
+        var capture = node.Add(new ScreenCapture { width = CaptureWidth, t = PreviewCameraSize });
+        capture.cam = node.Add(new CameraRig { Enabled = false });
+        capture.renderTextToPng = node.Add(new RenderTextToPNG { width = PreviewWidth });
+        DeveloperOverlay.AddButton(row, "Screenshot", capture.CaptureScreen);
+        DeveloperOverlay.AddButton(row, "Level shot", capture.TakeScreenShot);
+        DeveloperOverlay.AddButton(row, "Preview", capture.TakePreviewScreenShot);
+        DeveloperOverlay.AddButton(row, "Last shot", () =>
+        {
+            if (capture.GetPictureAndShowIt() is { } picture)
+                HintPanel.Instance.SetUp(picture, false);
+        });
+    }
+}

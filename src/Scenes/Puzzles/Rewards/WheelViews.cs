@@ -1,0 +1,103 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The two wheels. Each stands on the left of its screen, with its buttons in a column on the right.</summary>
+public static class WheelViews
+{
+    const float ColumnX = 400;
+    const int PrizeEraser = 8;
+    const int PrizeSkin = 1;
+
+    /// <summary>What the hint wheel's slots pay; the likelier a slot, the less.</summary>
+    static readonly int[] HintPrizes = [20, 1, 10, 3, 2, 5];
+
+    /// <summary>What a slot's text means by its sprite tags.</summary>
+    static readonly Picture[] InlineIcons = [Theme.Icon.Coin, Theme.Icon.Hint, Theme.Icon.Star, Theme.Icon.Gem];
+
+    public static Node PrizeWheel()
+    {
+        var root = MenuKit.Screen<SpinPanel>(out var panel, MenuColor.Pink, wheel => wheel.Close());
+        var column = AddFairground(root, "wheel/eight", "/Wheel/Prizes", panel.ToShop, out panel.wheelTransform, out panel.arrow);
+        root.AddCounters(Currency.Gold, Currency.Gem, Currency.Hint);
+        panel.coinSprite = "shop/coin-bag";
+        panel.rewardDatas =
+        [
+            PuzzleRewards.Reward(Currency.Gold, 200, "shop/coin-stack"), PuzzleRewards.Reward(Currency.Gold, 500, "shop/coin-heap"),
+            PuzzleRewards.Reward(Currency.Gem, 5), PuzzleRewards.Reward(Currency.Gem, 15),
+            PuzzleRewards.Reward(Currency.Hint, 1), PuzzleRewards.Reward(Currency.Hint, 3),
+            PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, Erasers.Pictures[PrizeEraser]),
+            PuzzleRewards.Reward(Currency.Skin, PrizeSkin, "emoji/ninja"),
+        ];
+        panel.lanes = [.. panel.rewardDatas.Select((_, slot) => AddLane(AddSlot(panel.wheelTransform, -360f / panel.rewardDatas.Length * slot)))];
+        (panel.rollSFX, panel.startSFX, panel.startSFX2) = (Clip.Named("wheel/tick"), Clip.Named("wheel/start"), Clip.Named("wheel/whirl"));
+        (panel.musicSFX, panel.winSFX, panel.winSFX2) = (Clip.Named("wheel/music"), Clip.Named("wheel/win"), Clip.Named("wheel/cheer"));
+
+        panel.freeSpinBtn = AddFreeSpin(column, panel.Spin).Node;
+        panel.adSpinBtn = column.AddAdButton("AdSpin", "/Wheel/Spin", panel.AdSpin).Node;
+        panel.x2RewardBtn = column.AddAdButton("Double", "/Wheel/Double", panel.X2Reward).Node.Pulsing(0.04f);
+        panel.noThankBtn = column.AddButton("NoThanks", Theme.Button.Neutral, "/Wheel/NoThanks", panel.ChooseNo).Node.Sized(420, 120);
+        panel.timeText = column.AddLabel(Theme.Text.Plain with { Wraps = true }, name: "Countdown").Box(0, 0, 520, 120);
+        return root;
+    }
+
+    public static Node HintWheel()
+    {
+        var root = MenuKit.Screen<SpinPanelOld>(out var panel, MenuColor.Blue, wheel => wheel.Close());
+        var column = AddFairground(root, "wheel/six", "/Wheel/Hints", panel.OnclickShopCoin, out panel.spinObj, out _);
+        root.AddCounters(Currency.Hint);
+        panel.rewardList = HintPrizes;
+        panel.coinTextList = [.. HintPrizes.Select((_, index) =>
+        {
+            var slot = AddSlot(panel.spinObj, 360f / HintPrizes.Length * index);
+            slot.AddImage("Icon", Theme.Icon.Hint).Box(0, 170, 120, 120);
+            return slot.AddLabel(Theme.Text.Button with { Size = 76 }).Box(0, 275, 220, 96);
+        })];
+
+        panel.freeSpin = AddFreeSpin(column, panel.OnClickFreeSpin);
+        panel.adsSpin = column.AddAdButton("AdSpin", "/Wheel/Spin", panel.OnClickAdsSpin);
+        panel.onCountdownText = column.AddLabel(Theme.Text.Plain, name: "Countdown").Box(0, 0, 520, 170);
+        panel.onCountdownText.Node.AddLabel(Theme.Text.Plain, "/Common/FreeSpinIn").Box(0, 54, 520, 56);
+        panel.maskBtn1 = AddMask(panel.freeSpin.Node);
+        panel.maskBtn2 = AddMask(root);
+        return root;
+    }
+
+    /// <returns>The column for the buttons.</returns>
+    static Node AddFairground(Node root, Picture face, string title, Action toShop, out Node wheel, out Node pointer)
+    {
+        var stand = root.AddChild("Stand").At(-370, 20).PoppingIn();
+        Sunburst.AddTo(stand, 720, 0.6f);
+        stand.AddImage("Foot", "wheel/stand").Box(0, -400, 520, 260);
+        wheel = stand.AddImage("Wheel", face).Box(0, 0, 700, 700).Node;
+        stand.AddImage("Rim", "wheel/rim").Box(0, 0, 800, 800);
+        stand.AddImage("Hub", "wheel/hub").Box(0, 0, 140, 140);
+        pointer = stand.AddImage("Pointer", "wheel/pointer").Box(0, 385, 110, 150).Node;
+
+        root.AddShopButton(toShop).Node.At(Anchor.TopLeft, 82, -214);
+        root.AddRibbon(Theme.Button.Fight, 520, out var ribbon).Key = title;
+        ribbon.At(ColumnX - 60, 400);
+        root.AddScholar(230, "idle2").Node.At(ColumnX, 90).FacesLeft = true;
+        var column = root.AddChild("Buttons").Box(ColumnX, -290, 540, 420);
+        column.Add(Layout.Column(18)).Align = Anchor.Top;
+        return column;
+    }
+
+    static SlabButton AddFreeSpin(Node column, Action spin)
+    {
+        var button = column.AddButton("FreeSpin", Theme.Button.Reward, "/Wheel/Free", spin);
+        button.Node.Sized(500, 160).Pulsing(0.04f);
+        return button;
+    }
+
+    static Node AddSlot(Node wheel, float angle) => wheel.AddChild(new Node("Slot") { Rotation = angle });
+
+    static SpinLane AddLane(Node slot)
+    {
+        var lane = slot.Add(new SpinLane { panelImg = slot.AddImage("Light", "wheel/slot-lit").Box(0, 172, 280, 360) });
+        lane.rewardIcon = slot.AddImage("Icon", null).Box(0, 200, 112, 112);
+        lane.rewardText = slot.AddLabel(Theme.Text.Plain).Box(0, 286, 204, 60);
+        lane.rewardText.Sprites = InlineIcons;
+        return lane;
+    }
+
+    static Node AddMask(Node over) => over.AddChild("Mask").Stretch().Add(new Image { Alpha = 0, BlocksPointer = true }).Node;
+}
