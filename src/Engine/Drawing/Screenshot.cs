@@ -21,7 +21,7 @@ public static class Screenshot
 
     /// <summary>A saved picture; null when the file is missing or holds none.</summary>
     public static Picture? Load(string file) => File.Exists(file) && SKImage.FromEncodedData(File.ReadAllBytes(file)) is { } image
-        ? new DrawnPicture(file, new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, new(SKFilterMode.Linear)))
+        ? new DrawnPicture(file, new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default))
         : null;
 
     public static void SavePng(this SKBitmap bitmap, string file)

@@ -3,19 +3,15 @@ namespace Flagfall.Scenes;
 /// <summary>The HUD's face in a puzzle.</summary>
 public static class PuzzleHudView
 {
-    /// <summary>The room that the buttons take at each end of the top edge.</summary>
-    const float SideRoom = 440;
-
-    public static void Build(GameUI gameUI)
+    public static PuzzleHud Build(GameUI gameUI)
     {
         var face = gameUI.puzzleFace;
         var hud = face.Add(new PuzzleHud { controls = face.Add<Group>(), packNames = [.. PuzzleCatalogue.Packs.Select(pack => pack.NameKey)] });
         face.AddIconButton("Home", Theme.Button.Neutral, "ui/home", gameUI.ToHome).Node.At(Anchor.TopLeft, 82, -80);
         face.AddLives().At(Anchor.TopLeft, 305, -72);
 
-        var heading = face.AddChild("Heading").Stretch(SideRoom, 0, SideRoom, 0);
-        hud.levelText = heading.AddLabel(Theme.Text.Plain with { Color = Theme.Gold }, name: "Level").Box(Anchor.Top, 0, -48, 800, 60);
-        hud.instructionText = heading.AddLabel(Theme.Text.Button with { Size = 60 }, name: "Instruction").Box(Anchor.Top, 0, -120, 1040, 84);
+        hud.levelText = face.AddLabel(Theme.Text.Plain with { Color = Theme.Gold }, name: "Level").Box(Anchor.Top, 0, -48, 800, 60);
+        hud.instructionText = face.AddLabel(Theme.Text.Button with { Size = 60 }, name: "Instruction").Box(Anchor.Top, 0, -120, 1000, 84);
 
         var tools = face.AddChild("Tools").Box(Anchor.TopRight, -226, -90, 400, 140);
         tools.Add(Layout.Row(14)).Align = Anchor.TopRight;
@@ -24,6 +20,7 @@ public static class PuzzleHudView
             .AddImage("Ad", Theme.Icon.Ad).Box(Anchor.BottomRight, -10, -2, 52, 52);
         hud.hintButton = tools.AddIconButton("Hint", Theme.Button.Reward, Theme.Icon.Hint, hud.Hint).Node.Sized(134, 142);
         AddHintCount(hud.hintButton.Get<SlabButton>());
+        return hud;
     }
 
     // A counter like any other, but no bigger than its number.

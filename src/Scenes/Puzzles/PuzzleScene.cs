@@ -16,6 +16,7 @@ public static class PuzzleScene
         PuzzleCatalogue.Register();
         var root = scene.World.AddChild("Puzzles");
         var stampControll = EraserCursor.Build(root);
+        stampControll.stamp.sprites = Erasers.Pictures;
         var levels = root.AddChild("Levels").Add(new LevelManager { stampControll = stampControll, packLenght = PuzzleCatalogue.Packs.Count });
         var game = root.Add(new GameController { levelManager = levels, stampControll = stampControll, currentStar = StarsPerWin });
         root.Add(new ABTestLevel { _levelUS = OtherOrder });
@@ -31,18 +32,17 @@ public static class PuzzleScene
         game.Cleared += camera.SetSize;
 
         scene.AddDialogs(LevelDialogs.Celebration(out var celebration), LevelDialogs.Hint(), LevelDialogs.OutOfHints(), Transition.Build());
-        scene.Wire(() =>
-        {
-            celebration.hud = scene.Get<PuzzleHud>();
-            levels.LevelShown += celebration.hud.SetUp;
-        });
+        celebration.hud = PuzzleHudView.Build(scene.Get<GameUI>());
+        levels.LevelShown += celebration.hud.SetUp;
         AddCaptureTools(scene, root);
     }
 
     static void AddCaptureTools(MainScene scene, Node root)
     {
         if (DeveloperOverlay.Buttons(scene) is not { } row)
+        {
             return;
+        }
 
         var node = root.AddChild("CaptureCamera");
         var capture = node.Add(new ScreenCapture { width = CaptureWidth, t = PreviewCameraSize });
@@ -54,7 +54,9 @@ public static class PuzzleScene
         DeveloperOverlay.AddButton(row, "Last shot", () =>
         {
             if (capture.GetPictureAndShowIt() is { } picture)
+            {
                 HintPanel.Instance.SetUp(picture, false);
+            }
         });
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class GameUI : Panel
     public void SetUp(int level, GameMode mode)
     {
         StopRoutines();
-        puzzleFace.Active = Instances.Find<LevelManager>() is { IsShowingLevel: true };
+        puzzleFace.Active = LevelManager.Instance.IsShowingLevel;
         battleFace.Active = !puzzleFace.Active;
         if (battleFace.Active)
         {

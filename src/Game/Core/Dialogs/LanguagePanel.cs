@@ -48,7 +48,7 @@ public sealed class LanguagePanel : Panel
 
     public void SetUp(bool first)
     {
-        Instances.Find<GameController>()?.canTap = false;
+        GameController.Instance.canTap = false;
         UpdateSelected();
         Show();
     }
@@ -83,7 +83,7 @@ public sealed class LanguagePanel : Panel
 
     public override void Deactive()
     {
-        Instances.Find<GameController>()?.canTap = true;
+        GameController.Instance.canTap = true;
         base.Deactive();
     }
 }

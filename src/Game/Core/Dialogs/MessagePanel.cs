@@ -17,13 +17,13 @@ public sealed class MessagePanel : Panel
         ShowTitle(titleText, title);
         this.overrideBack = overrideBack;
         Show();
-        Instances.Find<GameController>()?.canTap = false;
+        GameController.Instance.canTap = false;
         SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 
     public override void Close()
     {
-        Instances.Find<GameController>()?.canTap = true;
+        GameController.Instance.canTap = true;
         SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
         base.Close();
         SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);

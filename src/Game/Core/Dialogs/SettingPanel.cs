@@ -14,7 +14,7 @@ public sealed class SettingPanel : Panel
     public void SetUp()
     {
         Show();
-        Instances.Find<GameController>()?.canTap = false;
+        GameController.Instance.canTap = false;
         SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
         FireBaseManager.Instance.LogEvent("Setting");
     }
@@ -48,7 +48,7 @@ public sealed class SettingPanel : Panel
     public override void Close()
     {
         base.Close();
-        Instances.Find<GameController>()?.canTap = true;
+        GameController.Instance.canTap = true;
         SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
         ChoosingComponentUI.Instance.UpdateLocalize();
     }
@@ -57,6 +57,6 @@ public sealed class SettingPanel : Panel
     {
         base.Deactive();
         Time.Scale = 1;
-        Instances.Find<GameController>()?.canTap = true;
+        GameController.Instance.canTap = true;
     }
 }

@@ -11,7 +11,9 @@ public sealed class SaveWarning : Component
     protected override void OnStart()
     {
         if (Prefs.Store.HasFailed)
+        {
             Timer.DelayAndDoTask(this, 0, Warn);
+        }
     }
 
     static void OnSaveFailed(Exception error) => Warn();

@@ -21,7 +21,7 @@ public sealed class Controller : Component
     public IEnumerable<Wait> SetUpHome()
     {
         yield return Wait.Frame;
-        Instances.Find<GameController>()?.isLevelDone = false;
+        GameController.Instance.isLevelDone = false;
         GameManager.Instance.SetupHome();
         if (PrefInfo.GetFirstCountry() != 0)
         {

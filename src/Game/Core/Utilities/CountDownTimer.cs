@@ -32,7 +32,9 @@ public sealed class CountDownTimer : Component
     protected override void OnUpdate()
     {
         if (stop)
+        {
             return;
+        }
 
         if (timeRemaining > 1)
         {

@@ -51,7 +51,9 @@ public sealed class ScreenCapture : Component
     {
         sprite = Screenshot.Load(ScreenshotFile);
         if (sprite is null)
+        {
             Log.Warning("texture == null");
+        }
 
         return sprite;
     }

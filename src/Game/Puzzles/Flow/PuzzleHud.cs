@@ -56,7 +56,9 @@ public sealed class PuzzleHud : Component
         RewardedAd.Offer(() =>
         {
             if (Game is { isPlaying: true, isLevelDone: false })
+            {
                 Game.QuickSkip();
+            }
         });
     }
 

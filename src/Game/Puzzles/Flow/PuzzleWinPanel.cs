@@ -55,16 +55,22 @@ public sealed class PuzzleWinPanel : Panel
     {
         PuzzleSounds.Click();
         if (PuzzleMode.CheckLives())
+        {
             Game.Retry();
+        }
     }
 
     public void ToLevels()
     {
         PuzzleSounds.Click();
         if (Game.ISPACK)
+        {
             Game.BackToPacks();
+        }
         else
+        {
             Game.ToLevelMenu();
+        }
     }
 
     public void ToHome()

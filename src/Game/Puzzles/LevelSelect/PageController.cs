@@ -62,7 +62,9 @@ public sealed class LevelBtn : Component
     public void OnClick()
     {
         if (SelectLevelPanel.Instance.sController.IsSwiping)
+        {
             return;
+        }
 
         PuzzleSounds.Play(SFX.homeClick);
         if (RewardedAd.IsWaived || (!isLock && PuzzleMode.CheckLives()))

@@ -43,7 +43,9 @@ public class OuterScrollview : Component
         index = Math.Clamp(page, 0, Math.Max(screens - 1, 0));
         snapping = true;
         for (int i = 0; i < indicators.Length; i++)
+        {
             indicators[i].Active = i == index;
+        }
 
         tabName?.Text = $"{tabNamePrefix}{index + 1}";
         onPageChanged?.Invoke(index);
@@ -66,9 +68,13 @@ public class OuterScrollview : Component
         {
             float scale = i == page ? scaleItem.scaleTo : scaleItem.scaleNormal;
             if (immediate)
+            {
                 node.Scaled(scale);
+            }
             else
+            {
                 ScaleGently(node, scale);
+            }
         }
     }
 
@@ -92,7 +98,9 @@ public class OuterScrollview : Component
     protected override void OnUpdate()
     {
         if (!snapping || !InUse)
+        {
             return;
+        }
 
         view.Progress = Maths.Lerp(view.Progress, PointOf(index), Elasticity * speed * Time.UnscaledDelta);
         snapping = view.Overflows && MathF.Abs(view.Progress - PointOf(index)) > Arrived;
@@ -103,7 +111,9 @@ public class OuterScrollview : Component
     void OnDragEnded()
     {
         if (!InUse)
+        {
             return;
+        }
 
         bool isFast = Time.Unscaled - dragBeganAt <= FastSwipeSeconds;
         float page = !isFast ? MathF.Round(Position)

@@ -87,6 +87,8 @@ public static class LevelSelectView
     static void AddStars(Node parent, Picture star)
     {
         for (int place = -1; place <= 1; place++)
+        {
             parent.AddImage("Star", star).Box(place * 54, place == 0 ? 4 : -3, 56, 56).Node.Rotation = -12 * place;
+        }
     }
 }

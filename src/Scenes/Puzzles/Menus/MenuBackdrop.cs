@@ -38,7 +38,9 @@ public sealed class MenuBackdrop : Renderer
         for (int row = 0; row * Spacing / 2 < area.Height; row++)
         {
             for (float x = row % 2 * Spacing / 2; x < area.Width; x += Spacing)
+            {
                 painter.Draw(Shapes.Disc, Rect.Around(start + new Vector2(x, row * Spacing / 2), new(DotSize)), Color.White);
+            }
         }
     }
 

@@ -22,7 +22,9 @@ public static class ChestRoomView
         var floor = dialog.Body.AddChild("Chests").Stretch(460, 0, 0, 0);
         floor.Add(Layout.Grid(3, 12));
         for (int tile = 0; tile < panel.chestData.rewards.Length; tile++)
+        {
             AddChest(floor, tile);
+        }
 
         panel.keyStorge = dialog.Footer.AddCard("Keys").Box(0, 0, 600, 150);
         panel.keys = KeyView.AddKeys(panel.keyStorge);

@@ -92,7 +92,9 @@ public static class EraserViews
         eraser.priceObj = AddPrice(unlock.Face, "Price", Theme.Icon.Coin, null, out _, out eraser.priceText);
         eraser.adsObj = AddPrice(unlock.Face, "Free", Theme.Icon.Ad, eraser.superRare ? "/Erasers/Chest" : "/Erasers/Free", out eraser.adsIcon, out _);
         if (eraser.superRare)
+        {
             eraser.adsObj.AddImage("Chest", "puzzle-menu/chest").Box(Anchor.Left, 44, 0, 60, 60);
+        }
 
         return card.Add(eraser);
 

@@ -25,7 +25,7 @@ public static class WheelViews
             PuzzleRewards.Reward(Currency.Gem, 5), PuzzleRewards.Reward(Currency.Gem, 15),
             PuzzleRewards.Reward(Currency.Hint, 1), PuzzleRewards.Reward(Currency.Hint, 3),
             PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, Erasers.Pictures[PrizeEraser]),
-            PuzzleRewards.Reward(Currency.Skin, PrizeSkin, "emoji/ninja"),
+            PuzzleRewards.Reward(Currency.Skin, PrizeSkin, "skins/party-hat"),
         ];
         panel.lanes = [.. panel.rewardDatas.Select((_, slot) => AddLane(AddSlot(panel.wheelTransform, -360f / panel.rewardDatas.Length * slot)))];
         (panel.rollSFX, panel.startSFX, panel.startSFX2) = (Clip.Named("wheel/tick"), Clip.Named("wheel/start"), Clip.Named("wheel/whirl"));
