@@ -4,8 +4,8 @@ namespace Flagfall.Scenes;
 public static class SharedEffects
 {
     const int Hits = 16, Explosions = 8, Spawns = 6;
-    const float CanvasSize = 100;
-    const float RocketGap = 0.28f;
+    const float CannonSize = 125, RocketSize = 150;
+    const float RocketGap = 0.22f;
 
     static readonly Vector2[] RocketSpots = [new(-620, 240), new(600, 290), new(-420, 400), new(700, -40), new(-720, -60), new(380, 410)];
 
@@ -69,7 +69,7 @@ public static class SharedEffects
     static Particles Cannon(Node sky, Vector2 corner, Between aim)
     {
         var shot = Emissions.Confetti with { Burst = 45, Direction = aim, Speed = (8, 27) };
-        var cannon = sky.AddParticles("Cannon", CanvasSize, shot, shot with { Delay = RocketGap }).InRealTime();
+        var cannon = sky.AddParticles("Cannon", CannonSize, shot, shot with { Delay = RocketGap }).InRealTime();
         cannon.Duration = 2 * RocketGap;
         cannon.Node.At(corner, 0, 0);
         return cannon;
@@ -81,7 +81,7 @@ public static class SharedEffects
         var color = Emissions.Party[index % Emissions.Party.Length];
         var rays = Emissions.Sparks with { Burst = 26, Delay = delay, Life = (0.7f, 1), Size = (0.5f, 0.7f), Drag = 3.5f, Gravity = 1.2f };
         var rocket = sky.AddParticles(
-            "Rocket", CanvasSize,
+            "Rocket", RocketSize,
             Emissions.Ring with { Picture = "effects/glow", Delay = delay, Size = 3.5f, Colors = [color] },
             rays with { Speed = (7, 8.5f), Colors = [color] },
             rays with { Burst = 14, Speed = (3.5f, 5), Colors = [Color.White], EndColor = color },

@@ -37,7 +37,7 @@ public static class TutorialOverlay
         TutorialFrame.Tornado or TutorialFrame.Meteor or TutorialFrame.Rage => (Anchor.TopRight, -620, -450),
         TutorialFrame.OpenUpgrades => (Anchor.Center, 0, 100),
         TutorialFrame.PickUnit => (Anchor.Center, 0, 200),
-        TutorialFrame.BuyUpgrade => (Anchor.Center, -440, -60),
+        TutorialFrame.BuyUpgrade => (Anchor.Center, -330, -350),
         _ => (Anchor.Bottom, 0, 170),
     };
 
@@ -45,8 +45,8 @@ public static class TutorialOverlay
     {
         var (anchor, x, y) = PlaceOf(frame);
         var card = parent.AddImage($"Lesson{frame}", Theme.Button.Paper.Frame).Box(anchor, x, y, FrameWidth, FrameHeight).Node;
-        card.AddHomeBall(170, frame == TutorialFrame.Invaded ? "sad" : "wave", BallLook.Crowned).Node.At(Anchor.Left, 40, 10);
-        card.AddLabel(Theme.Text.Body with { Size = 44 }, $"/Tutorial/{frame}").Node.Stretch(180, 22, 36, 42);
+        card.AddHomeBall(170, frame == TutorialFrame.Invaded ? "sad" : "idle", BallLook.Crowned).Node.At(Anchor.Left, 40, 10);
+        card.AddLabel(Theme.Text.Body with { Size = 44 }, $"/Tutorial/{frame}").Node.Stretch(160, 22, 36, 42);
         if (frame is TutorialFrame.EnemyTower or TutorialFrame.Food)
         {
             card.AddButton("GotIt", Theme.Button.Confirm, "/Tutorial/GotIt", null).Box(Anchor.BottomRight, -200, -40, 320, 124);

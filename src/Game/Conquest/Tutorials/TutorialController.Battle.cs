@@ -3,12 +3,7 @@ namespace Flagfall.Game;
 // The lessons of later battles: boosters, double speed and the second row of units.
 public sealed partial class TutorialController
 {
-    static readonly BoosterLesson[] BoosterLessons =
-    [
-        new(BoosterManager.TornadoId, Lesson.Tornado, Level: 6, TutorialFrame.Tornado),
-        new(BoosterManager.MeteorId, Lesson.Meteor, Level: 8, TutorialFrame.Meteor),
-        new(BoosterManager.RageId, Lesson.Rage, Level: 11, TutorialFrame.Rage),
-    ];
+    const int TornadoLevel = 6, MeteorLevel = 8, RageLevel = 11;
 
     /// <summary>Each booster's canvas, by its id.</summary>
     public Canvas[] boosterCanvases = [];
@@ -30,14 +25,29 @@ public sealed partial class TutorialController
     /// </summary>
     public void OfferBoosterLesson(int battleLevel)
     {
-        var due = BoosterLessons.FirstOrDefault(lesson => !Passed(lesson.Number)
-            && (battleLevel == lesson.Level || (battleLevel > lesson.Level && !PrefInfo.UnlockedBooster(lesson.Booster))));
-        if (due is not null)
+        if (IsDue(BoosterManager.TornadoId, Lesson.Tornado, TornadoLevel))
         {
-            // On the HUD, so that a lesson still waiting when the battle ends is dropped.
-            GameUI.Instance.Run(Teach(due));
+            Tut7Step1();
         }
+        else if (IsDue(BoosterManager.MeteorId, Lesson.Meteor, MeteorLevel))
+        {
+            Tut9Step1();
+        }
+        else if (IsDue(BoosterManager.RageId, Lesson.Rage, RageLevel))
+        {
+            Tut11Step1();
+        }
+
+        bool IsDue(int booster, int lesson, int level) =>
+            !Passed(lesson) && (battleLevel == level || (battleLevel > level && !PrefInfo.UnlockedBooster(booster)));
     }
+
+    // These run on the HUD, so that a lesson still waiting when the battle ends is dropped.
+    public void Tut7Step1() => GameUI.Instance.Run(Teach(BoosterManager.TornadoId, TutorialFrame.Tornado));
+
+    public void Tut9Step1() => GameUI.Instance.Run(Teach(BoosterManager.MeteorId, TutorialFrame.Meteor));
+
+    public void Tut11Step1() => GameUI.Instance.Run(Teach(BoosterManager.RageId, TutorialFrame.Rage));
 
     public void TutX2Btn()
     {
@@ -75,7 +85,7 @@ public sealed partial class TutorialController
         }
     }
 
-    IEnumerable<Wait> Teach(BoosterLesson lesson)
+    IEnumerable<Wait> Teach(int booster, TutorialFrame frame)
     {
         // The lesson stops time until its booster is used, and a strike in progress would refuse that use for ever.
         while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0)
@@ -83,12 +93,10 @@ public sealed partial class TutorialController
             yield return Wait.Frame;
         }
 
-        PrefInfo.AddNumBooster(lesson.Booster, 1);
-        BoosterManager.Instance.UnlockBooster(lesson.Booster);
-        BeginStep(lesson.Frame, boosterCanvases[lesson.Booster]);
-        SetElement(handUI, boosterCanvases[lesson.Booster].Node);
+        PrefInfo.AddNumBooster(booster, 1);
+        BoosterManager.Instance.UnlockBooster(booster);
+        BeginStep(frame, boosterCanvases[booster]);
+        SetElement(handUI, boosterCanvases[booster].Node);
         Time.Scale = 0;
     }
-
-    sealed record BoosterLesson(int Booster, int Number, int Level, TutorialFrame Frame);
 }

@@ -18,6 +18,7 @@ public sealed partial class TutorialController
     public Canvas unitBtn2;
     public Canvas coins;
     public Canvas info;
+    public Node upgradeUnit2Pos;
     public Node unitBtn1Pos;
     public Node unitBtn2Pos;
     public Node purchaseBtnPos;
@@ -73,7 +74,7 @@ public sealed partial class TutorialController
         {
             TutUpgradeRevenge.Instance.TagData();
             BeginStep(TutorialFrame.OpenUpgrades, upgradeUnit2);
-            SetElement(handUI, upgradeUnit2.Node);
+            SetElement(handUI, upgradeUnit2Pos);
         }
     }
 

@@ -2,7 +2,7 @@ using static Flagfall.Engine.Ease;
 
 namespace Flagfall.Scenes;
 
-/// <summary>What the boosters put on the field: the tornado, the meteor with its crater, and the flames of rage.</summary>
+/// <summary>What the boosters put on the field: the tornado, the meteor with its crater, and the glow of rage.</summary>
 public static class BoosterEffects
 {
     const float RoadY = -6.4f;
@@ -15,7 +15,7 @@ public static class BoosterEffects
     const float CarryTime = 1.8f;
 
     /// <summary>Each half of the meteor's reach. A zone is placed at the field's origin, far above the road.</summary>
-    static readonly Vector2 ZoneSize = new(6, 5);
+    static readonly Vector2 ZoneSize = new(7.5f, 5);
 
     static readonly RigData Funnel = BuildFunnel();
 
@@ -23,7 +23,7 @@ public static class BoosterEffects
     {
         var root = battle.battleField.AddChild("Boosters");
         root.Add(new FieldWatch(boosters));
-        (boosters.background, boosters.tintColor) = (landscape, Color.Hex("#d9807a"));
+        (boosters.background, boosters.tintColor) = (landscape, Color.Hex("#f29c92"));
         boosters.tornado = AddTornado(root, out var dust);
         boosters.boosterParticle = [dust, AddMeteor(root, boosters), AddRage(battle.playerController.tower.Node)];
     }
@@ -114,7 +114,7 @@ public static class BoosterEffects
         var node = parent.AddChild("Impact");
         var crater = node.AddSprite("Crater", "boosters/crater", CraterOrder);
         crater.Node.At(0, -0.25f);
-        var wall = Emissions.Puffs with { Burst = 16, Size = (1, 1.8f), Speed = 1, Area = new(-ZoneSize.X, 0, 2 * ZoneSize.X, 0.6f) };
+        var wall = Emissions.Puffs with { Burst = 22, Size = (1, 1.8f), Speed = 1, Area = new(-ZoneSize.X, 0, 2 * ZoneSize.X, 0.6f) };
         var wave = node.AddParticles(
             "Shockwave", 1,
             Emissions.Ring with { Size = 2.6f * ZoneSize.X, Flatten = 0.16f, Life = 0.5f, Colors = [Emissions.Gold] },
@@ -131,12 +131,14 @@ public static class BoosterEffects
 
     static Particles AddRage(Node tower)
     {
-        var flames = tower.AddParticles(
-            "Rage", 1.5f,
-            Emissions.Flames with { Rate = 26, Area = new(-1.1f, -0.1f, 2.2f, 0.4f) },
-            Emissions.Twinkles with { Rate = 8, Drag = 0, Speed = (1, 3), Direction = (80, 100), Area = new(-1.2f, 0, 2.4f, 2) }).Constant();
-        flames.Node.Hidden();
-        return flames;
+        var rising = Emissions.Twinkles with { Rate = 12, Drag = 0, Speed = (2, 4), Direction = 90, Area = new(-1.6f, 0, 3.2f, 1.5f) };
+        var glow = tower.AddParticles(
+            "Rage", 1,
+            Emissions.Ring with { Rate = 2, Burst = 0, Life = 0.8f, Size = 5, Flatten = 0.22f, Colors = [Emissions.Gold] },
+            rising,
+            rising with { Picture = "hud/arrow-up", Rate = 6, Size = (0.35f, 0.55f), Spin = 0, Colors = [Color.White] }).Constant();
+        glow.Node.Hidden();
+        return glow;
     }
 
     /// <summary>The manager outlives the field, so it has to be told when the field goes.</summary>

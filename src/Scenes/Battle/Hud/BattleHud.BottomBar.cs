@@ -7,6 +7,8 @@ public static partial class BattleHud
     const float ControlY = 122 - BarHeight;
     const float UnitWidth = 170, UnitHeight = 196, UnitGap = 12;
 
+    static readonly Color SocketTint = Color.Hex("#8f8fae");
+
     static void AddBottomBar(GameUI hud, FoodManager food)
     {
         var bar = hud.bottomTransform = hud.battleFace.AddChild("BottomBar");
@@ -22,11 +24,10 @@ public static partial class BattleHud
     {
         var button = bar.AddButton("UpgradeFood", Theme.Button.Confirm, null, hud.UpgradeFoodSpeed).Box(Anchor.Left, 130, ControlY, 212, 206);
         (hud.upgradeFoodBtn, hud.upgradeBtn) = (button, button.Node);
-        button.Face.AddImage("Icon", "emoji/pot-of-food").Box(-12, 26, 104, 104);
+        button.Face.AddImage("Icon", "hud/kitchen").Box(-12, 26, 112, 104);
         var arrow = button.Face.AddImage("Arrow", "hud/arrow-up").Box(56, 34, 54, 62);
         hud.upgradeAnim = AddReadiness(arrow, (ready, t) => arrow.Node.At(56, 34 + (ready ? 12 * float.SinPi(t) : 0)));
 
-        // A label's children go with it, so at the top level the price's icon goes too and the word behind them shows.
         var top = button.Face.AddLabel(Theme.Text.Plain, "/Battle/Max").Box(Anchor.Bottom, 0, 34, 180, 54);
         hud.currentUpgradeFoodLevel = AddPrice(button.Face, out _);
         var rank = button.Face.AddImage("Level", Shapes.Disc, Theme.Ink).Box(Anchor.TopLeft, 14, -10, 60, 60).Node;
@@ -42,7 +43,7 @@ public static partial class BattleHud
     static void AddFoodStock(Node bar, FoodManager food)
     {
         var plate = bar.AddImage("Food", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Left, 368, ControlY - 26, 232, 136).Node;
-        plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 100, 100);
+        plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 88, 88);
         food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
         food.foodText.Color = Theme.Gold;
         var gauge = plate.AddBar("Gauge", Theme.Button.Reward.Bottom, out var track);
@@ -57,7 +58,7 @@ public static partial class BattleHud
         hud.spawnUnitButtons = [.. Enumerable.Range(0, PlayerUnits).Select(id => AddUnitButton(hud.temp, id))];
         hud.changeListBtn = bar.AddIconButton("SwapRows", Theme.Button.Neutral, "hud/swap", hud.SwapButton).Box(546, ControlY - 30, 112, 128);
 
-        // A row's origin lies above its buttons, level with the top of the bar's controls.
+        // The HUD places a row by its top edge.
         ButtonRow AddRow(string name)
         {
             var row = rows.AddChild(name).Sized(GameUI.RowLength * (UnitWidth + UnitGap), UnitHeight + 22);
@@ -71,8 +72,8 @@ public static partial class BattleHud
     {
         var slot = parent.AddChild($"Slot{id}").Sized(UnitWidth, UnitHeight);
         var unit = slot.Add(new SpawnUnitButton { id = id });
-        var socket = slot.AddImage("Socket", Shapes.Rounded, Theme.Ink.WithAlpha(0.45f));
-        socket.Node.Stretch(3, 3, 3, 8).Tracking(() => socket.Enabled = !unit.isActive);
+        var socket = slot.AddImage("Socket", Theme.Button.Disabled.Card, SocketTint);
+        socket.Node.Tracking(() => socket.Enabled = !unit.isActive);
 
         var button = slot.AddButton($"Spawn{id}", Theme.Button.Paper, null, unit.SpawnUnit).Box(0, 0, UnitWidth, UnitHeight);
         (unit.btn, unit.element) = (button, button.Node);
@@ -100,7 +101,7 @@ public static partial class BattleHud
     static Label AddPrice(Node face, out Image icon)
     {
         var price = face.AddLabel(Theme.Text.Plain with { Color = Theme.Gold }, name: "Price").Box(Anchor.Bottom, 0, 30, 150, 52);
-        var food = icon = price.Node.AddImage("Food", FoodIcon).Box(Anchor.Left, -20, 0, 42, 42);
+        var food = icon = price.Node.AddImage("Food", FoodIcon).Box(Anchor.Left, -18, 0, 38, 38);
         price.Node.Tracking(() => price.Box(Anchor.Bottom, food.Node.Active ? 20 : 0, 30, food.Node.Active ? 92 : 150, 52));
         return price;
     }
@@ -109,13 +110,15 @@ public static partial class BattleHud
     {
         var button = bar.AddButton("Skill", Theme.Button.Reward, null, hud.UsingSkill).Box(Anchor.Right, -150, ControlY, 252, 206);
         (hud.skillBtn, hud.Skillbtn) = (button, button.Node);
+        var charge = button.Face.AddImage("Charge", Shapes.Rounded, Theme.Button.Reward.Bottom);
+        charge.Node.Stretch(3).Tracking(() => charge.Enabled = !button.Interactable);
         var plane = button.Face.AddImage("Plane", "hud/air-strike").Box(0, 0, 180, 154);
         hud.skillAnim = AddReadiness(plane, (ready, t) => plane.Node.Rotation = ready ? 6 * float.SinPi(2 * t) : 0);
 
         // The recharge never fills more than three quarters, so the shutter is cut to make that the whole face.
         var window = button.Face.AddChild("Window").Stretch(3);
 
-        hud.filter = window.AddImage("Shutter", Shapes.Rounded, Theme.Ink.WithAlpha(0.55f));
+        hud.filter = window.AddImage("Shutter", Shapes.Rounded, Theme.Ink.WithAlpha(0.68f));
         hud.filter.FillFrom = FillFrom.Top;
         hud.filter.Node.Stretch(0, 0, 0, window.Size.Y * (1 - 1 / GameUI.FullFilter));
         hud.mask1 = button.Face.AddImage("Flash", Shapes.Rounded, Color.Clear);

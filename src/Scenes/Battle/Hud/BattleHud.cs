@@ -8,7 +8,7 @@ public static partial class BattleHud
     /// <summary>How high above the screen's lower edge the bottom bar's origin rests.</summary>
     const float BarHeight = 490;
 
-    static readonly Picture FoodIcon = "emoji/poultry-leg";
+    static readonly Picture FoodIcon = "hud/food";
     static readonly FoodProduction Production = Content.Json("data/food.json", FoodJson.Default.FoodProduction);
 
     public static void Install(MainScene scene)
