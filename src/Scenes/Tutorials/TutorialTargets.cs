@@ -22,6 +22,7 @@ static class TutorialTargets
     {
         tutorial.spinTut = From(scene.Get<ResultPanel>().spinBtn.Node, above: true);
         tutorial.upgradeUnit2 = scene.Get<ResultPanelFail>().upgradeCanvas;
+        tutorial.upgradeUnit2Pos = From(tutorial.upgradeUnit2.Node, above: true);
 
         var armoury = scene.Get<UpgradeUI>();
         Node first = armoury.unitUpgrade[0].Node, second = armoury.unitUpgrade[1].Node;
@@ -65,7 +66,9 @@ static class TutorialTargets
     static void LaterBattles(BoosterManager boosters, GameUI hud, TutorialController tutorial)
     {
         tutorial.boosterCanvases = [.. boosters.slots.Select(slot => Liftable(slot.grpBtn.Parent!))];
-        tutorial.tutX2Pos = From(hud.speedBtn, above: false);
+
+        // This hand stays while play goes on, and must not show through the dialogs that stop it.
+        tutorial.tutX2Pos = From(hud.speedBtn, above: false).Tracking(() => tutorial.tutX2Pos.Opacity = Time.Scale > 0 ? 1 : 0);
         (tutorial.grp1, tutorial.grp2) = (hud.row1.Canvas, hud.row2.Canvas);
         (tutorial.swtBtn, tutorial.swapRect) = (Liftable(hud.changeListBtn.Node), From(hud.changeListBtn.Node, above: true));
     }

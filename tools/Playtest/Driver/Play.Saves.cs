@@ -12,6 +12,9 @@ public sealed partial class Play
     /// <param name="prepare">Writes more to the saves before the game starts.</param>
     public static Play OnTheMap(int coins = 0, int level = 1, Action? prepare = null) => Begin(game => game.StartOnTheMap(coins, level, prepare));
 
+    /// <summary>Takes lessons out of a prepared save, so that they are taught again.</summary>
+    public static void Forget(params int[] lessons) => Array.ForEach(lessons, lesson => Prefs.Delete($"TutPassed_{lesson}"));
+
     /// <summary>A new game after some first steps. If they fail it is cleared away, which leaves the thread free for the next.</summary>
     public static Play Begin(Action<Play> steps, int seed = 1)
     {

@@ -10,8 +10,6 @@ public sealed class TutorialTours : IGalleryTours
         new("tutorial-upgrade", Upgrade),
     ];
 
-    static void Forget(params int[] lessons) => Array.ForEach(lessons, lesson => Prefs.Delete($"TutPassed_{lesson}"));
-
     static void Step(Play game, Action<string> shoot, TutorialFrame frame, string? answer)
     {
         game.Until(() => TutorialController.Instance.tutText[(int)frame].Active, 90).Wait(0.7f);
@@ -24,7 +22,7 @@ public sealed class TutorialTours : IGalleryTours
 
     static void FirstBattle(Play game, Action<string> shoot)
     {
-        game.StartOnTheMap(prepare: () => Forget(Lesson.Attack, Lesson.FirstBattle)).Wait(1.5f);
+        game.StartOnTheMap(prepare: () => Play.Forget(Lesson.Attack, Lesson.FirstBattle)).Wait(1.5f);
         shoot("tutorial-attack");
         game.Tap("Attack");
         Step(game, shoot, TutorialFrame.EnemyTower, "GotIt");
@@ -40,7 +38,7 @@ public sealed class TutorialTours : IGalleryTours
     {
         game.StartInBattle(level: 12, prepare: () =>
         {
-            Forget(Lesson.RowSwap, Lesson.Tornado, Lesson.Meteor, Lesson.Rage);
+            Play.Forget(Lesson.RowSwap, Lesson.Tornado, Lesson.Meteor, Lesson.Rage);
             Array.ForEach([1, 2, 3, 4, 5, 6], id => PrefInfo.SetUnitLevel(id, 1));
         });
         Step(game, shoot, TutorialFrame.SwipeRows, null);
@@ -56,7 +54,7 @@ public sealed class TutorialTours : IGalleryTours
     {
         game.StartInBattle(GameManager.VariantLevel, coins: 3000, prepare: () =>
         {
-            Forget(Lesson.Upgrade);
+            Play.Forget(Lesson.Upgrade);
             PrefInfo.SetUnitLevel(1, 1);
         });
         GameManager.Instance.playerController.tower.DieNow();

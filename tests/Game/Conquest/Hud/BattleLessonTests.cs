@@ -1,0 +1,93 @@
+namespace Flagfall.Tests;
+
+public class BattleLessonTests
+{
+    static TutorialController Tutorial => TutorialController.Instance;
+
+    static GameManager Battle => GameManager.Instance;
+
+    // At level 2 the first battle was won before its lesson ended.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_step_of_the_first_battle_leaves_one_way_on_and_a_replay_starts_the_lesson_over(int level)
+    {
+        using var game = Play.OnTheMap(level: level, prepare: () => Play.Forget(Lesson.FirstBattle)).Tap("Attack");
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            Answer(game, TutorialFrame.EnemyTower, "GotIt");
+            Answer(game, TutorialFrame.Spawn, "Spawn0");
+            game.Tap("GotIt");
+            Answer(game, TutorialFrame.FoodUpgrade, "UpgradeFood");
+            game.Until(() => Battle.enemiesUnit.Count > 0, 9);
+            if (attempt == 0)
+            {
+                game.Tap("Pause").Tap("Replay");
+            }
+        }
+
+        Answer(game, TutorialFrame.Skill, "Skill");
+        Assert.Equal((true, 1f), (TutorialController.Passed(Lesson.FirstBattle), Time.Scale));
+        Assert.NotEqual(DrawLayers.Tutorial, Battle.botController.tower.model.SortingLayer);
+    }
+
+    [Theory]
+    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado, 0)]
+    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 1)]
+    [InlineData(11, Lesson.Rage, TutorialFrame.Rage, 2)]
+    public void A_booster_is_taught_at_its_level_and_again_after_quitting(int level, int lesson, TutorialFrame frame, int booster)
+    {
+        using var game = Play.InBattle(level, prepare: () => Play.Forget(lesson));
+        game.Until(() => Shows(frame), 60).Restart().Attack();
+        Answer(game, frame, $"{frame}");
+        Assert.Equal((true, 1, 1f), (TutorialController.Passed(lesson), PrefInfo.NumBooster(booster), Time.Scale));
+    }
+
+    [Fact]
+    public void A_booster_whose_level_was_passed_by_is_still_taught_but_never_while_a_strike_would_refuse_it()
+    {
+        using var game = Play.InBattle(level: 10, prepare: () => Play.Forget(Lesson.Tornado, Lesson.Meteor));
+        Answer(game, TutorialFrame.Tornado, "Tornado");
+        Tutorial.OfferBoosterLesson(10);
+        Assert.False(Shows(TutorialFrame.Meteor));
+        Answer(game, TutorialFrame.Meteor, "Meteor");
+        Assert.True(TutorialController.Passed(Lesson.Meteor));
+    }
+
+    [Fact]
+    public void The_speed_switch_is_pointed_out_without_stopping_play()
+    {
+        using var game = Play.InBattle(level: 2, prepare: () => Play.Forget(Lesson.DoubleSpeed));
+        game.Until(() => Tutorial.handUI.ActiveInHierarchy, 8);
+        Assert.Equal(1, Time.Scale);
+        game.Tap("Speed");
+        Assert.Equal((false, true, 1.7f), (Tutorial.handUI.Active, TutorialController.Passed(Lesson.DoubleSpeed), Time.Scale));
+    }
+
+    [Fact]
+    public void The_row_swap_holds_both_sides_until_it_is_learnt_and_survives_quitting()
+    {
+        using var game = Play.InBattle(level: 4, prepare: () =>
+        {
+            Play.Forget(Lesson.RowSwap);
+            Array.ForEach([1, 2, 3, 4, 5], id => PrefInfo.SetUnitLevel(id, 1));
+        });
+        game.Drag("900,350", "900,500").Until("SwapRows").Restart().Attack();
+        game.Tap("Spawn0").Wait(12);
+        Assert.Equal((0, 0), (Battle.alliesUnit.Count, Battle.enemiesUnit.Count));
+
+        game.Drag("900,500", "900,350").Until("SwapRows").Tap("SwapRows").Until("Spawn0").Tap("Spawn0");
+        game.Until(() => Battle.enemiesUnit.Count > 0, 2);
+        Assert.Equal((true, 1), (TutorialController.Passed(Lesson.RowSwap), Battle.alliesUnit.Count));
+    }
+
+    static bool Shows(TutorialFrame frame) => Tutorial.tutText[(int)frame].Active;
+
+    static void Answer(Play game, TutorialFrame frame, string control)
+    {
+        game.Until(() => Shows(frame), 60, $"the lesson {frame}").Wait(0.5f);
+        Assert.Equal(0, Time.Scale);
+        Assert.Equal([control], game.Controls().Select(found => found.Button.Node.Name));
+        game.Tap(control);
+    }
+}
