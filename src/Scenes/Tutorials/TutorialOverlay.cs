@@ -4,7 +4,7 @@ namespace Flagfall.Scenes;
 public static class TutorialOverlay
 {
     const int ShadeOrder = -10, FrameOrder = 900;
-    const float FrameWidth = 900, FrameHeight = 230;
+    const float FrameWidth = 900, FrameHeight = 230, PopTime = 0.3f;
     const float PeepholeSize = 260, WallSize = 8000;
 
     public static void Install(MainScene scene)
@@ -52,7 +52,7 @@ public static class TutorialOverlay
             card.AddButton("GotIt", Theme.Button.Confirm, "/Tutorial/GotIt", null).Box(Anchor.BottomRight, -200, -40, 320, 124);
         }
 
-        return card.PoppingIn().Hidden();
+        return card.Entering(0, PopTime, t => card.Scaled(float.Lerp(0.85f, 1, Ease.OutBack.At(t))).Opacity = Ease.OutCubic.At(t)).Hidden();
     }
 
     static void AddSwipeHint(Node frame)

@@ -57,7 +57,7 @@ public sealed partial class TutorialController
         Time.Scale = 0;
     }
 
-    /// <summary>Explains food while the first unit marches. At any other moment it does nothing.</summary>
+    /// <summary>Explains food once the first unit is out. At any other moment it does nothing.</summary>
     public void Tut3Step3()
     {
         if (tut3Step3 && IsWaitingToTeachUpgrade)
@@ -65,6 +65,7 @@ public sealed partial class TutorialController
             BeginStep(TutorialFrame.Food, foodLeft, spawnTut);
             SetElement(pointerUI[0], foodLeftPos);
             SetElement(pointerUI[1], foodNeed);
+            Time.Scale = 0;
         }
     }
 

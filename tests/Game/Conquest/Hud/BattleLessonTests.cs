@@ -17,7 +17,7 @@ public class BattleLessonTests
         {
             Answer(game, TutorialFrame.EnemyTower, "GotIt");
             Answer(game, TutorialFrame.Spawn, "Spawn0");
-            game.Tap("GotIt");
+            Answer(game, TutorialFrame.Food, "GotIt");
             Answer(game, TutorialFrame.FoodUpgrade, "UpgradeFood");
             game.Until(() => Battle.enemiesUnit.Count > 0, 9);
             if (attempt == 0)
