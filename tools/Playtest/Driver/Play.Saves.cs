@@ -6,7 +6,7 @@ public sealed partial class Play
     /// <summary>The land id of the home that prepared games have.</summary>
     public const int France = 26;
 
-    static readonly int[] Lessons = [1, 2, 3, 4, 7, 9, 11, 22, 31, 33];
+    public static readonly int[] Lessons = [1, 2, 3, 4, 7, 9, 11, 22, 31, 33];
 
     /// <summary>A running game on the world map, with France as its home, consent given and every lesson passed.</summary>
     /// <param name="prepare">Writes more to the saves before the game starts.</param>

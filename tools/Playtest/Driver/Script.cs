@@ -86,6 +86,8 @@ public sealed partial class Script(Play game, TextWriter output)
             ["tap", var target] => game.Tap(target),
             ["drag", _, _, ..] => game.Drag(words[1..]),
             ["pinch", var factor] => game.Pinch(Number(factor)),
+            ["window", var width, var height] => game.Do(() => Screen.FitTo((int)Number(width), (int)Number(height))).Step(),
+            ["minimise"] => game.Minimise(),
             ["wait", var seconds] => game.Wait(Number(seconds)),
             ["until", var target] => game.Until(target),
             ["until", var target, var seconds] => game.Until(target, Number(seconds)),

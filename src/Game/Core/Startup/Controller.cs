@@ -25,7 +25,7 @@ public sealed class Controller : Component
         GameManager.Instance.SetupHome();
         if (PrefInfo.GetFirstCountry() != 0)
         {
-            Instances.Find<LevelProgressUI>()?.Setup();
+            LevelProgressUI.Instance.Setup();
         }
     }
 

@@ -1,0 +1,98 @@
+namespace Flagfall.Tests;
+
+public class InvasionTests
+{
+    static readonly int Spain = Play.LandOf("Spain");
+
+    static bool OwnsSpain => PrefInfo.GetOwnedLands().Contains(Spain);
+
+    static (int Coins, int Exp, bool Owned, string Open) State => (PrefInfo.GetCoin(), PrefInfo.GetPlayerExp(), OwnsSpain, PrefInfo.GetInvadingCountry());
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Troops_save_the_land_and_are_paid_for_once_by_a_tap_or_at_the_next_start(bool restart)
+    {
+        using var game = Invaded();
+        game.Tap("SOS").Tap("Troops").WatchAd().Wait(6).MoveClock(TimeSpan.FromMinutes(30)).Wait(1);
+        if (!restart)
+        {
+            game.Tap("SOS").Tap("SOS").Wait(3);
+        }
+
+        game.Restart().Restart();
+        Assert.Equal((2000, 20, true, ""), State);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unanswered_invasion_takes_the_land_when_its_time_or_the_run_ends(bool restart)
+    {
+        using var game = Invaded();
+        game.MoveClock(TimeSpan.FromMinutes(7)).Wait(1);
+        Assert.True(OwnsSpain);
+
+        _ = restart ? game.Restart() : game.MoveClock(TimeSpan.FromMinutes(1));
+        game.Until($"\"{Localization.Get("/InvadedReport/Mes2")}\"", 2).Tap("Close").Until("Attack", 2);
+        Assert.Equal((0, 0, false, ""), State);
+    }
+
+    [Fact]
+    public void The_land_is_not_lost_while_its_report_is_being_answered()
+    {
+        using var game = Invaded();
+        game.Tap("SOS").MoveClock(TimeSpan.FromMinutes(20)).Wait(1).Tap("Troops").WatchAd().Wait(6).Tap("SOS").Wait(3);
+        Assert.Equal((2000, 20, true, ""), State);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revenge_battle_decides_the_land_and_leaves_the_level_alone(bool win)
+    {
+        using var game = Invaded(() => PrefInfo.SetUnitLevel(0, 10));
+        game.Tap("SOS").Tap("Rescue").Until("Pause");
+        _ = win ? game.FightToTheEnd() : game;
+        game.Until("Home", 600).Tap("Home").Wait(6);
+        Assert.Equal((win, "", 9), (OwnsSpain, PrefInfo.GetInvadingCountry(), PrefInfo.GetTotalUnlockedLevel(GameMode.Classic)));
+        Assert.Equal(!win, InvadedReportUI.Instance is { Node.Active: true, lastPopup: InvadedReportUI.RevengeLostForm });
+    }
+
+    [Fact]
+    public void A_shield_holds_off_the_timer_until_it_runs_out()
+    {
+        using var game = Invaded(() => PrefInfo.SetLastLoginTime(SavedDate.Format(Clock.Now)));
+        game.Tap("Shield").Tap("Raise").WatchAd().Wait(320);
+        Assert.Empty(PrefInfo.GetInvasions());
+
+        game.MoveClock(TimeSpan.FromMinutes(120)).Wait(280);
+        Assert.Empty(PrefInfo.GetInvasions());
+        game.Wait(25);
+        Assert.Equal(Spain, Assert.Single(PrefInfo.GetInvasions()).LandID);
+    }
+
+    [Fact]
+    public void The_lesson_sends_troops_without_an_ad()
+    {
+        using var game = Invaded(() => Prefs.Delete("TutPassed_31"));
+        Assert.False(game.Sees("Attack"));
+        game.Tap("SOS").Until("Troops", 3).Tap("Troops").Wait(6).Tap("SOS").Wait(3);
+        Assert.Equal((2000, 20, true, ""), State);
+    }
+
+    [Theory]
+    [InlineData("9,6,60,4,2,1,1", 9, 4)]
+    [InlineData("9,6,60", 7, 8)]
+    [InlineData("9,six,60,4,2,1,1", 7, 8)]
+    [InlineData("", 7, 8)]
+    public void Malformed_rules_give_the_default_ones(string rules, int level, int minutes)
+    {
+        using var game = Play.OnTheMap();
+        Prefs.SetString("Protect_Territory", rules);
+        AutoInvadingSystem.Instance.LoadRule();
+        Assert.Equal((level, minutes), (AutoInvadingSystem.Instance.levelActive, AutoInvadingSystem.Instance.expireReclaimTime));
+    }
+
+    static Play Invaded(Action? prepare = null) => Play.Begin(game => game.StartInvaded(prepare));
+}

@@ -1,0 +1,17 @@
+namespace Flagfall.Playtest;
+
+// Games in which a land is invaded.
+public sealed partial class Play
+{
+    /// <summary>
+    /// Starts on the map after a long absence, with Spain and Italy conquered. The newest conquest is always spared,
+    /// so it is Spain that is invaded.
+    /// </summary>
+    public Play StartInvaded(Action? prepare = null) => StartOnTheMap(level: 9, prepare: () =>
+    {
+        PrefInfo.AddHavingCountry(LandOf("Spain"));
+        PrefInfo.AddHavingCountry(LandOf("Italy"));
+        PrefInfo.SetLastLoginTime(SavedDate.Format(Clock.Now.AddHours(-3)));
+        prepare?.Invoke();
+    }).Wait(1.5f);
+}

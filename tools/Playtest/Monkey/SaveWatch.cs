@@ -1,0 +1,31 @@
+namespace Flagfall.Playtest;
+
+/// <summary>Fails as soon as the player is in debt, or has lost a unit's level or a land without cause.</summary>
+sealed class SaveWatch
+{
+    readonly int[] unitLevels = new int[Army.Units.stats.Length];
+    HashSet<int> lands = [];
+    HashSet<int> invaded = [];
+
+    public void Check()
+    {
+        if (Math.Min(PrefInfo.GetCoin(), Math.Min(PrefInfo.GetGem(), PrefInfo.TotalHint())) < 0)
+        {
+            throw new PlayException($"A balance is negative: {PrefInfo.GetCoin()} coins, {PrefInfo.GetGem()} gems, {PrefInfo.TotalHint()} hints.");
+        }
+
+        for (int unit = 0; unit < unitLevels.Length; unit++)
+        {
+            int level = Math.Max(0, PrefInfo.GetUnitLevel(unit));
+            unitLevels[unit] = level >= unitLevels[unit] ? level : throw new PlayException($"Unit {unit} fell to level {level}.");
+        }
+
+        HashSet<int> owned = [.. PrefInfo.GetOwnedLands()];
+        if (lands.Except(owned).Except(invaded).ToList() is [var lost, ..])
+        {
+            throw new PlayException($"Land {lost} was lost without an invasion.");
+        }
+
+        (lands, invaded) = (owned, [.. PrefInfo.GetInvasions().Select(invasion => invasion.LandID)]);
+    }
+}
