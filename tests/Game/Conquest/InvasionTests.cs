@@ -52,8 +52,12 @@ public class InvasionTests
     public void A_revenge_battle_decides_the_land_and_leaves_the_level_alone(bool win)
     {
         using var game = Invaded(() => PrefInfo.SetUnitLevel(0, 10));
-        game.Tap("SOS").Tap("Rescue").Until("Pause");
-        _ = win ? game.FightToTheEnd() : game;
+        game.Tap("SOS").Tap("Rescue").UntilTheHud();
+        while (win && GameUI.Instance.ShowsBattle && game.Sees("Spawn0"))
+        {
+            game.Tap("Spawn0").Wait(1);
+        }
+
         game.Until("Home", 600).Tap("Home").Wait(6);
         Assert.Equal((win, "", 9), (OwnsSpain, PrefInfo.GetInvadingCountry(), PrefInfo.GetTotalUnlockedLevel(GameMode.Classic)));
         Assert.Equal(!win, InvadedReportUI.Instance is { Node.Active: true, lastPopup: InvadedReportUI.RevengeLostForm });
