@@ -50,7 +50,7 @@ public static class InvasionScene
         var dialog = Dialog.Create<InvadedReportUI>(new(1400, 660), out var panel, "/InvadedReport/Title", Theme.Button.Fight);
         var close = dialog.AddCloseButton();
         var picture = dialog.Body.AddImage("Siege", "invasion/siege").Box(Anchor.Left, 380, 0, 760, 490).Node;
-        Effects.Smoke(picture, burning: true, size: 90).Node.At(-95, 40);
+        Effects.Smoke(picture, burning: true, size: 70).Constant().Node.At(-70, -40);
         panel.flag = picture.AddFigure("Flag", 104, Crest);
         panel.flag.Node.At(-190, 10);
         panel.animElements = picture.AddBall("Invader", 220, BallLook.Angry | BallLook.Grounded);
@@ -117,7 +117,7 @@ public static class InvasionScene
     {
         var bubble = parent.AddChild("ShieldUp").Sized(size, size).PoppingIn().Hidden();
         bubble.AddImage("Bubble", "invasion/bubble").Node.Pulsing(0.04f);
-        Effects.Sparkle(bubble, size / 2);
+        Effects.Sparkle(bubble, size / 2).Constant();
         return bubble;
     }
 }

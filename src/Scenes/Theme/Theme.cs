@@ -17,7 +17,7 @@ public static class Theme
     public static readonly Color Faded = Color.Hex("#8a7350");
 
     /// <summary>What dims the screen behind a dialog.</summary>
-    public static readonly Color Shade = Ink.WithAlpha(0.7f);
+    public static readonly Color Shade = Ink.WithAlpha(0.78f);
 
     public static class Button
     {

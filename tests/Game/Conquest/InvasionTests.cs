@@ -53,9 +53,9 @@ public class InvasionTests
     {
         using var game = Invaded(() => PrefInfo.SetUnitLevel(0, 10));
         game.Tap("SOS").Tap("Rescue").UntilTheHud();
-        while (win && GameUI.Instance.ShowsBattle && game.Sees("Spawn0"))
+        while (win && !game.Sees("Home"))
         {
-            game.Tap("Spawn0").Wait(1);
+            (game.Sees("Spawn0") ? game.Tap("Spawn0") : game).Wait(0.5f);
         }
 
         game.Until("Home", 600).Tap("Home").Wait(6);
