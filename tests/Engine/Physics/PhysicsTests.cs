@@ -1,7 +1,7 @@
 namespace Flagfall.Tests;
 
 /// <summary>Queries, trigger contacts, the pointer and bodies, on a bare stage.</summary>
-public sealed class PhysicsTests
+public sealed class PhysicsTests : OnBareStage
 {
     [Theory]
     [InlineData(0, 1, 10, "Near", 1.5f)]
@@ -11,7 +11,6 @@ public sealed class PhysicsTests
     [InlineData(0, -1, 10, null, 0)]
     public void A_ray_meets_the_first_collider_of_its_layers(float x, float direction, float reach, string? name, float distance)
     {
-        using var stage = new Stage();
         Box("Far", 5, 0);
         Box("Near", 2, 0);
         Box("Above", 1, 3);
@@ -26,7 +25,6 @@ public sealed class PhysicsTests
     [Fact]
     public void Queries_in_a_moving_crowd_agree_with_asking_every_collider()
     {
-        using var stage = new Stage();
         var crowd = Enumerable.Range(0, 80).Select(_ => Box("Box", 0, 0).Scaled(Rng.Range(0.3f, 4)).Get<Collider>()).ToList();
         var results = new Collider[crowd.Count];
         for (int round = 0; round < 200; round++)
@@ -36,7 +34,7 @@ public sealed class PhysicsTests
                 (box.Node.Position, box.Node.Layer, box.Enabled) = (Rng.InsideUnitCircle * 20, Rng.Range(0, 2), Rng.Value < 0.8f);
             }
 
-            stage.Step();
+            Step();
             var (origin, way) = (Rng.InsideUnitCircle * 20, round % 2 == 0 ? 1 : -1);
             var present = crowd.FindAll(box => box.Enabled && box.Node.Layer == 1);
 
@@ -54,9 +52,8 @@ public sealed class PhysicsTests
     [Fact]
     public void Picking_respects_depth_hollows_and_mirroring()
     {
-        using var stage = new Stage();
         var ground = Box("Ground", 0, 0).Scaled(20);
-        var hook = stage.Root.AddChild("Hook");
+        var hook = Scene.AddChild("Hook");
         hook.Add(new PolygonCollider { Outlines = [[new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(0, 1)]] });
         string? At(float x, float y) => Physics.Pick(new(x, y), LayerMask.All)?.Node.Name;
 
@@ -70,19 +67,18 @@ public sealed class PhysicsTests
     [Fact]
     public void A_trigger_hears_enter_stay_and_exit_from_the_layers_it_meets()
     {
-        using var stage = new Stage();
         var heard = Listen(Box("Gate", 0, 0, isTrigger: true));
         var visitor = Box("Visitor", 0.8f, 0);
         Box("Ghost", 0, 0).Layer = 4;
         Physics.SetLayersMeet(0, 4, false);
 
-        Run(stage, 4);
+        Step(4);
         visitor.At(3, 0);
-        Run(stage, 3);
+        Step(3);
         visitor.At(0, 0);
-        Run(stage, 3);
+        Step(3);
         visitor.Destroy();
-        Run(stage, 3);
+        Step(3);
 
         Assert.Equal(["enter Visitor", "stay Visitor", "exit Visitor", "enter Visitor", "stay Visitor", "exit Visitor"], heard);
     }
@@ -90,14 +86,13 @@ public sealed class PhysicsTests
     [Fact]
     public void A_press_belongs_to_its_collider_until_it_is_released()
     {
-        using var stage = new Stage();
         var heard = Listen(Box("Knob", 0, 0));
         foreach (var end in new[] { Vector2.Zero, Screen.Center })
         {
             Input.Feed.Press(Screen.Center);
-            Run(stage, 3);
+            Step(3);
             Input.Feed.Release(end);
-            Run(stage, 3);
+            Step(3);
         }
 
         Assert.Equal(["press", "drag", "release", "press", "drag", "click", "release"], heard);
@@ -106,32 +101,23 @@ public sealed class PhysicsTests
     [Fact]
     public void Bodies_fall_land_and_swing_on_hinges()
     {
-        using var stage = new Stage();
         var floor = Box("Floor", 0, 0).Add(new Body { Kind = BodyKind.Static });
         var crate = Box("Crate", 0, 3).Add<Body>();
         var bob = Box("Bob", 4, 0).Add(new Body { Mass = 5 });
         floor.Node.Add(new Hinge { Connected = bob, Anchor = new(2, 0) });
 
-        Run(stage, 50);
+        Step(50);
         Assert.InRange(bob.Node.Position.Y, -2.01f, -1.5f);
         Assert.Equal(2, Vector2.Distance(bob.Node.Position, new(2, 0)), 0.02f);
         bob.Node.Destroy();
-        Run(stage, 60);
+        Step(60);
         Assert.Equal(1, crate.Node.Position.Y, 0.03f);
     }
 
     static Node Box(string name, float x, float y, bool isTrigger = false) =>
-        Stage.Current.Root.AddChild(name).At(x, y).Add(new BoxCollider { IsTrigger = isTrigger }).Node;
+        Scene.AddChild(name).At(x, y).Add(new BoxCollider { IsTrigger = isTrigger }).Node;
 
     static List<string> Listen(Node node) => node.Add<Listener>().Heard;
-
-    static void Run(Stage stage, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            stage.Step();
-        }
-    }
 
     sealed class Listener : Component, ITriggerEnter, ITriggerStay, ITriggerExit, IColliderPress, IColliderDrag, IColliderRelease, IColliderClick
     {

@@ -152,7 +152,8 @@ public sealed class StampWinLose : Component
 
     public void DoFinish()
     {
-        if (PuzzleInput.Map is { isFinished: false } map)
+        // The player may have left during the winning scene.
+        if (Node.ActiveInHierarchy && PuzzleInput.Map is { isFinished: false } map)
         {
             map.Finish();
             actionOnWin?.Invoke();

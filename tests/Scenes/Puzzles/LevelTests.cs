@@ -1,0 +1,97 @@
+namespace Flagfall.Tests;
+
+/// <summary>Every kind of level, and the mechanics that can be got into a muddle, played through the pointer.</summary>
+public sealed class LevelTests : IDisposable
+{
+    readonly Play game = Play.OnTheMap();
+
+    static Node Level => PuzzleInput.Map!.content!;
+
+    static LevelSolution Solution => Level.Get<LevelSolution>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_level_of_every_kind_is_won_by_its_right_answer_alone_and_then_let_go()
+    {
+        var player = new PuzzlePlayer(game);
+        var played = PuzzleCatalogue.MainLine.DistinctBy(entry => entry.Kind).Select(entry =>
+        {
+            player.Open(entry);
+            player.Prove();
+            game.Wait(3);
+            return new WeakReference(Level);
+        }).ToList();
+
+        GC.Collect();
+        Assert.DoesNotContain(played.SkipLast(1), level => level.IsAlive);
+    }
+
+    [Fact]
+    public void Pairs_link_by_two_taps_and_a_new_link_frees_both_old_partners()
+    {
+        Open("pairs/favourite-food");
+        Tap("monkey", "bone", "dog", "banana");
+        Assert.Equal(("bone", "banana"), (PartnerOf("monkey"), PartnerOf("dog")));
+
+        // The selection moves from the rabbit to the monkey, which is still linked.
+        Tap("rabbit", "monkey", "banana");
+        Assert.Equal(("banana", null, null), (PartnerOf("monkey"), PartnerOf("dog"), PartnerOf("bone")));
+
+        Tap("dog", "bone", "carrot", "rabbit");
+        Assert.True(Solution.IsSolved);
+
+        static string? PartnerOf(string name) => Level.Named(name).Get<ConnectPoint>().otherPoint?.Node.Name;
+    }
+
+    [Fact]
+    public void A_fast_stroke_leaves_no_gaps_and_an_unfinished_one_is_undone()
+    {
+        Open("odd/not-a-fruit");
+        var ball = Level.Named("soccer-ball");
+        Vector2 Beside(float x) => Camera.Main.WorldToScreen(ball.Position + new Vector2(x, 0));
+
+        game.Press(Beside(-1.5f)).Step(3).MoveTo(Beside(1.5f), pixelsAFrame: 500);
+        Assert.Equal(1 - 2 * EraserCursor.BrushRadius / ball.Get<Collider>().Bounds.Height, ball.Get<DrawLines>().RATIO, 0.02f);
+
+        game.Release().Step(2);
+        Assert.Equal((1, false), (ball.Get<DrawLines>().RATIO, Solution.IsSolved));
+    }
+
+    [Fact]
+    public void The_eraser_stays_behind_in_its_level()
+    {
+        Open("odd/not-a-fruit");
+        Assert.False(Input.MultiTouch);
+
+        GameController.Instance.Close();
+        game.Wait(1).Press(Screen.Center).Step(2);
+        Assert.Equal((true, false), (Input.MultiTouch, StampEController.Instance.ereaseGO.Active));
+    }
+
+    [Fact]
+    public void The_torch_lights_only_while_the_finger_is_down_even_in_a_corner()
+    {
+        Open("torch/attic");
+        byte[] lit = Level.GetInChildren<TextureCustom>().GetTextTure().Texels;
+
+        game.Press(Camera.Main.WorldToScreen(LevelFrame.Board.Grown(-0.1f).Min)).Step(2);
+        Assert.Equal((byte.MaxValue, byte.MinValue), (lit[0], lit[^1]));
+
+        game.Release();
+        Assert.DoesNotContain(byte.MaxValue, lit);
+    }
+
+    [Fact]
+    public void Running_out_of_time_costs_a_life_and_starts_the_level_over()
+    {
+        Open("tap/balloons");
+        var first = Level;
+        game.Tap(Level.Named("balloon")).Until(() => Level != first, 12);
+        Assert.Equal(HeartManager.MAX_HEART - 1, HeartManager.Instance.currentHeart);
+    }
+
+    void Open(string id) => new PuzzlePlayer(game).Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
+
+    void Tap(params string[] names) => Array.ForEach(names, name => game.Tap(Level.Named(name)));
+}
