@@ -40,6 +40,7 @@ sealed class ErasingLevel
             Pieces.PlaySound("puzzle/pop");
         };
         target.resetAction = target.DisableAnim;
+        finisher.key ??= AddKey(target, at, order - 1);
         Judge.winObjects.Add(target);
         return target;
     }
@@ -72,5 +73,13 @@ sealed class ErasingLevel
         node.Add(new BoxCollider { Size = sprite.Size, IsTrigger = true });
         node.Add(mask);
         return node.Add(new StampAction { percentToWin = threshold });
+    }
+
+    KeyObj AddKey(StampAction cover, Vector2 at, int order)
+    {
+        var key = KeyView.Build(level.Dynamic, order);
+        key.Node.At(at);
+        key.main.Mask = cover.Node.Get<SpriteMask>();
+        return key;
     }
 }
