@@ -26,9 +26,9 @@ public static class BattleField
 
         scene.Wire(() =>
         {
-            game.worldMap = scene.Root.FindInChildren<WorldMapHandler>()!;
-            game.cameraController = scene.Root.FindInChildren<CameraController>()!;
-            game.playingCamController = scene.Root.FindInChildren<PlayingCamController>()!;
+            game.worldMap = scene.Get<WorldMapHandler>();
+            game.cameraController = scene.Get<CameraController>();
+            game.playingCamController = scene.Get<PlayingCamController>();
         });
     }
 

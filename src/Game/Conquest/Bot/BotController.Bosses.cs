@@ -62,16 +62,20 @@ public sealed partial class BotController
         Run(Arrival());
     }
 
-    static IEnumerable<Wait> Arrival()
+    IEnumerable<Wait> Arrival()
     {
         yield return Wait.Seconds(ShockDelay);
         PoolingSystem.Instance.KnockBackPlayerUnit();
         yield return Wait.Seconds(ArrivalTime);
-
-        // After the battle's end the camera stays on the fallen tower.
-        if (GameManager.Instance is { isPlaying: true } game)
+        var game = GameManager.Instance;
+        if (game.isPlaying)
         {
             game.playingCamController._cineAtplay = false;
+        }
+        else
+        {
+            // The boss has come too late: it shares its side's fate, and the camera stays on the fallen tower.
+            game.enemiesUnit.ForEach(tower.col2D.Enabled ? unit => unit.Win() : unit => unit.ForceDead());
         }
     }
 

@@ -38,15 +38,15 @@ public static class TowerRigs
         .Build();
 
     public static RigData BossArrival { get; } = new RigBuilder()
-        .Part("ring", "root", "units/shockwave", scale: 3).Tinted(Color.Hex("#e3b8ff")).Hidden()
+        .Part("ring", "root", "units/shockwave", scale: 2).Tinted(Color.Hex("#e3b8ff")).Hidden()
         .Part("left", "root", "units/smoke", -40, 40, scale: 2).Tinted(Color.Hex("#a98be0")).Hidden()
         .Part("right", "root", "units/smoke", 40, 40, scale: 2).Tinted(Color.Hex("#a98be0")).Hidden()
         .Part("bolt", "root", "units/lightning", scale: 1.3f).Hidden()
-        .Part("pow", "root", "units/pow", 0, 50, scale: 3).Hidden()
+        .Part("pow", "root", "units/pow", 0, 50, scale: 2).Hidden()
         .Clip("boss appear", 1, clip => clip
             .Fade("bolt", (0, 1), (0.1f, 1), (0.14f, 0.2f), (0.18f, 1), (0.3f, 1), (0.45f, 0))
             .Scale("bolt", (0.13f, 1, 1), (0.14f, -1.2f, 1), (0.45f, -0.4f, 1))
-            .Burst("pow", 0.03f, 0.25f).Burst("ring", 0.08f, 0.6f, 1.4f).Burst("left", 0.1f, 0.8f).Burst("right", 0.1f, 0.8f)
+            .Burst("pow", 0.03f, 0.25f).Burst("ring", 0.08f, 0.45f, 1.4f).Burst("left", 0.1f, 0.8f).Burst("right", 0.1f, 0.8f)
             .Move("left", (0.9f, -260, 60, OutCubic)).Move("right", (0.9f, 200, 80, OutCubic)))
         .Build();
 

@@ -5,8 +5,8 @@ namespace Flagfall.Scenes;
 /// <summary>The units that shoot. Bullets fly on their own; a shell and its blast are part of the gunner's clip.</summary>
 static class GunRigs
 {
-    const float CannonShot = 1120;
-    const float TankShot = 760;
+    const float CannonShot = 1130;
+    const float TankShot = 800;
 
     public static RigData Rifleman() => Ball.Body().Wearing("units/beret", 122)
         .Armed("units/rifle", muzzle: 156)

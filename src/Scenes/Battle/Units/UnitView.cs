@@ -8,14 +8,19 @@ static class UnitView
     public const int BarOrder = 850;
 
     /// <summary>A ball's width on the field.</summary>
-    const float Size = 1.2f;
+    const float Size = 1.08f;
 
     const int ShadeOrder = 450;
     const int BossTrack = 2;
     const float EyeHeight = 0.6f;
 
+    /// <summary>The height bands are narrow, so a unit is drawn this much farther from their middle than it stands.</summary>
+    const float ExtraDepth = 1.1f;
+
+    const float MiddleOfBands = -6.2f;
+
     /// <summary>Units look from slightly different places, so that a rank of one kind does not stop on a single spot.</summary>
-    const float Stagger = 0.28f;
+    const float Stagger = 0.34f;
 
     // The body is tall enough for every height band and for both sides' area boxes. It trails far behind the ball,
     // since an area blow only begins half its reach away and must not pass over a foe who has come close.
@@ -57,7 +62,7 @@ static class UnitView
             projectile = shot,
         });
         AddFlight(unit, single);
-        unit.Dressed += () => Fit(unit, facing);
+        unit.Dressed += () => Fit(unit, looks, facing);
         return node;
     }
 
@@ -111,7 +116,7 @@ static class UnitView
         }
     }
 
-    static void Fit(CommonUnit unit, Node facing)
+    static void Fit(CommonUnit unit, Node looks, Node facing)
     {
         if (unit.isBoss)
         {
@@ -120,7 +125,8 @@ static class UnitView
 
         float ahead = unit.AttackDirection.X;
         facing.FacesLeft = ahead < 0;
-        unit.attackPoint.At(Rng.Range(-Stagger, Stagger), EyeHeight);
+        facing.LocalPosition = looks.LocalPosition = new(0, (unit.Node.Position.Y - MiddleOfBands) * ExtraDepth);
+        unit.attackPoint.At(Rng.Range(-Stagger, Stagger), EyeHeight - facing.LocalPosition.Y);
         unit.col2D.Offset = new(ahead * (Front - Body.X / 2), EyeHeight);
 
         // The bigger the figure, the higher its top, and so the wider its shadow and its bar.

@@ -1,0 +1,29 @@
+namespace Flagfall.Playtest;
+
+/// <summary>A crowded fight with the HUD, in which the fallen are replaced at once.</summary>
+public sealed class BattleScreens : IBenchScreens
+{
+    public IEnumerable<BenchScreen> Screens =>
+    [
+        Fight("battle, 60 units", 60),
+        Fight("battle, 60 units, not drawn", 60) with { Draws = false, WarmUpFrames = 3000, Frames = 1800 },
+        Fight("battle, 600 units, not drawn", 600) with { Draws = false, WarmUpFrames = 3000, Frames = 1800 },
+    ];
+
+    static BenchScreen Fight(string name, int units) => new(name, game =>
+    {
+        game.StartInBattle(level: 6, prepare: () => Array.ForEach([1, 2, 3, 4], id => PrefInfo.SetUnitLevel(id, 1))).ViewField(0);
+        var battle = GameManager.Instance;
+        battle.botController.StopSpawn();
+        return _ =>
+        {
+            Play.Crowd(units);
+            battle.playingCamController.timeCount = 0;
+            Mend(battle.playerController.tower.health);
+            Mend(battle.botController.tower.health);
+        };
+    })
+    { WarmUpFrames = 300 };
+
+    static void Mend(Health tower) => tower.maxHealth = tower.health = 100_000;
+}
