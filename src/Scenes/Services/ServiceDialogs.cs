@@ -23,7 +23,7 @@ public static class ServiceDialogs
     {
         var dialog = Dialog.Create<RatePanel>(DialogSize.Medium, out var panel, "/Rate/Title", Theme.Button.Magic);
         dialog.Body.AddHomeBall(170, "wave").Node.At(Anchor.TopLeft, 150, -120);
-        dialog.Body.AddLabel(Theme.Text.Body, "/Rate/Question").Box(Anchor.Top, 130, -110, 680, 180);
+        dialog.Body.AddLabel(Theme.Text.Body, "/Rate/Question").Box(Anchor.Top, 150, -110, 620, 180);
 
         (panel.starActiveSprite, panel.starDeactiveSprite) = ("services/star-full", "services/star-empty");
         panel.starDeactivesSprite2 = "services/star-hopeful";

@@ -20,7 +20,7 @@ public static class LivesScene
         panel.outOfHeartSFX = Clip.Named("lives/empty");
         dialog.Body.AddChild("Hearts").At(0, 100).Add<HeartRow>().Build();
 
-        panel.normalObj = Content("/Lives/Refill", "sad", rightMargin: 340);
+        panel.normalObj = Content("/Lives/Refill", "sad", rightMargin: 380);
         panel.normalObj.AddButton("GetLife", Theme.Button.Reward, "/Lives/GetOne", panel.GetHeart)
             .WithIcon(Theme.Icon.Ad).Box(Anchor.Bottom, 0, -156, 480, 140);
         LivesCounter.Build(panel.normalObj, opensDialog: false).At(340, -110);

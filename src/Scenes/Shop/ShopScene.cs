@@ -11,7 +11,7 @@ public static class ShopScene
     const float HatScale = Ball.Diameter / 160;
 
     static readonly Vector2 SkinTile = new(292, 340);
-    static readonly Vector2 GoldTile = new(394, 420);
+    static readonly Vector2 GoldTile = new(394, 450);
 
     public static void Install(MainScene scene) => scene.AddDialogs(
         Shop(), OfferDialogs.Offer(), OfferDialogs.StarterParty(), ShortOfGoldDialogs.Conquest(), ShortOfGoldDialogs.Puzzles());
@@ -122,13 +122,21 @@ public static class ShopScene
         panel.onTab += type =>
         {
             bool gold = type == ItemList.Gold;
-            Array.ForEach(panel.buttons, tile => tile.Node.Size = gold ? GoldTile : SkinTile);
+            Array.ForEach(panel.buttons, tile => Fit(tile, gold));
             holders.ForEach(holder => holder.Active = gold);
             foreach (var (tag, pack) in tags.Zip(MoneyPack.GoldPacks))
             {
                 tag.Text = CoinRewardPanel.BonusText(pack);
             }
         };
+    }
+
+    // A hat's picture leaves room below it for a ball, which its name can use.
+    static void Fit(ShopButton tile, bool gold)
+    {
+        tile.Node.Size = gold ? GoldTile : SkinTile;
+        tile.iconImg.Node.Stretch(16, gold ? 36 : 16, 16, gold ? 178 : 140);
+        tile.nameText.Style = Theme.Text.Plain with { Size = gold ? 50 : 38 };
     }
 
     static ShopButton Tile(Node tiles, int index)
@@ -146,8 +154,8 @@ public static class ShopScene
         node.OnTap(tile.OnSelected);
         node.AddHalo().Node.Stretch(16, 10, 16, 120);
         tile.iconImg = node.AddImage("Icon", null);
-        tile.iconImg.Node.Stretch(16, 16, 16, 140).Swaying(2, 2.4f + index * 0.2f);
-        tile.nameText = node.AddLabel(Theme.Text.Plain with { Size = 40 }).WithMarks().Box(Anchor.Bottom, 0, 146, 260, 56);
+        tile.iconImg.Node.Swaying(2, 2.4f + index * 0.2f);
+        tile.nameText = node.AddLabel(Theme.Text.Plain).WithMarks().Box(Anchor.Bottom, 0, 150, 260, 64);
 
         tile.buttonSprite = node.AddImage($"Buy{index}", null).Box(Anchor.Bottom, 0, 72, 244, 92);
         tile.buttonSprite.Node.OnTap(tile.OnClickBuyBtn);

@@ -39,9 +39,9 @@ static class ShopWidgets
     /// <summary>The red tag on a gold pack's corner. The label's parent is the tag.</summary>
     public static Label AddBonusTag(this Node card)
     {
-        var tag = card.AddImage("Bonus", "shop/bonus-tag").Box(Anchor.TopRight, -84, -46, 190, 104).Node.Swaying(4);
+        var tag = card.AddImage("Bonus", "shop/bonus-tag").Box(Anchor.TopLeft, 76, -44, 172, 100).Node.Swaying(4);
         var words = tag.AddLabel(Theme.Text.Small with { Size = 28 });
-        words.Node.Stretch(14, 8, 14, 8);
+        words.Node.Stretch(12, 6, 12, 6);
         return words;
     }
 

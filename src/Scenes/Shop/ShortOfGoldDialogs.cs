@@ -5,7 +5,7 @@ static class ShortOfGoldDialogs
 {
     public static Node Conquest()
     {
-        var dialog = Dialog.Create<CoinRewardPanel>(new(1600, 680), out var panel, "/Shop/NotEnoughGold", Theme.Button.Fight);
+        var dialog = Dialog.Create<CoinRewardPanel>(new(1600, 720), out var panel, "/Shop/NotEnoughGold", Theme.Button.Fight);
         dialog.Frame.At(0, -30);
         dialog.AddGoldCounter();
         panel.closeBtn = dialog.AddCloseButton(panel.Closeee).Node;
@@ -39,10 +39,10 @@ static class ShortOfGoldDialogs
 
     static Node Card(Node row, PackLook look, int coins, Slab skin)
     {
-        var card = row.AddImage("Card", skin.Card).Box(0, 0, 360, 530).Node;
+        var card = row.AddImage("Card", skin.Card).Box(0, 0, 360, 570).Node;
         card.AddHalo().Box(0, 90, 340, 320);
-        card.AddImage("Art", look.Art).Box(0, 72, 310, 270);
-        card.AddGoldAmount(coins, 58).Box(0, -90, 320, 76);
+        card.AddImage("Art", look.Art).Box(0, 68, 310, 270);
+        card.AddGoldAmount(coins, 58).Box(0, -104, 320, 76);
         return card;
     }
 

@@ -1,10 +1,28 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Flagfall.Playtest;
 
 // Dealing with the stand-ins of a phone's services.
 public sealed partial class Play
 {
+    /// <summary>A running game on the world map, with some fields of settings.json changed.</summary>
+    public static Play WithSettings(params (string Field, string Json)[] settings) => Begin(game =>
+    {
+        Array.ForEach(settings, setting => game.WithSetting(setting.Field, setting.Json));
+        game.StartOnTheMap();
+    });
+
+    /// <summary>Changes one field of settings.json, such as <c>ads.answer</c>, for the next start.</summary>
+    public Play WithSetting(string field, string json)
+    {
+        string path = Path.Combine(DataFolder, SettingsFile.Name);
+        var settings = JsonNode.Parse(File.Exists(path) ? File.ReadAllText(path) : "{}")!;
+        string[] names = field.Split('.');
+        names[..^1].Aggregate(settings, (group, name) => group[name] ??= new JsonObject())[names[^1]] = JsonNode.Parse(json);
+        return WithFile(SettingsFile.Name, settings.ToJsonString());
+    }
+
     /// <summary>Sits through the rewarded ad that has just been asked for, and waits until its card is gone.</summary>
     public Play WatchAd() => Until("CollectAd").Tap("CollectAd").Wait(0.25f);
 
@@ -14,7 +32,8 @@ public sealed partial class Play
     /// <summary>The lines of the analytics journal, from every run in this data folder.</summary>
     public List<JsonElement> Journal()
     {
-        using var reader = new StreamReader(File.Open(Path.Combine(DataFolder, "analytics.jsonl"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        string path = Path.Combine(DataFolder, "analytics.jsonl");
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonElement.Parse(line))];
     }
 

@@ -72,7 +72,7 @@ public sealed partial class Script(Play game, TextWriter output)
 
     void Take(string[] words)
     {
-        if (!game.IsRunning && words[0] is not ("set" or "start" or "clock" or "expect"))
+        if (!game.IsRunning && words[0] is not ("set" or "setting" or "start" or "clock" or "expect"))
         {
             throw new PlayException("The game is not running.");
         }
@@ -80,6 +80,7 @@ public sealed partial class Script(Play game, TextWriter output)
         _ = words switch
         {
             ["set", var key, var value] => game.Prepare(() => Store(key, Value(value))),
+            ["setting", var field, var json] => game.WithSetting(field, json),
             ["start"] => game.Start(),
             ["stop"] => game.Stop(),
             ["clock", var duration] => game.MoveClock(Duration(duration)),
