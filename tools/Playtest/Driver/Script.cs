@@ -82,6 +82,7 @@ public sealed partial class Script(Play game, TextWriter output)
             ["set", var key, var value] => game.Prepare(() => Store(key, Value(value))),
             ["setting", var field, var json] => game.WithSetting(field, json),
             ["start"] => game.Start(),
+            ["start", "map"] => game.StartOnTheMap(),
             ["stop"] => game.Stop(),
             ["clock", var duration] => game.MoveClock(Duration(duration)),
             ["tap", var target] => game.Tap(target),
