@@ -53,7 +53,7 @@ public class OutreachTests
     {
         using var game = Play.OnTheMap();
 
-        game.Do(SettingPanel.Instance.SetUp).Tap("Share").Wait(0.5f);
+        game.Do(SettingPanel.Instance.SetUp).Wait(0.5f).Tap("Share").Wait(0.5f);
         Assert.True(Services.Social.IsSignedIn);
 
         Assert.Contains(Localization.Get("/StandIn/LinkShared"), game.Tap("Share").Wait(0.5f).Texts());

@@ -42,7 +42,7 @@ public class ShopTests
     public void The_store_refuses_a_one_off_pack_the_second_time()
     {
         using var game = Play.OnTheMap();
-        game.Do(() => Services.Store.Purchase("starter_pack")).Tap("ConfirmPurchase").Until("\"It's yours!\"", 1).Restart();
+        game.Do(() => Services.Store.Purchase("starter_pack")).Wait(0.5f).Tap("ConfirmPurchase").Until("\"It's yours!\"", 1).Restart();
 
         game.Do(() => Services.Store.Purchase("starter_pack")).Wait(0.5f);
 

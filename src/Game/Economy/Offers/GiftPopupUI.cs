@@ -10,6 +10,10 @@ public sealed class GiftPopupUI : Panel
     const float CloseButtonFade = 0.5f;
 
     public IAP_Gift type;
+
+    /// <summary>From the showing of an offer until the popup starts to close.</summary>
+    public bool canClick;
+
     public Animator anim;
     public Particles par;
     public Node exitBtn;
@@ -38,7 +42,7 @@ public sealed class GiftPopupUI : Panel
             return;
         }
 
-        type = offer;
+        (type, canClick) = (offer, true);
         SoundController.instance.PlaySoundEffect2(SFX_2.OpenPopup);
         AutoInvadingSystem.Instance.AllowToCount(false);
         surpriseGift.Active = surprisePurchaseBtn.Active = offer == IAP_Gift.SurpriseGift;
@@ -74,6 +78,7 @@ public sealed class GiftPopupUI : Panel
     public override void Close()
     {
         base.Close();
+        canClick = false;
 
         // Before the next popup is asked for, since that one may stop the count again.
         AutoInvadingSystem.Instance.AllowToCount(true);

@@ -70,7 +70,7 @@ public sealed class PackManager : Singleton<PackManager>
 
         if (!IsPopupOpen && TakeDueOffer() is { } offer)
         {
-            ChoosingComponentUI.Instance.RegisterTask(() => GiftPopupUI.Instance.Setup(offer));
+            Queue(offer);
         }
     }
 
@@ -83,6 +83,20 @@ public sealed class PackManager : Singleton<PackManager>
     }
 
     public void GetRemainingTimePack(IAP_Gift type) => Log.Error(TimeLeft(type).ToString(@"d\:\ hh\:mm\:ss"));
+
+    // Its turn may come just as the player has opened an offer of their own choosing, which it must not push aside.
+    static void Queue(IAP_Gift offer) => ChoosingComponentUI.Instance.RegisterTask(() =>
+    {
+        var popup = GiftPopupUI.Instance;
+        if (!popup.canClick)
+        {
+            popup.Setup(offer);
+        }
+        else if (popup.type != offer)
+        {
+            Queue(offer);
+        }
+    });
 
     static void Count(ref int events, string thresholdKey) => events = Math.Min(events + 1, Prefs.GetInt(thresholdKey));
 
