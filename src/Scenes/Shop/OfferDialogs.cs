@@ -44,8 +44,10 @@ static class OfferDialogs
 
         void Finish()
         {
+            // Closing may already bring up the next offer.
+            var taken = panel.type;
             panel.Close();
-            if (panel.type == IAP_Gift.StarterPack)
+            if (taken == IAP_Gift.StarterPack)
             {
                 StarterGet.Instance.Setup();
             }

@@ -52,7 +52,7 @@ public static class ShopScene
     }
 
     static RigData Wearing(Item hat) =>
-        Ball.Data(BallLook.Grounded).Extend().Part("skin", "ball", hat.icon.Name, angle: 6, scale: HatScale).Build();
+        Ball.Data(BallLook.Grounded).Extend().Part("skin", "ball", hat.icon.Name, y: 14, angle: 6, scale: HatScale).Build();
 
     static void AddOffers(Node offers, ShopPanel panel)
     {

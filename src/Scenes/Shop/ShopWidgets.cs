@@ -50,7 +50,7 @@ static class ShopWidgets
 
     /// <summary>The gold counter, for a dialog that covers the one on the screen below.</summary>
     public static void AddGoldCounter(this Dialog dialog) =>
-        dialog.Window.AddCounter(Currency.Gold).Root.At(Anchor.TopRight, -180, -64);
+        dialog.Frame.AddCounter(Currency.Gold).Root.At(Anchor.BottomRight, -200, 6);
 
     /// <summary>Runs an action each time that a node is shown.</summary>
     public static void OnShown(this Node node, Action action) => node.Add(new ShownHook(action));

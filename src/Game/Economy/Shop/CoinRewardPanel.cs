@@ -50,6 +50,7 @@ public sealed class CoinRewardPanel : Panel
 
     public void UpdateUI()
     {
+        MyDebug.Log("Update Ui Coin");
         foreach (var (k, pack) in MoneyPack.GoldPacks.Index())
         {
             tag1st[k].Text = BonusText(pack);
