@@ -1,6 +1,6 @@
 namespace Flagfall.Platform;
 
-/// <summary>Delivers the stand-ins' answers at the start of the next frame: like a real service's, they never come within the call.</summary>
+/// <summary>Delivers the stand-ins' answers as the next frame starts: like a real service's, none comes within the call.</summary>
 sealed class Mailbox
 {
     readonly Queue<Action> answers = [];

@@ -1,6 +1,6 @@
 namespace Flagfall.Scenes;
 
-/// <summary>What the desktop stand-ins show in place of a phone's own sheets. They lie above the whole game and say what they are.</summary>
+/// <summary>What the stand-ins show in place of a phone's own sheets. They lie above the whole game and say what they are.</summary>
 public sealed class StandInSheets : IStandInSheets
 {
     const int DrawingOrder = 450;

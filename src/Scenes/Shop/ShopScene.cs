@@ -89,7 +89,8 @@ public static class ShopScene
     static Node TimedOffer(Node offers, MoneyPack pack, Slab skin, string name, Action open, out Label timeLeft)
     {
         var card = Offer(offers, Catalogue.LookOf(pack), pack.Coins, skin);
-        card.AddButton(name, Theme.Button.Confirm, null, open).WithLabel("/Shop/View", Theme.Text.Plain).Box(Anchor.Right, -112, -16, 188, 92);
+        card.AddButton(name, Theme.Button.Confirm, null, open)
+            .WithLabel("/Shop/View", Theme.Text.Plain).Box(Anchor.Right, -112, -16, 188, 92);
         timeLeft = card.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "TimeLeft").Box(Anchor.Right, -112, 54, 196, 44);
         return card;
     }

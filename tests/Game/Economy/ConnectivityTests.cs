@@ -67,7 +67,7 @@ public class ConnectivityTests
         using var watch = new NetworkWatch();
         using (var game = new Play())
         {
-            new Script(game, TextWriter.Null).Run(File.ReadLines(Path.Combine(AppContext.BaseDirectory, "journeys", "first-conquest.txt")));
+            ConquerFirstLand(game);
             Assert.True(Probe(game) && CheckInternetController.Instance.IsConnected());
         }
 
@@ -78,6 +78,21 @@ public class ConnectivityTests
         using var probing = Play.WithSettings(("network.lookupPage", $"\"{server.Address}\""));
         CheckInternetController.Instance.IsConnected();
         Assert.NotEmpty(watch.Seen);
+    }
+
+    static void ConquerFirstLand(Play game)
+    {
+        game.Start().Tap("Accept").Until("Confirm").Tap("Confirm").Until("Attack").Tap("Attack");
+        string[] moves = ["GotIt", "Spawn0", "UpgradeFood", "Skill", "Double", "CollectAd", "Home", "Continue"];
+        for (int turn = 0; turn < 300 && !game.Wait(1).Sees("Attack"); turn++)
+        {
+            foreach (string move in moves.Where(game.Sees))
+            {
+                game.Tap(move);
+            }
+        }
+
+        Assert.Equal(2, PrefInfo.GetOwnedLands().Count());
     }
 
     static bool Probe(Play game)

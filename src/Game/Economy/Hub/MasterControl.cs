@@ -1,6 +1,6 @@
 namespace Flagfall.Game;
 
-/// <summary>The game's one front to ads, purchases and the network. It lives for the whole run, with the services on its children.</summary>
+/// <summary>The one front to ads, purchases and the network. It lasts the whole run, with the services on its children.</summary>
 public sealed partial class MasterControl : Component
 {
     public AdsState adsState;

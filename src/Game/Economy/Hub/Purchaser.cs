@@ -17,7 +17,8 @@ public sealed class Purchaser : Component
             return;
         }
 
-        Services.Store.Start([.. MoneyPack.All.Select(pack => new ProductDefinition(masterControl.productKeys[pack.Position], pack.IsConsumable))]);
+        string[] ids = masterControl.productKeys;
+        Services.Store.Start([.. MoneyPack.All.Select(pack => new ProductDefinition(ids[pack.Position], pack.IsConsumable))]);
         Run(AwaitStore());
     }
 

@@ -97,9 +97,7 @@ public sealed class HeartManager : Component
     /// <summary>Lives come back more slowly the further the player has got.</summary>
     public void CheckRefillTime()
     {
-        int level = PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
-        level = Math.Min(level, Instances.Find<GameController>()?.levelManager.GetTotalLevel(GameMode.Classic) ?? level);
-        level--;
+        int level = GameController.Instance.levelManager.GetLevelToPlay(GameMode.Classic) - 1;
         REFILL_TIME = RefillTable.Where(row => level <= row.Level).Select(row => row.Minutes).FirstOrDefault(REFILL_TIME);
         Log.Info($"SET REFILL TIME: {level} : {REFILL_TIME}");
     }

@@ -128,7 +128,8 @@ public sealed class PackManager : Singleton<PackManager>
         }
 
         bool isSpecialDue = PrefInfo.GetGiftState(IAP_Gift.SpecialOffer)
-            && (Spend(ref inter, SpecialTime1, ref specialCount, SpecialMax) || Spend(ref play, SpecialTime2, ref specialCount, SpecialMax));
+            && (Spend(ref inter, SpecialTime1, ref specialCount, SpecialMax)
+                || Spend(ref play, SpecialTime2, ref specialCount, SpecialMax));
         return isSpecialDue ? IAP_Gift.SpecialOffer : null;
     }
 }
