@@ -92,7 +92,7 @@ public class ConnectivityTests
             }
         }
 
-        Assert.Equal(2, PrefInfo.GetOwnedLands().Count());
+        Assert.Equal((2, true), (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic), game.Sees("Attack")));
     }
 
     static bool Probe(Play game)

@@ -14,7 +14,7 @@ public sealed class StarterGet : Panel
     public void Setup()
     {
         Show();
-        Array.ForEach(_skeletonGraphics, figure => figure.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}");
+        Array.ForEach(_skeletonGraphics, figure => figure.WearHome());
         Run(CloseAfterParty());
     }
 

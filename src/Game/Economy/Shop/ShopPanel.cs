@@ -39,7 +39,7 @@ public sealed class ShopPanel : Panel
 
     public void SetUp()
     {
-        vip.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
+        vip.WearHome();
         SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
         PrefInfo.CountingFirebase(OpeningsCounter);
         if (PrefInfo.GetCountingFirebase(OpeningsCounter) == ReportedOpening)
