@@ -5,7 +5,7 @@ namespace Flagfall.Scenes;
 /// <summary>Tells the tutorials where their targets are on every screen, and gives those that are lifted a canvas.</summary>
 static class TutorialTargets
 {
-    const float TowerShoulder = 4.9f;
+    const float TowerShoulder = 4.1f;
 
     public static void Wire(MainScene scene, TutorialController tutorial)
     {
@@ -42,7 +42,7 @@ static class TutorialTargets
     static void FirstBattle(GameManager battle, GameUI hud, TutorialController tutorial)
     {
         var enemy = battle.botController.tower;
-        tutorial.enemyBase = enemy.model;
+        tutorial.enemyBase = [enemy.model, enemy.flag];
         tutorial.enemyBaseObj = enemy.Node.AddChild("ArrowSpot").At(0, TowerShoulder);
         tutorial.GetButtonFromFrame(TutorialFrame.EnemyTower).Clicked += () => battle.playingCamController.ButtonTut3Step2();
 
@@ -52,7 +52,7 @@ static class TutorialTargets
         tutorial.gbHandSpawn = firstUnit.hand!;
         Array.ForEach(hud.spawnUnitButtons, button => button.Spawned += tutorial.Tut3Step3);
 
-        var food = hud.bottomTransform.Named("Food");
+        var food = hud.bottomTransform.Named("FoodStock");
         (tutorial.foodLeft, tutorial.foodLeftPos, tutorial.foodNeed) = (Liftable(food), Over(food, 60), Over(firstUnit.Node));
         tutorial.GetButtonFromFrame(TutorialFrame.Food).Clicked += tutorial.OkTut3Step2;
         (tutorial.upgradeBtn, tutorial.upgradePos) = (Liftable(hud.upgradeBtn), Over(hud.upgradeBtn));
@@ -60,7 +60,7 @@ static class TutorialTargets
         (tutorial.skillBtn, tutorial.skillBtnPos) = (Liftable(hud.Skillbtn), From(hud.Skillbtn, above: true));
         var range = battle.playerController.tower.baseRange!;
         tutorial.skillRange = [.. range.GetAllInChildren<Renderer>()];
-        tutorial.skillRangeObj = range.AddChild("ArrowSpot").At(0, 1.5f);
+        tutorial.skillRangeObj = range.AddChild("ArrowSpot").At(0, 1.7f);
     }
 
     static void LaterBattles(BoosterManager boosters, GameUI hud, TutorialController tutorial)

@@ -60,7 +60,7 @@ public sealed partial class PlayingCamController
 
         if (isDragging)
         {
-            float range = MathF.Max(0, SizeWithoutDrag - virtualCamera.Size) * DragRangePerSize;
+            float range = MathF.Max(0, SizeWithoutDrag - lensSize) * DragRangePerSize;
             X = Math.Clamp(X - touchDelta.X * swipeSensitivity * Time.Delta, -range, range);
         }
     }
@@ -70,7 +70,7 @@ public sealed partial class PlayingCamController
         onZoom = true;
         float gapBefore = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
         float closing = gapBefore - Vector2.Distance(first.Position, second.Position);
-        SetSize(Math.Clamp(virtualCamera.Size + closing * swipeSensitivity * Time.Delta, minSize, maxSize));
+        SetSize(Math.Clamp(lensSize + closing * swipeSensitivity * Time.Delta, minSize, maxSize));
     }
 
     void DetectSwipe(Touch touch)

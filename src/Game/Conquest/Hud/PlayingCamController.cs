@@ -23,6 +23,9 @@ public sealed partial class PlayingCamController : Component
     /// <summary>A scripted move is running: the player's touches, following and the idle timer are off.</summary>
     public bool _cineAtplay;
 
+    /// <summary>Half the height of the view, whatever the shape of the window.</summary>
+    float lensSize = ClosestOnWide;
+
     Node? followed;
     Routine? zoom;
 
@@ -111,6 +114,8 @@ public sealed partial class PlayingCamController : Component
         ReadTouches();
     }
 
+    protected override void OnLateUpdate() => FitLens();
+
     protected override void OnDisable() => Interrupt();
 
     static float InFrontOf(Node target) => target.Position.X + (target.Position.X > 0 ? -TowerOffset : TowerOffset);
@@ -123,6 +128,8 @@ public sealed partial class PlayingCamController : Component
         gameStartGraphics.Node.Active = onZoom = pinchEnding = false;
     }
 
+    void FitLens() => virtualCamera.Size = lensSize * Screen.DesignSize.Y / Screen.Height;
+
     void StopShaking() => (virtualCamera.NoiseAmplitude, virtualCamera.NoiseFrequency) = (0, 0);
 
     void BeginFocus(float share)
@@ -134,9 +141,9 @@ public sealed partial class PlayingCamController : Component
 
     IEnumerable<Wait> ChangePov(float targetSize, float share)
     {
-        while (MathF.Abs(virtualCamera.Size - targetSize) > SizeTolerance)
+        while (MathF.Abs(lensSize - targetSize) > SizeTolerance)
         {
-            SetSize(Maths.Lerp(virtualCamera.Size, targetSize, share));
+            SetSize(Maths.Lerp(lensSize, targetSize, share));
             yield return Wait.Frame;
         }
     }
@@ -144,7 +151,8 @@ public sealed partial class PlayingCamController : Component
     // The view rises as it widens, which keeps the road just above the buttons.
     void SetSize(float size)
     {
-        virtualCamera.Size = size;
+        lensSize = size;
+        FitLens();
         camController.Position = new(X, onStartCameraPos.Y + (size - minSize) * RisePerSize);
     }
 }

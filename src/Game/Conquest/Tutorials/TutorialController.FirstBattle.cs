@@ -5,7 +5,7 @@ public sealed partial class TutorialController
 {
     const int OpeningCap = 40, FirstUnitFood = 40;
 
-    public Renderer enemyBase;
+    public Renderer[] enemyBase = [];
     public Node enemyBaseObj;
     public Canvas spawnTut;
     public Node spawnTutPos;
@@ -44,7 +44,7 @@ public sealed partial class TutorialController
         ResetAllFlagTut3();
         (Food.currentFood, Food.maxFood) = (0, OpeningCap);
         BeginStep(TutorialFrame.EnemyTower);
-        Lift(enemyBase);
+        Array.ForEach(enemyBase, part => Lift(part));
         SetElement(pointerIngame[0], enemyBaseObj);
         Time.Scale = 0;
     }
@@ -94,6 +94,8 @@ public sealed partial class TutorialController
         SetElement(handUI, skillBtnPos);
         Array.ForEach(skillRange, marker => Lift(marker));
         SetElement(pointerIngame[0], skillRangeObj);
+        GameManager.Instance.playingCamController.FocusNoOffset(skillRangeObj, 1, canInteractAfter: true);
+        gbHandSpawn.Active = false;
         Time.Scale = 0;
     }
 }

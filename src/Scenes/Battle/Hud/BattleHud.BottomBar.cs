@@ -42,7 +42,7 @@ public static partial class BattleHud
 
     static void AddFoodStock(Node bar, FoodManager food)
     {
-        var plate = bar.AddImage("Food", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Left, 368, ControlY - 26, 232, 136).Node;
+        var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Left, 368, ControlY - 26, 232, 136).Node;
         plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 88, 88);
         food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
         food.foodText.Color = Theme.Gold;

@@ -33,6 +33,10 @@ public static partial class BattleHud
         AddBottomBar(hud, food);
         AddClockButtons(hud);
         scene.AddDialogs(PauseDialog.Build());
+        if (DeveloperOverlay.Buttons(scene) is { } buttons)
+        {
+            DeveloperOverlay.AddButton(buttons, "HUD", hud.HideUI);
+        }
     }
 
     static void AddOpponents(GameUI hud)

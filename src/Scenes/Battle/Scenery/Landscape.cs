@@ -37,6 +37,7 @@ public sealed class Landscape : Renderer
 
     Picture sky, mountains, hills, ground;
     Picture[] props = [];
+    string? shown;
 
     enum PropKind
     {
@@ -46,24 +47,29 @@ public sealed class Landscape : Renderer
         Odd,
     }
 
-    /// <summary>Takes the pictures of one of the folders in art/landscape.</summary>
-    public void Show(string name)
+    protected override void OnEnable() => OnLayout();
+
+    // A land names its landscape, which is a folder of pictures.
+    protected override void OnLayout()
     {
+        if (GameManager.Instance.currentAttackingCountry is not { } land || land.landscape == shown)
+        {
+            return;
+        }
+
+        shown = land.landscape;
         (sky, mountains, hills, ground) = (Art("sky"), Art("far"), Art("hills"), Art("ground"));
         props = [.. Enum.GetNames<PropKind>().Select(kind => Art(kind.ToLowerInvariant()))];
 
-        Picture Art(string part) => $"landscape/{name}/{part}";
+        Picture Art(string part) => $"landscape/{shown}/{part}";
     }
-
-    protected override void OnEnable() => Show(GameManager.Instance.currentAttackingCountry!.landscape);
 
     protected override void Draw(Painter painter)
     {
         var view = painter.Visible;
         float cameraX = view.Center.X;
-        Stretch(painter, sky, view, SkyFoot, SkyTop, 0, 1);
-        Stretch(painter, sky, view, SkyTop, view.Max.Y, 1, 1);
-        Place(painter, Sun, new(cameraX + view.Width * 0.22f, float.Lerp(SkyFoot, view.Max.Y, 0.62f)), 0.9f);
+        Stretch(painter, sky, view, SkyFoot, MathF.Max(SkyTop, view.Max.Y), 0, 1);
+        Place(painter, Sun, new(cameraX + view.Width * 0.22f, float.Lerp(SkyFoot, view.Max.Y, 0.62f)), MathF.Sqrt(view.Height / 12));
         foreach (var (picture, at, scale) in Clouds)
         {
             for (float x = First(view, at.X + cameraX * CloudLag + Time.Now * CloudDrift, CloudPeriod); x < Last(view); x += CloudPeriod)

@@ -26,6 +26,8 @@ public class BattleLessonTests
             }
         }
 
+        Battle.botController.StopSpawn();
+        Battle.enemiesUnit.ToList().ForEach(unit => unit.Die());
         Answer(game, TutorialFrame.Skill, "Skill");
         Assert.Equal((true, 1f), (TutorialController.Passed(Lesson.FirstBattle), Time.Scale));
         Assert.NotEqual(DrawLayers.Tutorial, Battle.botController.tower.model.SortingLayer);
