@@ -7,9 +7,6 @@ static class LevelTrack
 {
     const float BarHeight = -250;
 
-    /// <summary>By unit id: the long weapons and the tank are drawn smaller, to stay on their card.</summary>
-    static readonly float[] PreviewScales = [1, 1, 1, 1, 0.92f, 0.9f, 0.9f, 0.9f, 1, 0.78f];
-
     public static Node Build()
     {
         var dialog = Dialog.Create<LevelProgressUI>(new(1800, 780), out var panel, "/Level/Title", Theme.Button.Magic);
@@ -47,7 +44,7 @@ static class LevelTrack
         var node = track.AddChild("Level").At(Anchor.Left, 0, 0);
         var cell = node.Add(new LevelRewardInfo { levelPassed = "track/passed", levelCurrent = "track/current", levelLock = "track/locked" });
         (cell.colorPassed, cell.colorCurrent, cell.colorLock) = (Color.Hex("#c9f2b0"), Color.Hex("#ffe680"), Color.Hex("#cfd8f5"));
-        (cell.scale, cell.pos) = (PreviewScales, Array.ConvertAll(PreviewScales, scale => 10 + 70 * scale));
+        (cell.scale, cell.pos) = (ProgressWidgets.FigureScales, Array.ConvertAll(ProgressWidgets.FigureScales, scale => 80 * scale - 5));
 
         cell.container = node.AddChild("Reward").Box(stopAt, 75, 400, 460);
         cell.container.AddImage("Stem", null, Theme.Ink).Box(Anchor.Bottom, 0, -20, 12, 70);
@@ -62,7 +59,7 @@ static class LevelTrack
         cell.card = card.AddImage("Card", Theme.Button.Paper.Card);
         card.AddImage("Glow", Shapes.Disc, Color.White.WithAlpha(0.5f)).Box(0, 85, 250, 250);
         cell.img = card.AddImage("Coins", "track/coins").Box(0, 85, 240, 212);
-        cell.anim = card.AddFigure("Unit", 140, null).Box(-22, 0, 140, 140);
+        cell.anim = card.AddFigure("Unit", 160, null).Box(-20, 0, 160, 160);
         cell.rewardContent = card.AddLabel(Theme.Text.Figure with { Size = 48 }).Box(0, -66, 360, 58);
         cell.lockImage = card.AddImage("Lock", Theme.Icon.Lock).Box(Anchor.TopRight, -54, -56, 68, 68);
         cell.checkReceived = card.AddImage("Received", "track/tick").Box(0, -150, 92, 92);

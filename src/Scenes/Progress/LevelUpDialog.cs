@@ -14,9 +14,8 @@ static class LevelUpDialog
 
         var badge = dialog.Frame.AddWell("NewLevel").Box(-520, -20, 360, 470);
         Sunburst.AddTo(badge, radius: 230, alpha: 1).Color = Color.White;
-        panel.ico2 = badge.AddImage("Echo", null).Box(0, 0, BadgeSize, BadgeSize);
-        var echo = panel.ico2.Node;
-        echo.Looping(1.4f, t => echo.Scaled(1 + 0.35f * t).Opacity = 0.5f * float.SinPi(t));
+        panel.ico2 = badge.AddImage("Shadow", null, Theme.Ink.WithAlpha(0.25f)).Box(0, -16, BadgeSize, BadgeSize);
+        panel.ico2.Node.PoppingIn(0.15f);
         (panel.ico, panel.levelText) = badge.AddRankBadge(BadgeSize);
         panel.ico.Node.PoppingIn(0.15f);
 

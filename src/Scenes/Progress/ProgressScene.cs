@@ -7,6 +7,7 @@ public static class ProgressScene
     {
         var resources = scene.Services.AddChild("Resources").Add<ResourceManager>();
         (resources.unitStats, resources.sd, resources.countryFlags) = (Army.Units, Army.Voices, [.. Lands.Flags]);
+        Resources.Register("CountryInfo/", id => Lands.All.Where(land => $"{land.id}" == id).Select(CountryInfo.Of).FirstOrDefault());
 
         ResultDialogs.Install(scene);
         scene.AddDialogs(VersusScreen.Build(), HistoryDialog.Build(), LevelTrack.Build(), LevelUpDialog.Build(), UpgradeScreen.Build());

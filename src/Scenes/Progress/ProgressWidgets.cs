@@ -5,6 +5,9 @@ static class ProgressWidgets
 {
     const int DescriptionLines = 3;
 
+    /// <summary>By unit id: big units and long weapons are drawn smaller, to stay on a card.</summary>
+    public static readonly float[] FigureScales = [1, 1, 0.95f, 0.92f, 0.7f, 0.72f, 0.72f, 0.74f, 0.8f, 0.62f];
+
     /// <summary>The badge of the player's rank, with the level written on it.</summary>
     public static (Image Badge, Label Level) AddRankBadge(this Node parent, float size)
     {
@@ -13,7 +16,8 @@ static class ProgressWidgets
         return (badge, level.Box(0, -size * 0.03f, size * 0.52f, size * 0.5f));
     }
 
-    public static Node AddCornerCoins(this Node parent) => parent.AddCounter(Currency.Gold, "Coins").Root.At(Anchor.TopRight, -185, -72);
+    /// <summary>Adds the wallet just where the home screen has it, so that a dialog seems to light that one up.</summary>
+    public static Node AddCornerCoins(this Node parent) => parent.AddCounter(Currency.Gold, "Coins").Root.At(Anchor.TopRight, -330, -72);
 
     /// <summary>A figure on a pedestal, whose top is at the given point. Gear reaches out to the right, so it stands a little left.</summary>
     public static Rig AddStand(this Node parent, float x, float y, float size)

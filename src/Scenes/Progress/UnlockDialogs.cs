@@ -15,8 +15,9 @@ static class UnlockDialogs
         panel.tittle = paper.AddLabel(Theme.Text.Figure with { Size = 56 }).Box(280, 155, 620, 76);
 
         // Beside the row rather than in it, so that its late coming does not move a button from under a finger.
+        panel.offer.coinBtnGroup.At(158, -100);
         panel.laterBtn = paper.AddButton("Later", Theme.Button.Neutral, "/NewUnit/Later", panel.LaterBtn)
-            .Box(Anchor.Bottom, -654, -100, 280, 140).Node.PoppingIn();
+            .Box(Anchor.Bottom, -496, -100, 280, 140).Node.PoppingIn();
         return dialog.Root;
     }
 

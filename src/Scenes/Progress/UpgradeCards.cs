@@ -10,8 +10,7 @@ static class UpgradeCards
     /// <summary>By <see cref="BaseStatType"/>.</summary>
     static readonly Picture[] BaseIcons =
     [
-        "armoury/keep", "emoji/bomb", "emoji/bullseye", "hud/air-strike",
-        "emoji/military-helmet", "emoji/pirate-flag", "emoji/poultry-leg", "emoji/basket",
+        "armoury/keep", "armoury/bomb", "armoury/target", "hud/air-strike", "armoury/tent", "armoury/loot", "armoury/wheat", "armoury/barrel",
     ];
 
     public static void AddRack(Node root, UpgradeUI panel)
@@ -40,7 +39,8 @@ static class UpgradeCards
         (card.normalIcon, card.notBuyIcon) = (Theme.Button.Neutral.Card, Theme.Button.Disabled.Card);
         (card.normalTab, card.lockTab) = (Theme.Button.Paper.Card, Theme.Button.Disabled.Card);
         portrait.ClipsChildren = true;
-        card.skeletonGraphic = portrait.AddFigure("Figure", 74, Army.Units.stats[id].assets).Box(-14, -22, 74, 74);
+        float size = 80 * ProgressWidgets.FigureScales[id];
+        card.skeletonGraphic = portrait.AddFigure("Figure", size, Army.Units.stats[id].assets).Box(Anchor.Bottom, -14, 8 + size / 2, size, size);
 
         card.newIcon = card.Node.AddImage("New", Theme.Button.Fight.Card).Box(Anchor.Top, 0, 0, 120, 56).Node.Pulsing();
         card.newIcon.AddLabel(Theme.Text.Small with { Size = 28 }, "/Upgrade/New").Node.Stretch(8, 2, 8, 12);

@@ -16,14 +16,14 @@ static class UpgradeScreen
         panel.backBtn = root.AddIconButton("Back", Theme.Button.Neutral, "ui/back", panel.BackBtn).Node.At(Anchor.TopLeft, 90, -84);
         var title = Theme.Text.Title with { Size = 76, Align = TextAlign.Left };
         root.AddLabel(title, "/Upgrade/Title").Box(Anchor.TopLeft, 400, -76, 460, 100);
-        root.AddCornerCoins();
+        root.AddCornerCoins().At(-195, -76);
         panel.toggleUpgradeUnit = AddTab(root, "UnitsTab", -145, "/Upgrade/Units", "map/swords");
         panel.toggleUpgradeBase = AddTab(root, "BaseTab", 145, "/Upgrade/Base", "armoury/keep");
 
         root.AddImage("Alcove", "armoury/alcove").Box(AlcoveX, 65, 540, 540);
-        (panel.mainGraphic, panel.forBase) = (root.AddStand(AlcoveX, -125, 190), Garrison);
+        (panel.mainGraphic, panel.forBase) = (root.AddStand(AlcoveX, -92, 176), Garrison);
         panel.spawnPar = Effects.Poof(root, size: 130).InRealTime();
-        panel.spawnPar.Node.At(AlcoveX, -90);
+        panel.spawnPar.Node.At(AlcoveX, -60);
         panel.upgradeParticleSys = Effects.Sparkle(panel.mainGraphic.Node, size: 140);
 
         AddSheet(root.AddCard("Info").Box(295, 60, 1130, 550).SlidingIn(300, 0), panel);

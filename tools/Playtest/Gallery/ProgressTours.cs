@@ -81,8 +81,8 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
 
     static void Upgrades(Play game, Action<string> shoot)
     {
-        game.StartOnTheMap(12480, 12, Veteran);
-        foreach (var (target, name) in new[] { ("Upgrade", "unit"), ("Unit3", "unlock"), ("Unit9", "hidden"), ("BaseTab", "base") })
+        game.StartOnTheMap(12480, 12, Veteran).Do(() => PrefInfo.SetUnitLevel(9, 10));
+        foreach (var (target, name) in new[] { ("Upgrade", "unit"), ("Unit3", "unlock"), ("Unit8", "hidden"), ("Unit9", "top"), ("BaseTab", "base") })
         {
             game.Tap(target).Wait(1.2f);
             shoot($"upgrade-{name}");

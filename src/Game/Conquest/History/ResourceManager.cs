@@ -22,6 +22,8 @@ public sealed class ResourceManager : Component
 
     public LandInfo? GetLandInfo(int id) => Resources.Load<LandInfo>($"LandInfo/{id}");
 
+    public CountryInfo? GetCountryInfo(int id) => Resources.Load<CountryInfo>($"CountryInfo/{id}");
+
     public void AddCombatLog(BattleLog log)
     {
         battleLogList.Add(log);
