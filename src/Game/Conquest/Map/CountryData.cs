@@ -38,3 +38,12 @@ public sealed class CountryData
 
 /// <summary>Which country a land belongs to, named by that country's first land.</summary>
 public sealed record LandInfo(int id, int countryID);
+
+/// <summary>A land's name, colour and voices, as a resource that can be loaded without the map.</summary>
+public sealed record CountryInfo(int ID, string CountryName, string hexColor, IReadOnlyList<string> Sounds)
+{
+    public static CountryInfo Of(CountryData land) => new(land.id, land.countryName, land.hexColor, land.sounds);
+
+    /// <inheritdoc cref="CountryData.GetSound"/>
+    public string? GetSound(int type) => Sounds.ElementAtOrDefault(type - 1);
+}
