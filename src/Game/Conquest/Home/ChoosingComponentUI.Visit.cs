@@ -70,9 +70,7 @@ public sealed partial class ChoosingComponentUI
         ShowEarnedButtons();
         settledAt = firstSetup ? 0 : Time.Now + SettleTime;
         firstSetup = false;
-
-        // A frame later, since whoever came home may be on the way to the upgrade screen.
-        Timer.DelayAndDoTask(this, 0, LevelUpUI.Instance.OfferOwedReward);
+        LevelUpUI.Instance.OfferOwedReward();
     }
 
     /// <summary>Grants one day's member gift if one is due. Missed days are caught up one call at a time.</summary>

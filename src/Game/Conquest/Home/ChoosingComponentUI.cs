@@ -89,7 +89,8 @@ public sealed partial class ChoosingComponentUI : Panel
     /// <summary>Opens the next popup that waits, if the home screen is free for it.</summary>
     public void ShowPopup()
     {
-        if (Node.ActiveInHierarchy && !TutorialController.Instance.isPlayInvadedTut && registerPopup.TryDequeue(out var task))
+        bool inSight = Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active;
+        if (inSight && !TutorialController.Instance.isPlayInvadedTut && registerPopup.TryDequeue(out var task))
         {
             task();
         }

@@ -65,8 +65,9 @@ public sealed class ResultPanel : BattleResultPanel
     {
         if (canClick)
         {
-            Home();
+            // Opened first, so that the home screen holds its popups back instead of opening them underneath.
             UpgradeUI.Instance.Show();
+            Home();
         }
     }
 

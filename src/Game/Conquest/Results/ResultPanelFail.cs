@@ -81,9 +81,12 @@ public sealed class ResultPanelFail : BattleResultPanel
     {
         if (canClick)
         {
-            Home();
+            Settle();
             TutorialController.Instance.CompleteStep();
+
+            // Opened first, so that the home screen holds its popups back instead of opening them underneath.
             UpgradeUI.Instance.Show();
+            Home();
         }
     }
 
