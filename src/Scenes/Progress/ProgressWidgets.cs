@@ -12,7 +12,7 @@ static class ProgressWidgets
     public static (Image Badge, Label Level) AddRankBadge(this Node parent, float size)
     {
         var badge = parent.AddImage("Rank", "ranks/recruit").Box(0, 0, size, size);
-        var level = badge.Node.AddLabel(Theme.Text.Plain with { Size = size * 0.4f }, name: "Level");
+        var level = badge.Node.AddLabel(Theme.Text.Plain with { Size = size * 0.4f }, name: "Number");
         return (badge, level.Box(0, -size * 0.03f, size * 0.52f, size * 0.5f));
     }
 

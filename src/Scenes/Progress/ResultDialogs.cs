@@ -70,21 +70,21 @@ public static class ResultDialogs
     static Label AddPlayerCard(Dialog dialog, BattleResultPanel panel, Node expTarget, RigData figure, string mood)
     {
         var paper = dialog.Frame;
-        panel.playerIco = paper.AddFigure("Player", 230, figure).Box(-270, -5, 230, 230);
+        panel.playerIco = paper.AddFigure("Player", 230, figure).Box(-300, -5, 230, 230);
         panel.playerIco.RestClip = mood;
-        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-270, -168, 420, 54);
+        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-300, -158, 420, 54);
 
         panel.coinText = paper.AddRewardRow("CoinReward", Theme.Icon.Coin, out var coins);
         var expText = paper.AddRewardRow("ExpReward", Theme.Icon.Star, out var exp);
-        panel.coinPrize = coins.Box(230, 105, 500, 130).PoppingIn(0.3f).Named("Icon");
-        panel.expPrize = exp.Box(230, -50, 500, 130).PoppingIn(0.5f).Named("Icon");
+        panel.coinPrize = coins.Box(250, 105, 460, 130).PoppingIn(0.3f).Named("Icon");
+        panel.expPrize = exp.Box(250, -50, 460, 130).PoppingIn(0.5f).Named("Icon");
 
         panel.fillProgressImg = paper.AddBar("ExpBar", Theme.Blue, out var bar);
-        bar.Box(40, -228, 880, 52);
-        (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(124);
-        panel.levelIcon.Node.At(Anchor.Left, -28, 4).Add(new Magnet(expTarget));
+        bar.Box(40, -232, 880, 52);
+        (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(116);
+        panel.levelIcon.Node.At(Anchor.Left, -34, 0).Add(new Magnet(expTarget));
 
-        dialog.Window.AddCornerCoins();
+        dialog.Window.AddCornerCoins().At(-185, -72);
         return expText;
     }
 

@@ -17,7 +17,7 @@ static class ResultRigs
 
     /// <summary>The player's ball under a white flag.</summary>
     public static readonly RigData Surrender = Ball.Data(BallLook.Grounded).Extend()
-        .Part("white-flag", "hand", "results/white-flag", 4, -26, angle: -6, scale: 0.72f)
+        .Part("white-flag", "hand", "results/white-flag", 6, -22, angle: 7, scale: 0.82f)
         .Part("fist", "hand", "ball/hand")
         .Amend("sad", clip => clip.Turn("white-flag", (0, 5), (clip.Length / 2, -5), (clip.Length, 5)))
         .Build();
@@ -56,10 +56,10 @@ static class ResultRigs
         var rig = new RigBuilder();
         foreach (var (name, side) in Sides)
         {
-            rig.Bone(name, "root", side * 640, 50);
+            rig.Bone(name, "root", side * 735, -70);
             for (int drop = 0; drop < DropsPerCloud; drop++)
             {
-                rig.Part($"{name}-drop{drop}", name, "results/drop", side * (drop * 52 - 50), -30).Hidden();
+                rig.Part($"{name}-drop{drop}", name, "results/drop", drop * 60 - 90, -30).Hidden();
             }
 
             rig.Part($"{name}-cloud", name, "results/cloud", scale: 1.3f);

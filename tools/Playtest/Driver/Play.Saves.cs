@@ -15,6 +15,14 @@ public sealed partial class Play
     /// <summary>Takes lessons out of a prepared save, so that they are taught again.</summary>
     public static void Forget(params int[] lessons) => Array.ForEach(lessons, lesson => Prefs.Delete($"TutPassed_{lesson}"));
 
+    /// <summary>While saves are prepared: makes a seasoned player, whose starter pack has run out and so opens no popup.</summary>
+    public static void Reach(int playerLevel, int exp = 0)
+    {
+        PrefInfo.SetPlayerLevel(playerLevel);
+        PrefInfo.AddPlayerExp(exp);
+        PrefInfo.RecordedGiftTime(Clock.Now.AddYears(-1), IAP_Gift.StarterPack);
+    }
+
     /// <summary>A new game after some first steps. If they fail it is cleared away, which leaves the thread free for the next.</summary>
     public static Play Begin(Action<Play> steps, int seed = 1)
     {

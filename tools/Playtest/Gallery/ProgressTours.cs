@@ -25,8 +25,7 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
 
     static void Veteran()
     {
-        PrefInfo.SetPlayerLevel(7);
-        PrefInfo.AddPlayerExp(350);
+        Play.Reach(playerLevel: 7, exp: 320);
         PrefInfo.SetUnitLevel(0, 4);
         PrefInfo.SetUnitLevel(1, 2);
         PrefInfo.SetUnitLevel(2, 10);
@@ -38,12 +37,12 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
     {
         game.StartOnTheMap(12480, 12, Veteran).Tap("Attack").Wait(2);
         shoot("versus");
-        game.Wait(9).Do(GameManager.Instance.LoseShift).Until("Home").Wait(3.2f);
-        shoot("defeat");
-        game.Tap("Home").Until("Attack").Tap("Attack").Wait(11).Do(GameManager.Instance.WinShift).Wait(7);
+        game.UntilTheHud().Do(GameManager.Instance.WinShift).Wait(6.2f);
         shoot("victory-paying");
-        game.Until("Continue").Tap("Continue").Wait(1);
+        game.Until("Home").Wait(1.2f);
         shoot("victory");
+        game.Tap("Home").Wait(6).Attack().Do(GameManager.Instance.LoseShift).Until("Home").Wait(5);
+        shoot("defeat");
     }
 
     static void History(Play game, Action<string> shoot)
@@ -58,12 +57,12 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
     {
         game.StartOnTheMap(12480, 12, Veteran);
         Show("level-track", LevelProgressUI.Instance.OnSetup, "Close");
-        Show("level-up-coins", () => Reach(15), "Continue");
-        Show("level-up-unit", () => Reach(20), "View");
+        Show("level-up-coins", () => LevelUpTo(15), "Continue");
+        Show("level-up-unit", () => LevelUpTo(20), "View");
         Show("unlock-offer", () => game.Wait(2), "UnlockForCoins");
         game.Wait(2.4f).Do(() => shoot("reveal")).Wait(3);
         PrefInfo.SetUnitLevel(1, -1);
-        Show("level-up-free-unit", () => Reach(2), "UnlockFree");
+        Show("level-up-free-unit", () => LevelUpTo(2), "UnlockFree");
         game.Wait(6);
         Show("next-unit", ChoosingComponentUI.Instance.PopupNextUnitUnlock, "Close");
         TutUpgradeRevenge.Instance.holdingCountryData = WorldMapHandler.Instance.GetCountryData(Germany);
@@ -71,7 +70,7 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
 
         void Show(string name, Action open, string leave) => game.Do(open).Wait(1).Do(() => shoot(name)).Tap(leave).Wait(0.4f);
 
-        static void Reach(int level)
+        static void LevelUpTo(int level)
         {
             PrefInfo.SetPlayerLevel(level);
             LevelUpUI.OwedRewards = 1;

@@ -89,7 +89,7 @@ public sealed partial class ChoosingComponentUI : Panel
     /// <summary>Opens the next popup that waits, if the home screen is free for it.</summary>
     public void ShowPopup()
     {
-        bool inSight = Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active;
+        bool inSight = Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active && !LevelUpUI.Instance.Node.Active;
         if (inSight && !TutorialController.Instance.isPlayInvadedTut && registerPopup.TryDequeue(out var task))
         {
             task();

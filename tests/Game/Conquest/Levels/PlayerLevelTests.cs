@@ -57,7 +57,7 @@ public class PlayerLevelTests
     [Fact]
     public void A_unit_that_is_already_owned_is_paid_as_coins_which_an_ad_doubles()
     {
-        using var game = AtLevel(3, exp: 5000).Do(() => PrefInfo.SetUnitLevel(2, 4)).Do(LevelUp);
+        using var game = AtLevel(3, exp: 5000).Do(() => PrefInfo.SetUnitLevel(2, 4)).Do(LevelUp).Wait(0.5f);
         game.Tap("DoubleReward").WatchAd().Wait(1).Tap("Level").Wait(0.5f);
         Assert.Equal((2000, 4), (PrefInfo.GetCoin(), PrefInfo.GetUnitLevel(2)));
         Assert.True(game.Sees("\"1000 coins\""));
@@ -69,10 +69,10 @@ public class PlayerLevelTests
     public void The_popup_asks_the_member_price_and_the_track_the_listed_one(string button, float share)
     {
         int listed = Army.Units.stats[2].upgradeCost[0];
-        using var game = AtLevel(3, exp: 130, coins: listed).Do(() => PrefInfo.SetUnitLevel(1, 1)).Do(LevelUp);
+        using var game = AtLevel(3, exp: 130, coins: listed).Do(() => PrefInfo.SetUnitLevel(1, 1)).Do(LevelUp).Wait(0.5f);
         if (button == "Claim")
         {
-            game.Tap("Close").Wait(0.5f).Tap("Level");
+            game.Tap("Close").Wait(0.5f).Tap("Level").Wait(0.5f);
         }
 
         game.Tap(button);
@@ -85,9 +85,5 @@ public class PlayerLevelTests
         LevelUpUI.Instance.Setup();
     }
 
-    static Play AtLevel(int level, int exp, int coins = 0) => Play.OnTheMap(coins, level: 3, () =>
-    {
-        PrefInfo.SetPlayerLevel(level);
-        PrefInfo.AddPlayerExp(exp);
-    });
+    static Play AtLevel(int level, int exp, int coins = 0) => Play.OnTheMap(coins, level: 3, () => Play.Reach(level, exp));
 }

@@ -77,7 +77,7 @@ public class ResultPanelTests
 
     /// <summary>A game whose result panel has just opened after a battle of some length.</summary>
     static Play Finished(bool won, int seconds = 100, int battleLevel = 12, int playerLevel = 10) => Play.Begin(game => game
-        .StartInBattle(battleLevel, prepare: () => PrefInfo.SetPlayerLevel(playerLevel))
+        .StartInBattle(battleLevel, prepare: () => Play.Reach(playerLevel))
         .Do(won ? GameManager.Instance.WinShift : GameManager.Instance.LoseShift)
         .Until(() =>
         {

@@ -19,7 +19,7 @@ public class UnlockOfferTests
 
         game.Tap(button).Tap("UnlockForCoins").Tap("UnlockForCoins").Wait(2.5f);
         Assert.Equal((1f, 1, 0), (Time.Scale, PrefInfo.GetUnitLevel(Rifleman), PrefInfo.GetCoin()));
-        game.Until(button.Name).Tap(button.Name);
+        game.Wait(10).Tap(button);
         Assert.Single(GameManager.Instance.alliesUnit);
     }
 

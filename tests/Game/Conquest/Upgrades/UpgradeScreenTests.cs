@@ -53,7 +53,7 @@ public class UpgradeScreenTests
     [Fact]
     public void A_unit_within_reach_becomes_available_and_is_new_until_it_is_looked_at()
     {
-        using var game = Open(0, () => PrefInfo.SetPlayerLevel(Army.Units.stats[1].levelUnlock));
+        using var game = Open(0, () => Play.Reach(Army.Units.stats[1].levelUnlock));
         Assert.Equal((0, -1, true), (PrefInfo.GetUnitLevel(1), PrefInfo.GetUnitLevel(2), game.Sees("\"NEW\"")));
 
         game.Tap("Unit1").Tap("Back").Wait(0.5f).Tap("Upgrade").Wait(0.6f);
