@@ -79,7 +79,7 @@ static class HomeHud
         hud.skeletonGraphic.Node.At(Anchor.Left, 76, -6);
         var words = Theme.Text.Note with { Align = TextAlign.Left, Wraps = false };
         next.Face.AddLabel(words with { Size = 28, Color = Theme.Faded }, "/ChooseEnemy/NextUnit").Box(Anchor.Right, -126, 20, 228, 38);
-        hud.nextText = next.Face.AddLabel(words, name: "Level").Box(Anchor.Right, -126, -17, 228, 44);
+        hud.nextText = next.Face.AddLabel(words, name: "UnlockLevel").Box(Anchor.Right, -126, -17, 228, 44);
     }
 
     static void AddZoomButton(Node bottom, string name, Picture icon, float x, Action<bool> hold)

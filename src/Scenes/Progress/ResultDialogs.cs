@@ -25,7 +25,7 @@ public static class ResultDialogs
         panel.expAdd = AddPlayerCard(dialog, panel, expTarget, Ball.Data(BallLook.Crowned | BallLook.Grounded), "win");
 
         var confetti = Effects.Confetti(dialog.Window, size: 130);
-        confetti.Node.At(0, 300);
+        confetti.Node.At(0, 100);
         panel.title.Fired += _ => confetti.Play();
 
         panel.homeBtn = dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home);
@@ -58,11 +58,11 @@ public static class ResultDialogs
         return dialog.Root;
     }
 
-    /// <summary>Adds the figure that plays behind the ribbon.</summary>
+    /// <summary>Adds the figure that plays behind the paper.</summary>
     static Rig AddFlourish(Dialog dialog, RigData figure)
     {
-        var node = dialog.Frame.AddChild("Flourish").At(Anchor.Top, 0, 16);
-        node.SiblingIndex = 0;
+        var node = dialog.Window.AddChild("Flourish").At(0, 356);
+        node.SiblingIndex = dialog.Frame.SiblingIndex;
         return node.Add(new Rig { Data = figure, UnitsPerPixel = 1 });
     }
 

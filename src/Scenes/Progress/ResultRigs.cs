@@ -2,7 +2,7 @@ using static Flagfall.Engine.Ease;
 
 namespace Flagfall.Scenes;
 
-/// <summary>The figures of the result panels. The first two stand behind the middle of the ribbon.</summary>
+/// <summary>The figures of the result panels. The first two stand behind the paper, at the middle of the ribbon.</summary>
 static class ResultRigs
 {
     const int DropsPerCloud = 4;
@@ -27,7 +27,7 @@ static class ResultRigs
         var rig = new RigBuilder();
         foreach (var (name, side) in Sides)
         {
-            rig.Bone(name, "root", side * 400, 10).Part($"{name}-horn", name, "results/trumpet", angle: 17, scale: 1.15f);
+            rig.Bone(name, "root", side * 490, -150).Part($"{name}-horn", name, "results/trumpet", angle: 14, scale: 1.25f);
         }
 
         return rig

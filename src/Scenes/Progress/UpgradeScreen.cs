@@ -66,6 +66,8 @@ static class UpgradeScreen
         panel.baseObjects.Add(effect);
 
         panel.unlockConditionText = sheet.AddLabel(Theme.Text.Body with { Size = 44 }).Box(0, -184, 1040, 110);
+        var finished = sheet.AddLabel(Theme.Text.Title with { Size = 64 }, "/Upgrade/Finished").Box(0, -184, 1040, 90).Node;
+        sheet.Tracking(() => finished.Active = panel.currentButton is { Level: >= 0, ListedPrice: null });
         AddBuyButtons(sheet.AddChild("Buy").Box(0, -188, 540, 124), panel);
     }
 

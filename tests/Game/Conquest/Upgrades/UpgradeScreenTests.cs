@@ -63,7 +63,7 @@ public class UpgradeScreenTests
     [Fact]
     public void A_player_who_never_had_the_lesson_can_still_leave_and_is_not_invited_to_a_revenge()
     {
-        using var game = Open(10_000, () => Prefs.Delete("TutPassed_4")).Tap("Back").Wait(0.5f).Tap("Upgrade").Tap("Buy").Wait(1);
+        using var game = Open(10_000, () => Play.Forget(Lesson.Upgrade)).Tap("Back").Wait(0.5f).Tap("Upgrade").Tap("Buy").Wait(1);
         Assert.False(TutUpgradeRevenge.Instance.Node.Active);
     }
 
