@@ -15,16 +15,19 @@ public sealed class LevelTests : IDisposable
     public void The_first_level_of_every_kind_is_won_by_its_right_answer_alone_and_then_let_go()
     {
         var player = new PuzzlePlayer(game);
-        var played = PuzzleCatalogue.MainLine.DistinctBy(entry => entry.Kind).Select(entry =>
+        var firsts = PuzzleCatalogue.MainLine.DistinctBy(entry => entry.Kind).ToList();
+        var played = firsts.ConvertAll(entry =>
         {
             player.Open(entry);
             player.Prove();
             game.Wait(3);
             return new WeakReference(Level);
-        }).ToList();
+        });
 
+        // A mechanic's last instance is remembered until the next one starts.
+        firsts.ForEach(player.Open);
         GC.Collect();
-        Assert.DoesNotContain(played.SkipLast(1), level => level.IsAlive);
+        Assert.DoesNotContain(played, level => level.IsAlive);
     }
 
     [Fact]

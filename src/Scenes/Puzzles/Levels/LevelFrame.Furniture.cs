@@ -54,8 +54,7 @@ public sealed partial class LevelFrame
         float cell = pictures.Length == 1 ? 2 : 1.35f;
         var area = new Rect(-SideColumn - 1.15f, -1.9f, 2.3f, cell * pictures.Length + 0.3f);
         Static.AddPanel("puzzles/card", area);
-        Static.AddPanel("puzzles/card", Rect.Around(new(-SideColumn + 0.3f, -2.3f), new(0.5f)));
-        Static.AddPanel("puzzles/card", Rect.Around(new(-SideColumn + 0.1f, -2.85f), new(0.32f)));
+        Static.AddPiece("puzzles/bubble", new(-SideColumn + 0.2f, -2.55f), 0.8f);
         foreach (var (picture, at) in pictures.Zip(area.Grown(-0.15f).Cells(pictures.Length, pictures.Length)))
         {
             Static.AddPiece(picture, at, cell * 0.82f);

@@ -69,10 +69,10 @@ public static class Pieces
         }
     }
 
-    /// <summary>Gives an action that turns a sprite into another picture, with a puff and a bounce.</summary>
+    /// <summary>Gives an action that turns a sticker into another, with a puff and a bounce.</summary>
     public static Action Becoming(this Sprite sprite, string name)
     {
-        var frames = sprite.Node.Add(new AnimFrameControl { listSprite = [sprite.Picture!, Named(name)] });
+        var frames = sprite.Node.Add(new AnimFrameControl { listSprite = [sprite.Picture!, Stickers.Of(name, sprite)] });
         var puff = Effects.Poof(sprite.Node, sprite.Size.X / 2);
         return () =>
         {

@@ -19,9 +19,9 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
     {
         level.AddSetting(record.Setting);
         var misses = level.AddCounter("puzzles/wrong", Tries, level.Lose);
-        var target = level.Static.AddPiece(record.Target, new(record.At, Ground + record.Width / 2), record.Width, PuzzleOrders.Piece - 1);
+        var target = level.Static.AddSticker(record.Target, new(record.At, Ground + record.Width / 2), record.Width, PuzzleOrders.Piece - 1);
         var carrier = level.AddCarrier(record.Carrier, record.Sweep);
-        var load = carrier.AddPiece(record.Load, Hook, 1.1f).Node;
+        var load = carrier.AddSticker(record.Load, Hook, 1.1f).Node;
         var landing = level.Static.AddChild("Landing");
         var fall = landing.Add(new MoveObject { moveTarget = load, time = FallSeconds, type = Ease.InQuad });
         var button = level.Dynamic.AddChild("Button").Tappable(LevelFrame.Whole.Width * 2, fall.DoMove);

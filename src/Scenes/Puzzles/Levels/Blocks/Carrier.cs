@@ -10,7 +10,7 @@ static class Carrier
     public static Node AddCarrier(this LevelFrame level, string picture, float sweep)
     {
         var carrier = level.Dynamic.AddChild("Carrier").At(-Reach, Height);
-        var figure = carrier.AddPiece(picture, Vector2.Zero, 2, PuzzleOrders.Piece + 1).Node.Bobbing(0.08f, 0.7f);
+        var figure = carrier.AddSticker(picture, Vector2.Zero, 2, PuzzleOrders.Piece + 1).Node.Bobbing(0.08f, 0.7f);
         MoveObject Leg(int way) => level.Static.AddChild("Turn").At(way * Reach, Height).Add(new MoveObject
         {
             moveTarget = carrier,

@@ -85,7 +85,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         handle.Add(new DragRail { from = new(-Reach, Ground), to = new(Reach, Ground) });
 
         var catcher = level.Dynamic.AddChild("Catcher").At(0, Ground);
-        catcher.AddPiece(picture, Vector2.Zero, 2.3f, PuzzleOrders.Piece + 2);
+        catcher.AddSticker(picture, Vector2.Zero, 2.3f, PuzzleOrders.Piece + 2);
         catcher.Tag = TriggerAction.PlayerTag;
         catcher.Add(new BoxCollider { Size = new(1.9f, 0.5f), Offset = new(0, 0.4f), IsTrigger = true });
         catcher.Add(new Body { Kind = BodyKind.Kinematic });
@@ -96,7 +96,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
     static Template Drop(string picture, Action caught) => new(() =>
     {
         var drop = new Node(picture);
-        drop.AddPiece(picture, Vector2.Zero, 1.2f);
+        drop.AddSticker(picture, Vector2.Zero, 1.2f);
         drop.Add(new CircleCollider { Radius = 0.4f, IsTrigger = true });
         drop.Add(new Body { GravityScale = GravityScale, AngularVelocity = Rng.Range(-70f, 70f) });
         Action vanish = drop.Add<AnimSp>().HideObject;

@@ -37,7 +37,7 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
             {
                 bool isWanted = letter == 'x';
                 string picture = isWanted ? record.Wanted : record.Others[letter - 'a'];
-                var thing = (isWanted ? wanted : others).AddPiece(picture, PlaceOf(record, row, column), size).Node;
+                var thing = (isWanted ? wanted : others).AddSticker(picture, PlaceOf(record, row, column), size).Node;
                 thing.Add(new LeanTweenObj { toScale = Vector2.Zero, timeAction = 0.2f });
                 SetInMotion(thing, record.Motion, hub, row, column);
                 thing.Tappable(size, clock.AddCount).onTap += isWanted ? () => Collect(thing) : () => Slip(thing);

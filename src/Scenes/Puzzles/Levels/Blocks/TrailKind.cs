@@ -25,10 +25,10 @@ sealed class TrailKind() : PuzzleKind<TrailLevel>("trail", PuzzleJson.Default.Tr
         var cells = FindWay(record);
         var way = cells.ConvertAll(cell => stones[cell]);
         var start = level.Static.AddChild("Start").At(PlaceOf(-1, cells[0].Row));
-        var goal = level.Static.AddPiece(record.Goal, PlaceOf(columns, cells[^1].Row), StoneSize).Node;
+        var goal = level.Static.AddSticker(record.Goal, PlaceOf(columns, cells[^1].Row), StoneSize).Node;
         var path = level.Static.Add(new MyPath { Waypoints = [start, .. way, goal] });
         var walker = level.Dynamic.AddChild("Walker").At(start.Position).Add(new FollowingPath { myPath = path, currentLevel = 1 });
-        walker.Node.AddPiece(record.Walker, Vector2.Zero, StoneSize, PuzzleOrders.Mark - 1).Node.Bobbing(0.08f, 0.6f);
+        walker.Node.AddSticker(record.Walker, Vector2.Zero, StoneSize, PuzzleOrders.Mark - 1).Node.Bobbing(0.08f, 0.6f).FacesLeft = true;
         var track = level.Static.AddChild("Track").Add(new Line { Width = 0.3f, Color = Theme.Gold, Outline = 0.05f, OutlineColor = Theme.Ink });
         track.Order = PuzzleOrders.Slot - 1;
 

@@ -67,8 +67,9 @@ sealed class ErasingLevel
     StampAction AddTarget(string picture, Vector2 at, float width, int order, float threshold)
     {
         var mask = new DrawLines();
-        var sprite = level.Dynamic.AddPiece(picture, at, width / mask.worldScale, order);
+        var sprite = level.Dynamic.AddSticker(picture, at, width, order);
         var node = sprite.Node.Scaled(mask.worldScale);
+        sprite.Size /= mask.worldScale;
         (sprite.Mask, sprite.OutsideMask) = (node.Add<SpriteMask>(), true);
         node.Add(new BoxCollider { Size = sprite.Size, IsTrigger = true });
         node.Add(mask);

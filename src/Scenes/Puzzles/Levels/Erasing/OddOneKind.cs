@@ -11,9 +11,10 @@ sealed class OddOneKind() : PuzzleKind<OddOneLevel>("odd", PuzzleJson.Default.Od
 
     protected override void Build(LevelFrame level, OddOneLevel record)
     {
-        level.AddBoard(LevelFrame.Whole);
+        int rows = record.Things.Length > 4 ? 2 : 1;
+        level.AddBoard(rows > 1 ? LevelFrame.Whole : Rect.Around(LevelFrame.Whole.Center, LevelFrame.Board.Size));
         var erasing = new ErasingLevel(level);
-        var places = LevelFrame.Whole.Grown(-0.6f).Cells(record.Things.Length, record.Things.Length > 4 ? 2 : 1);
+        var places = LevelFrame.Whole.Grown(-0.6f).Cells(record.Things.Length, rows);
         foreach (var (thing, at) in record.Things.Zip(places))
         {
             level.Static.AddPanel("puzzles/card", Rect.Around(at, new(CardSize)));

@@ -11,7 +11,7 @@ sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.Sc
     const string Splat = "puzzles/splat";
     const float ThingSize = 7.4f;
 
-    static readonly Color Dull = Color.Hex("#cfc8c0");
+    static readonly Color Dull = Color.Hex("#e2ddd6");
     static readonly Vector2 Puddle = new(5.8f, -3.8f);
 
     protected override void Build(LevelFrame level, ScrubLevel record)
@@ -20,7 +20,7 @@ sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.Sc
         var erasing = new ErasingLevel(level);
         erasing.Judge.canResetAlpha = false;
         var (middle, dirt) = (LevelFrame.Whole.Center, Color.Hex(record.Dirt));
-        var thing = level.Static.AddPiece(record.Thing, middle, ThingSize);
+        var thing = level.Static.AddSticker(record.Thing, middle, ThingSize);
         thing.Color = Dull;
         var shine = thing.Node.Add(new LeanTweenObj { sr = thing, gradient = share => Color.Lerp(Dull, Color.White, share) });
         var cleaned = thing.Node.Add(new CountAction { countRequire = record.Spots.Length, action = Effects.Sparkle(thing.Node, 3).Play });
@@ -37,7 +37,7 @@ sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.Sc
         }
 
         // Whoever also mops the floor finds a little friend.
-        var duck = level.Static.AddPiece("emoji/duck", Puddle, 1).Node;
+        var duck = level.Static.AddSticker("emoji/duck", Puddle, 1).Node;
         erasing.AddOptional(Splat, Puddle, 2.2f, () => duck.ScaleTo(1.6f, 0.4f, Ease.OutBack)).Node.Get<Sprite>().Color = dirt;
 
         level.Won += () => thing.Node.PunchScale(0.08f, 0.6f, vibrato: 5);

@@ -18,8 +18,9 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
         level.AddBoard(board.Grown(-0.1f));
         level.AddTray();
         string answer = record.Choices.Single(record.Hiding.Contains);
-        var places = board.Grown(-0.5f).Cells(record.Hiding.Length, record.Hiding.Length > 4 ? 2 : 1);
-        var hidden = record.Hiding.Select((thing, index) => level.Static.AddPiece(thing, places[index], record.Hiding.Length > 4 ? 1.8f : 2.6f).Node).ToList();
+        var (rows, size) = record.Hiding.Length > 4 ? (2, 1.8f) : (1, 2.6f);
+        var places = board.Grown(-0.5f).Cells(record.Hiding.Length, rows);
+        var hidden = record.Hiding.Zip(places, (thing, at) => level.Static.AddPiece(thing, at, size).Node).ToList();
         foreach (var (index, thing) in hidden.Index())
         {
             thing.Rotation = index % 2 == 0 ? 12 : -12;
@@ -29,7 +30,8 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
         level.Won += AddDark(level);
         level.Won += () => found.ScaleTo(1.3f, 0.5f, Ease.OutBack);
 
-        var tiles = record.Choices.Zip(LevelFrame.Tray.Cells(record.Choices.Length), (choice, at) => level.Dynamic.AddTile(choice, at, ChoiceSize)).ToList();
+        var slots = LevelFrame.Tray.Cells(record.Choices.Length);
+        var tiles = record.Choices.Zip(slots, (choice, at) => level.Dynamic.AddTile(choice, at, ChoiceSize)).ToList();
         foreach (var tile in tiles)
         {
             tile.Tappable(ChoiceSize, () => Choose(level, tile, tile.Name == answer));
@@ -50,7 +52,7 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
         (dark.Mask, dark.OutsideMask, dark.Node.Scale) = (torch.Add<SpriteMask>(), true, torch.Scale);
         torch.Add<BoxCollider>();
         torch.Add(new DrawMask { TARGET = dark, m_customText = torch.Add(new TextureCustom { earse = Beam }) });
-        level.Static.AddPiece("emoji/flashlight", board.At(Anchor.TopRight) + new Vector2(0.9f, -0.8f), 2, PuzzleOrders.Mark).Node.Swaying(10);
+        level.Static.AddSticker("emoji/flashlight", board.At(Anchor.TopRight) + new Vector2(0.9f, -0.8f), 2, PuzzleOrders.Mark).Node.Swaying(10);
         return dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
     }
 

@@ -10,8 +10,8 @@ sealed class UncoverKind() : PuzzleKind<UncoverLevel>("uncover", PuzzleJson.Defa
     const float ThingSize = 2.2f;
 
     static readonly Vector2 Peep = new(0, 0.85f);
-    static readonly Rect OneRow = new(-7.4f, -3.4f, 14.8f, 3);
-    static readonly Rect TwoRows = new(-7, -5.4f, 14, 7);
+    static readonly Rect OneRow = new(-7.4f, -4.2f, 14.8f, 3);
+    static readonly Rect TwoRows = new(-7, -5.5f, 14, 6.3f);
 
     protected override void Build(LevelFrame level, UncoverLevel record)
     {
@@ -23,7 +23,7 @@ sealed class UncoverKind() : PuzzleKind<UncoverLevel>("uncover", PuzzleJson.Defa
         foreach (var (index, at) in (count > 4 ? TwoRows.Cells(count, 2) : OneRow.Cells(count)).Index())
         {
             var spot = level.Dynamic.AddChild("Spot").At(at + Peep);
-            spot.AddPiece(record.Hiding[index], Vector2.Zero, ThingSize).Node.Bobbing(0.07f, 1.5f + 0.2f * index);
+            spot.AddSticker(record.Hiding[index], Vector2.Zero, ThingSize).Node.Bobbing(0.07f, 1.5f + 0.2f * index);
             if (record.Hiding[index] == record.Wanted)
             {
                 erasing.AddUnwanted(cover, at, CoverWidth);

@@ -93,7 +93,7 @@ sealed class JointsKind() : PuzzleKind<JointsLevel>("joints", PuzzleJson.Default
 
     static Action ComeToLife(LevelFrame level, string picture, params Node[] sticks)
     {
-        var alive = level.Static.AddPiece(picture, Middle, 7, PuzzleOrders.Piece + 2).Node.Scaled(0);
+        var alive = level.Static.AddSticker(picture, Middle, 7, PuzzleOrders.Piece + 2).Node.Scaled(0);
         return () =>
         {
             alive.ScaleTo(1, 0.5f, Ease.OutBack).After(0.15f);

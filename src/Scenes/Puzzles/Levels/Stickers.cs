@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Flagfall.Scenes;
+
+/// <summary>Stock pictures with an outline of ink, so that they stand out from scenery as our own art does.</summary>
+public static class Stickers
+{
+    /// <summary>In world units, whatever the picture's size.</summary>
+    const float OutlineWidth = 0.05f;
+    const int Directions = 16;
+
+    static readonly ConcurrentDictionary<(Picture, float), Picture> Made = [];
+
+    /// <inheritdoc cref="Pieces.AddPiece"/>
+    public static Sprite AddSticker(this Node parent, string name, Vector2 at, float width, int order = PuzzleOrders.Piece)
+    {
+        var sprite = parent.AddPiece(name, at, width, order);
+        sprite.Picture = Of(name, sprite);
+        return sprite;
+    }
+
+    /// <summary>A picture outlined to suit the sprite that is to show it.</summary>
+    public static Picture Of(string name, Sprite shownOn)
+    {
+        var picture = Pieces.Named(name);
+        float share = MathF.Round(OutlineWidth / (shownOn.Size.X * shownOn.Node.Scale.X), 3);
+        return name.StartsWith("puzzles/", StringComparison.Ordinal) ? picture : Made.GetOrAdd((picture, share), Outline);
+    }
+
+    static Picture Outline((Picture Picture, float Share) wanted) => new DrawnPicture($"{wanted.Picture} (outlined)", wanted.Picture.Size, canvas =>
+    {
+        var (picture, share) = wanted;
+        canvas.Scale(1 - 2 * share, 1 - 2 * share, picture.Size.X / 2, picture.Size.Y / 2);
+        using var ink = SKColorFilter.CreateBlendMode((SKColor)Shapes.ToSkia(Theme.Ink), SKBlendMode.SrcIn);
+        using var paint = new SKPaint { ColorFilter = ink };
+        canvas.SaveLayer(paint);
+        for (int i = 0; i < Directions; i++)
+        {
+            var shift = Maths.Direction(360f * i / Directions) * share * picture.Size.X;
+            canvas.Translate(shift.X, shift.Y);
+            picture.Paint(canvas);
+            canvas.Translate(-shift.X, -shift.Y);
+        }
+        canvas.Restore();
+        picture.Paint(canvas);
+    });
+}
