@@ -83,7 +83,7 @@ public class ConnectivityTests
     static void ConquerFirstLand(Play game)
     {
         game.Start().Tap("Accept").Until("Confirm").Tap("Confirm").Until("Attack").Tap("Attack");
-        string[] moves = ["GotIt", "Spawn0", "UpgradeFood", "Skill", "Double", "CollectAd", "Home", "Continue"];
+        string[] moves = ["GotIt", "Spawn0", "UpgradeFood", "Skill", "Double", "CollectAd", "Home", "Continue", "Close"];
         for (int turn = 0; turn < 300 && !game.Wait(1).Sees("Attack"); turn++)
         {
             foreach (string move in moves.Where(game.Sees))
@@ -92,7 +92,8 @@ public class ConnectivityTests
             }
         }
 
-        Assert.Equal((2, true), (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic), game.Sees("Attack")));
+        game.Until("Attack", 1);
+        Assert.Equal(2, PrefInfo.GetTotalUnlockedLevel(GameMode.Classic));
     }
 
     static bool Probe(Play game)
