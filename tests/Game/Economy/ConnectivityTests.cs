@@ -83,12 +83,22 @@ public class ConnectivityTests
     static void ConquerFirstLand(Play game)
     {
         game.Start().Tap("Accept").Until("Confirm").Tap("Confirm").Until("Attack").Tap("Attack");
-        string[] moves = ["GotIt", "Spawn0", "UpgradeFood", "Skill", "Double", "CollectAd", "Home", "Continue", "Close"];
-        for (int turn = 0; turn < 300 && !game.Wait(1).Sees("Attack"); turn++)
+        string[] moves = ["GotIt", "Spawn0", "UpgradeFood", "Skill"];
+        for (int turn = 0; turn < 300 && PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1; turn++)
         {
+            game.Wait(1);
             foreach (string move in moves.Where(game.Sees))
             {
                 game.Tap(move);
+            }
+        }
+
+        // Whatever follows the victory is taken as it comes, until the map is free again.
+        for (int turn = 0; turn < 60 && !game.Wait(1).Sees("Attack"); turn++)
+        {
+            if (game.Controls() is [.., var last])
+            {
+                game.Tap(last.Point);
             }
         }
 
