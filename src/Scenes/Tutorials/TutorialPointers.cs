@@ -45,7 +45,7 @@ public static class TutorialPointers
         var root = parent.AddChild("Arrow").Hidden();
         var arrow = root.AddSprite("Picture", ArrowPicture, Order);
         arrow.SortingLayer = DrawLayers.Tutorial;
-        return root.Looping(BobTime, t => arrow.Node.At(0, 0.5f + 0.3f * float.SinPi(t)));
+        return root.Looping(BobTime, t => arrow.Node.At(0, 0.9f + 0.3f * float.SinPi(t)));
     }
 
     /// <summary>Draws a pointer above the darkness and above whatever is lifted, wherever it hangs.</summary>

@@ -5,7 +5,7 @@ namespace Flagfall.Scenes;
 /// <summary>Tells the tutorials where their targets are on every screen, and gives those that are lifted a canvas.</summary>
 static class TutorialTargets
 {
-    const float TowerShoulder = 4.1f;
+    const float TowerShoulder = 3.6f;
 
     public static void Wire(MainScene scene, TutorialController tutorial)
     {
@@ -60,7 +60,7 @@ static class TutorialTargets
         (tutorial.skillBtn, tutorial.skillBtnPos) = (Liftable(hud.Skillbtn), From(hud.Skillbtn, above: true));
         var range = battle.playerController.tower.baseRange!;
         tutorial.skillRange = [.. range.GetAllInChildren<Renderer>()];
-        tutorial.skillRangeObj = range.AddChild("ArrowSpot").At(0, 1.7f);
+        tutorial.skillRangeObj = range.AddChild("ArrowSpot").At(0, 1.3f);
     }
 
     static void LaterBattles(BoosterManager boosters, GameUI hud, TutorialController tutorial)

@@ -75,7 +75,7 @@ public sealed class HudTours : IGalleryTours
         shoot("booster-rage");
         game.Tap("Tornado").Wait(0.45f);
         shoot("booster-tornado");
-        game.Wait(18).Tap("Meteor").Wait(0.75f);
+        game.Wait(9).Drag("1750,600", "600,600").Tap("Meteor").Wait(0.75f);
         shoot("booster-meteor");
         game.Wait(0.4f);
         shoot("booster-impact");

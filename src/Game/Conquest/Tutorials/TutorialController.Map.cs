@@ -109,7 +109,7 @@ public sealed partial class TutorialController
         PrefInfo.AddTutPassed(Lesson.Invaded);
         isPlayInvadedTut = true;
         ShowInvadedLand(TutorialFrame.Invaded);
-        SetElement(pointerIngame[0], anim.Node.Parent!);
+        SetElement(pointerIngame[0], sprite.Node);
         pointerIngame[0].WorldScale = new(LandPointerScale);
         (showPanel.BlocksPointer, peephole.Active) = (false, true);
     }
