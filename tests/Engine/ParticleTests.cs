@@ -21,8 +21,8 @@ public class ParticleTests : OnBareStage
     public void Only_an_unscaled_stream_flows_while_the_game_is_paused(bool unscaled, int alive)
     {
         Time.Scale = 0;
-        var effect = Scene.AddChild("Stream").Add(new Particles(Dots with { Rate = 20 }) { Looping = true, Duration = 1, Unscaled = unscaled });
-        effect.Play();
+        var effect = new Particles(Dots with { Rate = 20 }) { Looping = true, Duration = 1, Unscaled = unscaled };
+        Scene.AddChild("Stream").Add(effect).Play();
         Step(200);
         Assert.InRange(effect.Count, alive - 1, alive + 1);
     }

@@ -132,8 +132,9 @@ public sealed class Particles(params Emission[] emissions) : Renderer
     Particle Bear(Emission emission)
     {
         var origin = emission.Area.At(new(Pick((0, 1)), Pick((0, 1)))) * StartSize;
+        var velocity = Maths.Direction(Pick(emission.Direction)) * Pick(emission.Speed);
         return new(
-            age, Pick(emission.Life), Trails ? Node.ToWorld(origin) : origin, Maths.Direction(Pick(emission.Direction)) * Pick(emission.Speed),
+            age, Pick(emission.Life), Trails ? Node.ToWorld(origin) : origin, velocity,
             Pick(emission.Size), Pick(emission.Tilt), Pick(emission.Spin), emission.Colors[Chance.Value.Next(emission.Colors.Count)]);
     }
 
@@ -172,9 +173,11 @@ public sealed class Particles(params Emission[] emissions) : Renderer
         var size = new Vector2(width, width * picture.Size.Y / picture.Size.X * emission.Flatten * flutter);
 
         var color = emission.EndColor is { } end ? Color.Lerp(particle.Color, end, progress) : particle.Color;
+        float faded = Maths.InverseLerp(emission.FadeFrom, 1, progress);
         painter.Transform = Maths.Pose(position, turn, Vector2.One) * toDevice;
-        painter.Draw(picture, Rect.Around(default, size), color.WithAlpha(color.A * (1 - Maths.InverseLerp(emission.FadeFrom, 1, progress))));
+        painter.Draw(picture, Rect.Around(default, size), color.WithAlpha(color.A * (1 - faded)));
     }
 
-    readonly record struct Particle(float Born, float Life, Vector2 Origin, Vector2 Velocity, float Size, float Tilt, float Spin, Color Color);
+    readonly record struct Particle(
+        float Born, float Life, Vector2 Origin, Vector2 Velocity, float Size, float Tilt, float Spin, Color Color);
 }

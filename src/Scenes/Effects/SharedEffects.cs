@@ -57,12 +57,14 @@ public static class SharedEffects
         var ground = new Rect(0, -0.3f, 0, 0);
         var heart = new Rect(-0.07f, -0.27f, 0.14f, 0.1f);
         var billow = Emissions.Puffs with { Area = heart, Direction = (20, 160), Speed = (0.3f, 0.9f) };
+        var smoke = billow with { Gravity = -0.6f, Colors = [Emissions.Soot] };
+        var clods = Emissions.Debris with { Area = ground, Gravity = 4, Colors = [Emissions.Earth] };
         return parent.AddParticles(
             "Explosion", 1,
             Emissions.Ring with { Area = ground, Size = 0.9f, Flatten = 0.25f, Colors = [Emissions.Sand] },
-            billow with { Burst = 5, Delay = 0.08f, Life = (0.55f, 0.8f), Size = (0.16f, 0.26f), Gravity = -0.6f, Colors = [Emissions.Soot] },
+            smoke with { Burst = 5, Delay = 0.08f, Life = (0.55f, 0.8f), Size = (0.16f, 0.26f) },
             billow with { Picture = "effects/fireball", Burst = 5, Life = (0.3f, 0.48f), Size = (0.2f, 0.32f) },
-            Emissions.Debris with { Burst = 6, Area = ground, Size = (0.03f, 0.05f), Speed = (0.9f, 1.6f), Gravity = 4, Colors = [Emissions.Earth] },
+            clods with { Burst = 6, Size = (0.03f, 0.05f), Speed = (0.9f, 1.6f) },
             Emissions.Flash with { Area = heart, Size = 0.5f, Life = 0.14f });
     }
 

@@ -4,7 +4,8 @@ namespace Flagfall.Playtest;
 public sealed partial class Play
 {
     /// <summary>A running battle whose HUD has just come in, begun as <see cref="OnTheMap"/> is.</summary>
-    public static Play InBattle(int level = 2, int coins = 0, Action? prepare = null) => Begin(game => game.StartInBattle(level, coins, prepare));
+    public static Play InBattle(int level = 2, int coins = 0, Action? prepare = null) =>
+        Begin(game => game.StartInBattle(level, coins, prepare));
 
     /// <inheritdoc cref="InBattle"/>
     public Play StartInBattle(int level = 2, int coins = 0, Action? prepare = null) => StartOnTheMap(coins, level, prepare).Attack();

@@ -52,7 +52,9 @@ public static class BoosterEffects
         var rig = new RigBuilder().Bone("funnel", "root");
         for (int i = 0; i < Whirls; i++)
         {
-            rig.Part($"whirl{i}", "funnel", "boosters/whirl", 0, 14 + i * WhirlGap * (0.55f + i * 0.06f), scale: 0.24f + i * i * 0.008f + i * 0.08f);
+            float height = 14 + i * WhirlGap * (0.55f + i * 0.06f);
+            float width = 0.24f + i * (0.08f + i * 0.008f);
+            rig.Part($"whirl{i}", "funnel", "boosters/whirl", 0, height, scale: width);
         }
 
         return rig
@@ -70,7 +72,8 @@ public static class BoosterEffects
         {
             var phases = Enumerable.Range(0, turns * KeysATurn + 1)
                 .Select(key => (Time: clip.Length * key / (turns * KeysATurn), Angle: MathF.Tau * key / KeysATurn - i * 0.8f)).ToList();
-            clip.Move($"whirl{i}", [.. phases.Select(phase => new PairKey(phase.Time, new((10 + i * 3) * MathF.Sin(phase.Angle), 0), Linear))]);
+            float sway = 10 + i * 3;
+            clip.Move($"whirl{i}", [.. phases.Select(phase => new PairKey(phase.Time, new(sway * MathF.Sin(phase.Angle), 0), Linear))]);
             clip.Turn($"whirl{i}", [.. phases.Select(phase => new NumberKey(phase.Time, 5 * MathF.Cos(phase.Angle), Linear))]);
         }
 

@@ -22,7 +22,8 @@ public static partial class BattleHud
 
     static void AddFoodUpgrade(Node bar, GameUI hud)
     {
-        var button = bar.AddButton("UpgradeFood", Theme.Button.Confirm, null, hud.UpgradeFoodSpeed).Box(Anchor.Left, 130, ControlY, 212, 206);
+        var button = bar.AddButton("UpgradeFood", Theme.Button.Confirm, null, hud.UpgradeFoodSpeed)
+            .Box(Anchor.Left, 130, ControlY, 212, 206);
         (hud.upgradeFoodBtn, hud.upgradeBtn) = (button, button.Node);
         button.Face.AddImage("Icon", "hud/kitchen").Box(-12, 26, 112, 104);
         var arrow = button.Face.AddImage("Arrow", "hud/arrow-up").Box(56, 34, 54, 62);
@@ -42,7 +43,8 @@ public static partial class BattleHud
 
     static void AddFoodStock(Node bar, FoodManager food)
     {
-        var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Left, 368, ControlY - 26, 232, 136).Node;
+        var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f))
+            .Box(Anchor.Left, 368, ControlY - 26, 232, 136).Node;
         plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 88, 88);
         food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
         food.foodText.Color = Theme.Gold;
@@ -56,7 +58,8 @@ public static partial class BattleHud
         hud.temp = bar.AddChild("Unsorted").Hidden();
         (hud.row1, hud.row2) = (AddRow("Row1"), AddRow("Row2"));
         hud.spawnUnitButtons = [.. Enumerable.Range(0, PlayerUnits).Select(id => AddUnitButton(hud.temp, id))];
-        hud.changeListBtn = bar.AddIconButton("SwapRows", Theme.Button.Neutral, "hud/swap", hud.SwapButton).Box(546, ControlY - 30, 112, 128);
+        hud.changeListBtn = bar.AddIconButton("SwapRows", Theme.Button.Neutral, "hud/swap", hud.SwapButton)
+            .Box(546, ControlY - 30, 112, 128);
 
         // The HUD places a row by its top edge.
         ButtonRow AddRow(string name)

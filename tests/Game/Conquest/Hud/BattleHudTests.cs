@@ -93,6 +93,16 @@ public class BattleHudTests
             .Select(control => control.Button.Node.Name).Where(name => name.StartsWith("Spawn", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_locked_unit_holds_the_battle_for_its_offer_and_can_be_sent_out_once_it_is_unlocked()
+    {
+        using var game = Play.InBattle(prepare: () => PrefInfo.SetUnitLevel(1, 0));
+        game.Tap("Spawn1").Wait(1);
+        Assert.Equal((0, 0), (Time.Scale, Battle.alliesUnit.Count));
+        game.Tap("UnlockFree").Until("Spawn1").Tap("Spawn1");
+        Assert.Equal(1, Assert.Single(Battle.alliesUnit).Data.id);
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 0)]
