@@ -130,9 +130,10 @@ public sealed class Body : Component
         foreach (var collider in Node.Components.OfType<Collider>().Where(collider => collider.IsRunning))
         {
             var shape = collider.Measure();
+            var corners = shape.Corners.Select(corner => Vector2.Transform(corner, toBody).ToSolver());
             var fixture = shape.Radius is { } radius
                 ? body.CreateCircle(radius, density: 1, Vector2.Transform(shape.Center, toBody).ToSolver())
-                : body.CreateFixture(new PolygonShape([.. shape.Corners.Select(at => Vector2.Transform(at, toBody).ToSolver())], density: 1));
+                : body.CreateFixture(new PolygonShape([.. corners], density: 1));
             fixture.CollisionCategories = (Category)LayerMask.Of(Node.Layer).Bits;
             fixture.CollidesWith = collider.IsTrigger ? Category.None : (Category)world.LayersMet[Node.Layer].Bits;
         }

@@ -42,6 +42,7 @@ sealed class Simulation
         }
 
         World.Step(Time.FixedDelta, ref iterations);
+        World.ClearForces();
         foreach (var body in Bodies)
         {
             body.AfterStep();

@@ -4,7 +4,8 @@ namespace Flagfall.Game;
 public static class PuzzleInput
 {
     /// <summary>No dialog has the taps, and the level is still undecided.</summary>
-    public static bool IsOpen => Instances.Find<GameController>() is null or { canTap: true, isLevelDone: false } && Map?.isFinished != true;
+    public static bool IsOpen =>
+        Instances.Find<GameController>() is null or { canTap: true, isLevelDone: false } && Map?.isFinished != true;
 
     /// <summary>The map of the level being played.</summary>
     public static LevelMap? Map => Instances.Find<GameController>()?.levelManager.selectedLevelMap;

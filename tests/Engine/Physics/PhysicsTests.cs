@@ -114,12 +114,21 @@ public sealed class PhysicsTests : OnBareStage
         Assert.Equal(1, crate.Node.Position.Y, 0.03f);
     }
 
+    [Fact]
+    public void A_fall_follows_the_gravity_scale_whatever_the_mass()
+    {
+        var body = Box("Feather", 0, 0).Scaled(0.3f).Add(new Body { Mass = 3, GravityScale = 0.5f });
+        Step(60);
+        Assert.Equal(-9.81f / 2, body.Velocity.Y, 0.05f);
+    }
+
     static Node Box(string name, float x, float y, bool isTrigger = false) =>
         Scene.AddChild(name).At(x, y).Add(new BoxCollider { IsTrigger = isTrigger }).Node;
 
     static List<string> Listen(Node node) => node.Add<Listener>().Heard;
 
-    sealed class Listener : Component, ITriggerEnter, ITriggerStay, ITriggerExit, IColliderPress, IColliderDrag, IColliderRelease, IColliderClick
+    sealed class Listener
+        : Component, ITriggerEnter, ITriggerStay, ITriggerExit, IColliderPress, IColliderDrag, IColliderRelease, IColliderClick
     {
         public List<string> Heard { get; } = [];
 

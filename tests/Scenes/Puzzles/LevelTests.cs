@@ -94,6 +94,20 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(HeartManager.MAX_HEART - 1, HeartManager.Instance.currentHeart);
     }
 
+    [Fact]
+    public void The_hint_hand_shows_the_next_move_and_goes_at_a_press()
+    {
+        Open("trail/caravan");
+        new PuzzlePlayer(game).Perform(Solution.Right().Take(2));
+        var hand = Level.Named("HintHand");
+
+        game.Tap("Hint").Wait(0.6f);
+        Assert.Equal((true, Solution.Right().First().Path[0]), (hand.Active, hand.Position));
+
+        game.Tap(hand);
+        Assert.False(hand.Active);
+    }
+
     void Open(string id) => new PuzzlePlayer(game).Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
 
     void Tap(params string[] names) => Array.ForEach(names, name => game.Tap(Level.Named(name)));

@@ -12,14 +12,14 @@ public sealed class ErasingBench : IBenchScreens
         new PuzzlePlayer(game.StartOnTheMap()).Open(PuzzleCatalogue.All.First(entry => entry.Id == "odd/not-a-bird"));
         return frame =>
         {
-            var point = Camera.Main.WorldToScreen(LevelFrame.Whole.Center + new Vector2(6 * MathF.Sin(frame * 0.2f), 3 * MathF.Sin(frame * 0.53f)));
+            var point = LevelFrame.Whole.Center + new Vector2(6 * MathF.Sin(frame * 0.2f), 3 * MathF.Sin(frame * 0.53f));
             Action<Vector2, int> act = (frame % StrokeFrames) switch
             {
                 0 => Input.Feed.Press,
                 StrokeFrames - 1 => Input.Feed.Release,
                 _ => Input.Feed.Move,
             };
-            act(point, 0);
+            act(Camera.Main.WorldToScreen(point), 0);
         };
     }
 }

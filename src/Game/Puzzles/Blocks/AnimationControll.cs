@@ -34,15 +34,19 @@ public sealed class AnimationControll : Component
 
     public void Spine_SetAnimWithoutLoop(string name, int track = 0, float delay = 0) => SetAfter(delay, track, name, loop: false);
 
+    public void Spine_SetAnimWithOutLoop(string name, int track) => SetAnim(track, name, loop: false);
+
     public void Spine_SetAnimLoopIndex(string name) => SetAnim(index, name, loop: true);
 
     public void Spine_AddAnimLoop(string name, int track = 0, float delay = 0) => AddAnim(track, name, loop: true, delay);
 
     public void Spine_AddAnimWithoutLoop(string name, int track = 0, float delay = 0) => AddAnim(track, name, loop: false, delay);
 
-    public void Spine_FadeOut(float time, Ease ease = Tween.DefaultEase, Action? fadeOutEvent = null) => Fade(1, 0, time, ease, fadeOutEvent);
+    public void Spine_FadeOut(float time, Ease ease = Tween.DefaultEase, Action? fadeOutEvent = null) =>
+        Fade(1, 0, time, ease, fadeOutEvent);
 
-    public void Spine_FadeIn(float time, Ease ease = Tween.DefaultEase, Action? fadeInEvent = null) => Fade(0, 1, time, ease, fadeInEvent);
+    public void Spine_FadeIn(float time, Ease ease = Tween.DefaultEase, Action? fadeInEvent = null) =>
+        Fade(0, 1, time, ease, fadeInEvent);
 
     /// <summary>Fades out, and then in again.</summary>
     public void Spine_FadeInOut(

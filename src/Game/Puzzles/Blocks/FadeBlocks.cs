@@ -101,7 +101,8 @@ public sealed class FadeSpriteEffect : Component
     public float startAlpha = 1;
     public float endAlpha;
 
-    public void FadeIn() => Node.Animate(startAlpha, endAlpha, fadeTime, alpha => spriteRenderer.Alpha = alpha, Ease.Linear).After(fadeDelay);
+    public void FadeIn() =>
+        Node.Animate(startAlpha, endAlpha, fadeTime, alpha => spriteRenderer.Alpha = alpha, Ease.Linear).After(fadeDelay);
 
     protected override void OnStart() => FadeIf(fadeOnStart);
 

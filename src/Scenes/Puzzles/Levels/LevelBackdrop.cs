@@ -10,6 +10,8 @@ public sealed class LevelBackdrop(Picture gradient) : Renderer
     const float DotSize = 0.55f;
     const float Drift = 0.12f;
 
+    static readonly Color DotColor = Color.White.WithAlpha(0.08f);
+
     static readonly Picture[] Chapters =
     [
         Gradient("#9d7bff", "#6a5ae6"), Gradient("#4fc3ff", "#2f7fe8"), Gradient("#5fd98a", "#1fa58a"), Gradient("#ffb347", "#f2703f"),
@@ -41,7 +43,7 @@ public sealed class LevelBackdrop(Picture gradient) : Renderer
         {
             for (float column = first.X + (row & 1) / 2f; column * DotSpacing < view.Max.X + DotSize; column++)
             {
-                painter.Draw(Shapes.Disc, Rect.Around(new Vector2(column, row) * DotSpacing + slide, new(DotSize)), Color.White.WithAlpha(0.08f));
+                painter.Draw(Shapes.Disc, Rect.Around(new Vector2(column, row) * DotSpacing + slide, new(DotSize)), DotColor);
             }
         }
     }

@@ -34,7 +34,6 @@ public sealed partial class LevelFrame
         var glare = Static.AddChild("Glare").Sized(60, 40).Hidden().Add(new Image { Color = Theme.Red, Order = PuzzleOrders.Mark });
         glare.Node.Opacity = 0.3f;
         flash = Static.Add(new FadeEffect { img = glare });
-        Static.Add(new StartActionSp { action = () => CameraShake.Instance.Restore() });
     }
 
     /// <summary>Raised once, as the winning scene begins.</summary>
@@ -108,7 +107,7 @@ public sealed partial class LevelFrame
         Pieces.PlaySound("puzzle/sparkle");
         foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight })
         {
-            var confetti = Effects.Confetti(Static, 1.3f);
+            var confetti = Effects.Confetti(Static, 1.9f);
             confetti.Node.At(Whole.At(corner)).Rotation = corner == Anchor.BottomLeft ? -25 : 25;
             confetti.Play();
         }

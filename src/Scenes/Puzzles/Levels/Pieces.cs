@@ -25,7 +25,8 @@ public static class Pieces
     public static Sprite AddPiece(this Node parent, string name, Vector2 at, float width, int order = PuzzleOrders.Piece)
     {
         var picture = Named(name);
-        return parent.AddChild(name).At(at).Add(new Sprite { Picture = picture, Size = picture.Size * width / picture.Size.X, Order = order });
+        var size = picture.Size * width / picture.Size.X;
+        return parent.AddChild(name).At(at).Add(new Sprite { Picture = picture, Size = size, Order = order });
     }
 
     /// <summary>Stretches a nine-slice picture, such as "puzzles/card", over an area.</summary>

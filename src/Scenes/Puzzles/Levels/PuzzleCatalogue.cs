@@ -37,7 +37,8 @@ public static partial class PuzzleCatalogue
 
     public static IReadOnlyList<PuzzlePack> Packs => Order.Packs;
 
-    public static IReadOnlyList<PuzzleEntry> MainLine { get; } = [.. Order.Main.Select((id, index) => new PuzzleEntry(id, index + 1, null))];
+    public static IReadOnlyList<PuzzleEntry> MainLine { get; } =
+        [.. Order.Main.Select((id, index) => new PuzzleEntry(id, index + 1, null))];
 
     /// <summary>The main line, and then the packs.</summary>
     public static IReadOnlyList<PuzzleEntry> All { get; } =

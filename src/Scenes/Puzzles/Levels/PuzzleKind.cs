@@ -27,7 +27,8 @@ public abstract class PuzzleKind<TRecord>(string name, JsonTypeInfo<TRecord[]> f
 
     public override IEnumerable<string> LevelNames => records.Value.Select(record => record.Name);
 
-    public override void Build(LevelFrame level, string levelName) => Build(level, records.Value.Single(record => record.Name == levelName));
+    public override void Build(LevelFrame level, string levelName) =>
+        Build(level, records.Value.Single(record => record.Name == levelName));
 
     protected abstract void Build(LevelFrame level, TRecord record);
 }

@@ -25,12 +25,13 @@ public static class Stickers
     {
         var picture = Pieces.Named(name);
         float share = MathF.Round(OutlineWidth / (shownOn.Size.X * shownOn.Node.Scale.X), 3);
-        return name.StartsWith("puzzles/", StringComparison.Ordinal) ? picture : Made.GetOrAdd((picture, share), Outline);
+        return name.StartsWith("puzzles/", StringComparison.Ordinal)
+            ? picture
+            : Made.GetOrAdd((picture, share), _ => Outlined(picture, share));
     }
 
-    static Picture Outline((Picture Picture, float Share) wanted) => new DrawnPicture($"{wanted.Picture} (outlined)", wanted.Picture.Size, canvas =>
+    static DrawnPicture Outlined(Picture picture, float share) => new($"{picture} (outlined)", picture.Size, canvas =>
     {
-        var (picture, share) = wanted;
         canvas.Scale(1 - 2 * share, 1 - 2 * share, picture.Size.X / 2, picture.Size.Y / 2);
         using var ink = SKColorFilter.CreateBlendMode((SKColor)Shapes.ToSkia(Theme.Ink), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = ink };

@@ -3,8 +3,8 @@ namespace Flagfall.Scenes;
 /// <summary>A load that a moving carrier must drop on a target.</summary>
 /// <param name="At">Where along the ground the target stands.</param>
 /// <param name="Sweep">The seconds that the carrier takes to cross the board.</param>
-public sealed record AimLevel(string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep)
-    : LevelRecord;
+public sealed record AimLevel(
+    string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep) : LevelRecord;
 
 /// <summary>Tap at the right moment to drop the load on the target. The third miss loses.</summary>
 sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevelArray)
@@ -19,7 +19,8 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
     {
         level.AddSetting(record.Setting);
         var misses = level.AddCounter("puzzles/wrong", Tries, level.Lose);
-        var target = level.Static.AddSticker(record.Target, new(record.At, Ground + record.Width / 2), record.Width, PuzzleOrders.Piece - 1);
+        var place = new Vector2(record.At, Ground + record.Width / 2);
+        var target = level.Static.AddSticker(record.Target, place, record.Width, PuzzleOrders.Piece - 1);
         var carrier = level.AddCarrier(record.Carrier, record.Sweep);
         var load = carrier.AddSticker(record.Load, Hook, 1.1f).Node;
         var landing = level.Static.AddChild("Landing");
@@ -36,7 +37,7 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
         {
             button.isTap = true;
             load.SetParent(level.Dynamic);
-            landing.At(load.Position.X, target.Node.Position.Y);
+            landing.At(load.Position.X, place.Y);
             Pieces.PlaySound("puzzle/whoosh");
         };
 
@@ -54,7 +55,7 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
         level.Solution.Right = () => [TapWhen(offset => offset < record.Width / 6)];
         level.Solution.Wrong = () => Enumerable.Repeat(TapWhen(offset => offset > record.Width), Tries);
 
-        Gesture TapWhen(Func<float, bool> isTime) => new(target.Node.Position + new Vector2(record.Width, 1))
+        Gesture TapWhen(Func<float, bool> isTime) => new(place + new Vector2(record.Width, 1))
         {
             When = () => isTime(MathF.Abs(carrier.Position.X - record.At)),
             Pause = FallSeconds + 0.1f,

@@ -29,7 +29,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         var drops = level.Dynamic.AddChild("Drops");
         var pool = drops.Add(new PoolingObj
         {
-            objPools = [.. record.Good.Select(good => Drop(good, Caught)), .. record.Bad is { } bad ? [Drop(bad, Spoilt)] : Array.Empty<Template>()],
+            objPools = [.. record.Good.Append(record.Bad).OfType<string>().Select(name => Drop(name, name == record.Bad ? Spoilt : Caught))],
             _tranform = drops,
             initPoint = level.AddCarrier(record.Source, record.Sweep),
             count = record.Goal,
@@ -67,11 +67,13 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
             Steer = () => level.IsDecided ? null : new(Meet(wantsBad), Ground),
         };
 
-        // Goes for the lowest drop that can still be caught, or keeps well away from it.
-        float Meet(bool wantsBad) => drops.Children.Where(drop => drop.Active && drop.Position.Y > Ground - 0.5f).MinBy(drop => drop.Position.Y) switch
+        Node? NextDrop() => drops.Children.Where(drop => drop.Active && drop.Position.Y > Ground - 0.5f).MinBy(drop => drop.Position.Y);
+
+        // Goes for the next drop, or keeps well away from it.
+        float Meet(bool wantsBad) => NextDrop() switch
         {
             null => handle.Position.X,
-            var next when next.Name == record.Bad == wantsBad => next.Position.X,
+            var next when (next.Name == record.Bad) == wantsBad => next.Position.X,
             var next => next.Position.X - MathF.CopySign(3, next.Position.X),
         };
     }

@@ -45,6 +45,8 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         }
 
         level.Won += others.Add<CleanObj>().CleanChildWithScale;
+        var prize = level.Static.AddSticker(record.Wanted, LevelFrame.Whole.Center, 5).Node.Scaled(0);
+        level.Won += () => prize.ScaleTo(1, 0.45f, Ease.OutBack).After(0.15f);
         level.Won += SoundManager.Instance.StopSFX;
         level.Solution.Right = () => wanted.Children.Where(thing => thing.Get<Collider>().Enabled).Select(Gesture.Tap);
         level.Solution.Wrong = () => Enumerable.Range(0, (int)(record.Seconds / SlipSeconds)).Select(_ => Gesture.Tap(others.Children[0]));

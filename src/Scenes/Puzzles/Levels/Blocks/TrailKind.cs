@@ -18,27 +18,30 @@ sealed class TrailKind() : PuzzleKind<TrailLevel>("trail", PuzzleJson.Default.Tr
         level.AddSetting(record.Setting);
         level.AddThought(record.Pattern);
         var (columns, rows) = (record.Rows[0].Length, record.Rows.Length);
-        Vector2 PlaceOf(int column, int row) => LevelFrame.Whole.Center + new Vector2(column - (columns - 1) / 2f, (rows - 1) / 2f - row) * Spacing;
+        Vector2 PlaceOf(int column, int row) =>
+            LevelFrame.Whole.Center + new Vector2(column - (columns - 1) / 2f, (rows - 1) / 2f - row) * Spacing;
 
-        var stones = (from row in Enumerable.Range(0, rows) from column in Enumerable.Range(0, columns) select (column, row))
-            .ToDictionary(cell => cell, cell => AddStone(level, record, record.Rows[cell.row][cell.column], PlaceOf(cell.column, cell.row)));
+        var stones = record.Rows
+            .Select((letters, row) => letters.Select((letter, column) => AddStone(level, record, letter, PlaceOf(column, row))).ToList())
+            .ToList();
         var cells = FindWay(record);
-        var way = cells.ConvertAll(cell => stones[cell]);
+        var way = cells.ConvertAll(cell => stones[cell.Row][cell.Column]);
         var start = level.Static.AddChild("Start").At(PlaceOf(-1, cells[0].Row));
         var goal = level.Static.AddSticker(record.Goal, PlaceOf(columns, cells[^1].Row), StoneSize).Node;
         var path = level.Static.Add(new MyPath { Waypoints = [start, .. way, goal] });
         var walker = level.Dynamic.AddChild("Walker").At(start.Position).Add(new FollowingPath { myPath = path, currentLevel = 1 });
         walker.Node.AddSticker(record.Walker, Vector2.Zero, StoneSize, PuzzleOrders.Mark - 1).Node.Bobbing(0.08f, 0.6f).FacesLeft = true;
-        var track = level.Static.AddChild("Track").Add(new Line { Width = 0.3f, Color = Theme.Gold, Outline = 0.05f, OutlineColor = Theme.Ink });
-        track.Order = PuzzleOrders.Slot - 1;
+        var track = level.Static.AddChild("Track").AddLine();
+        (track.Width, track.Color, track.Order) = (0.3f, Theme.Gold, PuzzleOrders.Slot - 1);
 
         int steps = 0;
-        foreach (var stone in stones.Values)
+        foreach (var stone in stones.SelectMany(row => row))
         {
             stone.Tappable(Spacing, () => StepOn(stone));
         }
 
         level.Won += () => way.Hop();
+        level.Won += () => goal.MoveYTo(goal.Position.Y + StoneSize * 0.8f, 0.4f, Ease.OutBack).After(0.4f);
         level.Solution.Right = () => way.Skip(steps).Select(Gesture.Tap);
         level.Solution.Wrong = () => [Gesture.Tap(way[0]), Gesture.Tap(way[^1])];
 
@@ -92,7 +95,8 @@ sealed class TrailKind() : PuzzleKind<TrailLevel>("trail", PuzzleJson.Default.Tr
         while (way.Count == 0 || way[^1].Column < record.Rows[0].Length - 1)
         {
             char due = (char)('a' + way.Count % record.Pattern.Length);
-            var next = reachable.Except(way).Single(cell => record.Rows.ElementAtOrDefault(cell.Row)?.ElementAtOrDefault(cell.Column) == due);
+            var next = reachable.Except(way)
+                .Single(cell => record.Rows.ElementAtOrDefault(cell.Row)?.ElementAtOrDefault(cell.Column) == due);
             way.Add(next);
             reachable = Sides.Select(side => (next.Column + side.Column, next.Row + side.Row));
         }

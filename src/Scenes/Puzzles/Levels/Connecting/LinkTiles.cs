@@ -19,7 +19,8 @@ static class LinkTiles
 
     public static Node AddPeg(this Node tile, Vector2 at) => tile.AddPiece("puzzles/peg", at, 0.52f, LineOrder + 1).Node;
 
-    public static Line AddLine(this Node node) => node.Add(new Line { Width = 0.18f, Outline = 0.05f, OutlineColor = Theme.Ink, Order = LineOrder });
+    public static Line AddLine(this Node node) =>
+        node.Add(new Line { Width = 0.18f, Outline = 0.05f, OutlineColor = Theme.Ink, Order = LineOrder });
 
     /// <summary>Adds the mechanic, which rests once it is won while the linked tiles light up.</summary>
     public static void AddLinkingGame<T>(this LevelFrame level, LinkingGame<T> game, IEnumerable<LinePoint> points) where T : LinePoint

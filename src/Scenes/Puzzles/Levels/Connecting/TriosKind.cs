@@ -30,9 +30,12 @@ sealed class TriosKind() : PuzzleKind<TriosLevel>("trios", PuzzleJson.Default.Tr
             Left: AddEnd(chain, isLeft: true),
             Middle: AddMiddle(level, chain, record.Chains[chain][1], rows[chain], size),
             Right: AddEnd(chain, isLeft: false))).ToList();
-        level.AddLinkingGame(
-            new ConnectMultiController { listPoints = chains.ConvertAll(chain => chain.Middle), onDrag = () => Pieces.PlaySound("puzzle/pick") },
-            chains.SelectMany(chain => new LinePoint[] { chain.Left, chain.Middle, chain.Right }));
+        var game = new ConnectMultiController
+        {
+            listPoints = chains.ConvertAll(chain => chain.Middle),
+            onDrag = () => Pieces.PlaySound("puzzle/pick"),
+        };
+        level.AddLinkingGame(game, chains.SelectMany(chain => new LinePoint[] { chain.Left, chain.Middle, chain.Right }));
 
         // A stroke keeps clear of the middle column until it is level with its own tile.
         Vector2 Beside(ConnectMidPoint middle, int side) => middle.Node.Position + new Vector2(side * size, 0);

@@ -14,7 +14,8 @@ sealed class ErasingLevel
     {
         this.level = level;
         level.Map.hintType = HintType.Anim;
-        finisher = level.Dynamic.AddChild("Finisher").Add(new StampWinLose { timeDelayFinish = LevelFrame.WinningSeconds, preAction = level.Celebrate });
+        finisher = level.Dynamic.AddChild("Finisher")
+            .Add(new StampWinLose { timeDelayFinish = LevelFrame.WinningSeconds, preAction = level.Celebrate });
         Judge = level.Dynamic.AddChild("Judge").Add(new StampObjControll { winAction = finisher.OnFinish });
         level.Won += () => Judge.Enabled = false;
         level.Solution.Right = () => [Rub(Judge.winObjects)];
@@ -22,8 +23,9 @@ sealed class ErasingLevel
 
     public StampObjControll Judge { get; }
 
-    public static Gesture Rub(IEnumerable<StampAction> targets) =>
-        Gesture.Sweep(targets.Select(target => target.Node.Get<Collider>().Bounds.Grown(-EraserCursor.BrushRadius / 2)), 1.6f * EraserCursor.BrushRadius);
+    public static Gesture Rub(IEnumerable<StampAction> targets) => Gesture.Sweep(
+        targets.Select(target => target.Node.Get<Collider>().Bounds.Grown(-EraserCursor.BrushRadius / 2)),
+        rowHeight: 1.6f * EraserCursor.BrushRadius);
 
     /// <summary>Adds something that must be rubbed out. The first hides the level's key.</summary>
     public StampAction AddUnwanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece + 2)

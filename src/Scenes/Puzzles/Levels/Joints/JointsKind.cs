@@ -49,7 +49,9 @@ sealed class JointsKind() : PuzzleKind<JointsLevel>("joints", PuzzleJson.Default
 
         outline.Add<ShapeControll>().action = ComeToLife(level, record.Becomes, places, sticks[0].Node);
         level.Won += game.DoWin;
-        level.Solution.Right = () => sticks.Index().Where(stick => stick.Item.isActive).Select(stick => Swing(stick.Item, corners[stick.Index]));
+        level.Solution.Right = () => sticks.Index()
+            .Where(stick => stick.Item.isActive)
+            .Select(stick => Swing(stick.Item, corners[stick.Index]));
     }
 
     static Node Posed(Node node, Vector2 at, float angle)
