@@ -51,11 +51,11 @@ public class InvasionTests
     [InlineData(false)]
     public void A_revenge_battle_decides_the_land_and_leaves_the_level_alone(bool win)
     {
-        using var game = Invaded(() => PrefInfo.SetUnitLevel(0, 10));
+        using var game = Invaded(() => Array.ForEach([0, 1, 2], unit => PrefInfo.SetUnitLevel(unit, 10)));
         game.Tap("SOS").Tap("Rescue").UntilTheHud();
-        while (win && !game.Sees("Home"))
+        if (win)
         {
-            (game.Sees("Spawn0") ? game.Tap("Spawn0") : game).Wait(0.5f);
+            Assert.True(new Commander(game).Fight());
         }
 
         game.Until("Home", 600).Tap("Home").Wait(6);
