@@ -3,7 +3,8 @@ namespace Flagfall.Scenes;
 /// <summary>The dialogs that open over a level.</summary>
 public static class LevelDialogs
 {
-    static readonly (float X, float Y, float Size, float Tilt)[] StarPlaces = [(-210, 130, 190, 14), (0, 150, 230, 0), (210, 130, 190, -14)];
+    static readonly (float X, float Y, float Size, float Tilt)[] StarPlaces =
+        [(-210, 130, 190, 14), (0, 150, 230, 0), (210, 130, 190, -14)];
 
     public static Node Celebration(out PuzzleWinPanel panel)
     {
@@ -27,7 +28,8 @@ public static class LevelDialogs
         dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).Node.Sized(140, 140);
         dialog.Footer.AddIconButton("Levels", Theme.Button.Magic, "puzzle-menu/levels", panel.ToLevels).Node.Sized(140, 140);
         dialog.Footer.AddIconButton("Replay", Theme.Button.Neutral, "ui/retry", panel.Replay).Node.Sized(140, 140);
-        dialog.Footer.AddButton("Next", Theme.Button.Confirm, "/Puzzle/Next", panel.Next).WithIcon("ui/play").Node.Sized(440, 140).Pulsing(0.04f);
+        dialog.Footer.AddButton("Next", Theme.Button.Confirm, "/Puzzle/Next", panel.Next)
+            .WithIcon("ui/play").Node.Sized(440, 140).Pulsing(0.04f);
         return dialog.Root;
     }
 
@@ -53,7 +55,7 @@ public static class LevelDialogs
     /// <returns>The room beside it.</returns>
     static Node AddBulb(Dialog dialog)
     {
-        dialog.Body.AddShowpiece(Theme.Icon.Hint, 200).Node.Parent!.At(Anchor.Left, 130, 0);
+        dialog.Body.AddShowpiece(Theme.Icon.Hint, 200, 130 - dialog.Body.Size.X / 2);
         return dialog.Body.AddChild("Content").Stretch(290, 0, 0, 0);
     }
 }

@@ -6,9 +6,10 @@ public static class PuzzleHudView
     public static PuzzleHud Build(GameUI gameUI)
     {
         var face = gameUI.puzzleFace;
-        var hud = face.Add(new PuzzleHud { controls = face.Add<Group>(), packNames = [.. PuzzleCatalogue.Packs.Select(pack => pack.NameKey)] });
+        var hud = face.Add(new PuzzleHud { controls = face.Add<Group>() });
+        hud.packNames = [.. PuzzleCatalogue.Packs.Select(pack => pack.NameKey)];
         face.AddIconButton("Home", Theme.Button.Neutral, "ui/home", gameUI.ToHome).Node.At(Anchor.TopLeft, 82, -80);
-        face.AddLives().At(Anchor.TopLeft, 305, -72);
+        face.AddLives();
 
         hud.levelText = face.AddLabel(Theme.Text.Plain with { Color = Theme.Gold }, name: "Level").Box(Anchor.Top, 0, -48, 800, 60);
         hud.instructionText = face.AddLabel(Theme.Text.Button with { Size = 60 }, name: "Instruction").Box(Anchor.Top, 0, -120, 1000, 84);

@@ -17,12 +17,14 @@ public static class PuzzleScene
         var root = scene.World.AddChild("Puzzles");
         var stampControll = EraserCursor.Build(root);
         stampControll.stamp.sprites = Erasers.Pictures;
-        var levels = root.AddChild("Levels").Add(new LevelManager { stampControll = stampControll, packLenght = PuzzleCatalogue.Packs.Count });
+        var levels = root.AddChild("Levels").Add<LevelManager>();
+        (levels.stampControll, levels.packLenght) = (stampControll, PuzzleCatalogue.Packs.Count);
         var game = root.Add(new GameController { levelManager = levels, stampControll = stampControll, currentStar = StarsPerWin });
         root.Add(new ABTestLevel { _levelUS = OtherOrder });
 
-        var rig = root.AddChild("CameraMount").AddChild("PuzzleCamera").Hidden().Add(new CameraRig { Priority = 100, Background = Theme.Ink });
-        var camera = rig.Node.Parent!.Add(new CameraShake { cameras = [rig] });
+        var mount = root.AddChild("CameraMount");
+        var rig = mount.AddChild("PuzzleCamera").Hidden().Add(new CameraRig { Priority = 100, Background = Theme.Ink });
+        var camera = mount.Add(new CameraShake { cameras = [rig] });
         root.Add(new PuzzleMode { stage = rig.Node, backdrop = MenuBackdrop.AddTo(root) });
 
         var sequence = root.Add<WinSequence>();

@@ -48,7 +48,7 @@ public static class Theme
     {
         public static readonly Picture Coin = "ui/coin";
         public static readonly Picture Gem = "ui/gem";
-        public static readonly Picture Hint = "emoji/light-bulb";
+        public static readonly Picture Hint = "ui/hint";
         public static readonly Picture Star = "ui/star";
         public static readonly Picture Ad = "ui/ad";
         public static readonly Picture Lock = "ui/lock";

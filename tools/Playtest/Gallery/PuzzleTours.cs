@@ -48,9 +48,17 @@ public sealed class PuzzleTours : IGalleryTours
         Shoot(game.Do(() => NewEraserPanel.Instance.SetUp(true, false, 0)), shoot, "eraser-offer").Tap("Close").Until("Play");
 
         ChestKeys.Count = 2;
-        Shoot(game.Do(() => KeyPanel.Instance.SetUp(SceneLoader.Current.AddChild("FoundKey"))), shoot, "key-found").Until("Play");
-        game.Do(() => ChestPanel.Instance.SetUp(false)).Wait(0.5f).Tap("Chest4").Wait(2.5f);
+        new PuzzlePlayer(game).Open(PuzzleCatalogue.MainLine.First(entry => entry.Kind.Name == "uncover"));
+        game.Solve();
+        shoot("key-found");
+        game.Until("Chest4").Tap("Chest4").Wait(2.5f);
         shoot("chest-room");
+        foreach (string chest in (string[])["Chest0", "Chest8"])
+        {
+            game.Do(NewEraserPanel.Instance.Close).Until(chest).Tap(chest).Wait(1.5f);
+        }
+
+        Shoot(game.Do(NewEraserPanel.Instance.Close), shoot, "chest-room-no-keys").Tap("Close").Until("Next");
     }
 
     static void GiftsAndWheels(Play game, Action<string> shoot)
@@ -61,7 +69,7 @@ public sealed class PuzzleTours : IGalleryTours
         Shoot(game.Tap("HintWheel"), shoot, "hint-wheel").Tap("FreeSpin").Until("AdSpin");
         Shoot(game, shoot, "hint-wheel-spun").Tap("Close").Until("LuckyWheel").Wait(0.5f);
         Shoot(game.Tap("LuckyWheel"), shoot, "lucky-wheel").Tap("FreeSpin").Until(() => SpinPanel.Instance.canSpin);
-        Shoot(game, shoot, "lucky-wheel-spun");
+        Shoot(game, shoot, "lucky-wheel-spun").Do(NewEraserPanel.Instance.Close).Until("Erasers").Tap("Close").Until("Map");
     }
 
     static void Challenges(Play game, Action<string> shoot)

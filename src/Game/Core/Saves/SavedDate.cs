@@ -32,8 +32,14 @@ public static class SavedDate
 
     public static void Set(string key, DateTime time) => Prefs.SetString(key, Format(time));
 
+    // "3/4/2030" and "3.4.2030" are different days, yet either culture would gladly read the other's.
+    static bool HasForeignSeparator(ReadOnlySpan<char> text, CultureInfo culture) =>
+        text.IndexOfAnyExceptInRange('0', '9') is (1 or 2) and var at && text[at] is '.' or '/' or '-'
+        && !culture.DateTimeFormat.DateSeparator.Contains(text[at]);
+
     static DateTime? Parse(string? text, CultureInfo culture) =>
-        DateTime.TryParse(text, culture, DateTimeStyles.NoCurrentDateDefault, out var time)
+        !HasForeignSeparator(text, culture)
+        && DateTime.TryParse(text, culture, DateTimeStyles.NoCurrentDateDefault, out var time)
         && time.Year is >= EarliestYear and <= LatestYear
             ? time
             : null;

@@ -1,7 +1,16 @@
 namespace Flagfall.Game;
 
 /// <summary>A row of the chests' prize table. Its id is its place in the table, and its percent a weight.</summary>
-public sealed record RewardChest(int id, RewardData data, int percent);
+public sealed record RewardChest(int id, RewardData data, int percent)
+{
+    /// <summary>The tint of the light that comes out of a chest with this prize.</summary>
+    public Color GetColor() => data.currency switch
+    {
+        Currency.Eraser => new(0.7765f, 0, 1),
+        Currency.Gem => new(0, 1, 0.875f),
+        _ => new(1, 1, 0.5f),
+    };
+}
 
 /// <summary>The chests' prize table, drawn from by weight and without putting back.</summary>
 public sealed class Chest

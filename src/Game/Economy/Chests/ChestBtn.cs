@@ -12,6 +12,7 @@ public sealed class ChestBtn : Component
     public Node chestObj;
     public Animator chest;
     public Node openedObj;
+    public Renderer glow;
     public Image rewardImage;
     public Label quanity;
     public bool isClicked;
@@ -28,7 +29,8 @@ public sealed class ChestBtn : Component
         isClicked = true;
         PuzzleSounds.Play(SFX.key);
         chest.Play(OpeningState);
-        DoShowReward(prize, prize.currency != Currency.Eraser);
+        glow.Color = prize.GetColor();
+        DoShowReward(prize.data, prize.data.currency != Currency.Eraser);
     }
 
     public void DoShowReward(RewardData rw, bool showAmout)
@@ -66,8 +68,12 @@ public sealed class ChestBtn : Component
 
     protected override void OnEnable() => (isClicked, chestObj.Active, openedObj.Active) = (false, true, false);
 
-    // The key is spent by now, so the prize must not go down with the game.
-    protected override void OnQuit()
+    // The key is spent by now, so the prize must not go down with the room or with the game.
+    protected override void OnDisable() => PayWhatIsOwed();
+
+    protected override void OnQuit() => PayWhatIsOwed();
+
+    void PayWhatIsOwed()
     {
         if (owed is not null)
         {

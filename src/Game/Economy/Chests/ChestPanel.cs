@@ -51,7 +51,7 @@ public sealed class ChestPanel : Panel
     }
 
     /// <summary>Spends a key on a chest. Null when there is no key, no prize, or another chest is still opening.</summary>
-    public RewardData? UseKey()
+    public RewardChest? UseKey()
     {
         if (!canClick || ChestKeys.Count == 0 || chestData.GetRandomReward() is not { } drawn)
         {
@@ -62,7 +62,7 @@ public sealed class ChestPanel : Panel
         ChestKeys.Count--;
         UpdateChest();
         ShowKeys();
-        return drawn.id == chestData.bestPrize ? rw : drawn.data;
+        return drawn.id == chestData.bestPrize ? drawn with { data = rw } : drawn;
     }
 
     public void MoreKey()
@@ -97,6 +97,8 @@ public sealed class ChestPanel : Panel
 
         Close();
     }
+
+    public override void OnBack() => LoseIt();
 
     public void UpdateChest() => chestData.Updatelist();
 

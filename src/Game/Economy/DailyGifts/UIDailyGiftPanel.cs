@@ -49,6 +49,8 @@ public sealed class UIDailyGiftPanel : Panel
         MenuController.Instance.SetUp();
     }
 
+    public override void OnBack() => ToMenu();
+
     /// <summary>Back to the world map.</summary>
     public void ToHome()
     {

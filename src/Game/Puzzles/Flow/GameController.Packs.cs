@@ -11,7 +11,9 @@ public sealed partial class GameController
     /// <summary>From 0.</summary>
     public int currentPackLevel;
 
-    public bool ISPACK { get; private set; }
+    bool isPlayingPack;
+
+    public bool ISPACK => isPlayingPack;
 
     public bool IsLastOfPack => ISPACK && currentPackLevel + 1 >= packLength;
 
@@ -23,7 +25,7 @@ public sealed partial class GameController
             ResultPanel.Instance.Close();
         }
 
-        (currentPack, this.packLength, currentPackLevel, ISPACK) = (packId, packLength, 0, true);
+        (currentPack, this.packLength, currentPackLevel, isPlayingPack) = (packId, packLength, 0, true);
         ReplayPack();
     }
 

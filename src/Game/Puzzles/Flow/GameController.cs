@@ -50,7 +50,7 @@ public sealed partial class GameController : Component
 
     public void PrepareLevel(int level, GameMode mode)
     {
-        (currentLevel, currentMode, ISPACK) = (level, mode, false);
+        (currentLevel, currentMode, isPlayingPack) = (level, mode, false);
         ResetLevel();
         levelManager.SetUp(level, (int)mode);
     }
@@ -159,6 +159,7 @@ public sealed partial class GameController : Component
     void BeginPlay()
     {
         PuzzleMode.Instance.Enter();
+        Home.Instance.Hide();
         EffectManager.Instance.StopFireWork2();
         canTap = true;
         PuzzleSounds.PlayTheme();

@@ -79,6 +79,8 @@ public sealed class PuzzleWinPanel : Panel
         MenuController.Instance.SetUp();
     }
 
+    public override void OnBack() => ToHome();
+
     IEnumerable<Wait> Celebrate(float iqBefore)
     {
         foreach (var star in stars.Take(Game.currentStar))
@@ -92,7 +94,7 @@ public sealed class PuzzleWinPanel : Panel
     }
 }
 
-/// <summary>Puts what follows a win in its order: the HUD leaves, a key lands, a full set opens the chests, then the celebration.</summary>
+/// <summary>What follows a win, in order: the HUD leaves, a key lands, a full set opens the chests, and the celebration.</summary>
 public sealed class WinSequence : Component
 {
     float iqBefore;

@@ -10,5 +10,7 @@ public sealed class BackGroundManager : Component
 
     public void Set(int id) => background.Picture = bgSprites[id];
 
+    public void Set(GameMode mode) => MyDebug.Log($"set by mode: {mode}");
+
     protected override void OnCreate() => Instances.Set(this);
 }

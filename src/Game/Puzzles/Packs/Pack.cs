@@ -89,7 +89,6 @@ public sealed class Pack : Component
 
     void Start()
     {
-        Home.Instance.Hide();
         Prefs.SetFlag($"PackPlayed_{id}");
         PlayPack();
         LevelPackManager.Instance.Close();

@@ -36,3 +36,13 @@ public sealed class FadePanel : Panel
 
     public void CheckInterNet() => CheckInternetController.Instance.CheckIfHaveInternet();
 }
+
+/// <summary>Makes a screen's own cover known, for whoever wants to fade it.</summary>
+public sealed class FadeAnimation : Component
+{
+    public Image fadePanel;
+
+    public static FadeAnimation Instance => Instances.Get<FadeAnimation>();
+
+    protected override void OnCreate() => Instances.Set(Instances.Find<FadeAnimation>() ?? this);
+}

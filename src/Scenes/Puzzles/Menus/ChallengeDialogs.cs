@@ -13,9 +13,9 @@ public static class ChallengeDialogs
         grid.Add(Layout.Grid(5, 24));
         panel.buttons = [.. Enumerable.Range(0, QuizzesAPage).Select(_ => AddQuiz(grid))];
         panel.pageText = dialog.Body.AddLabel(Theme.Text.Body).Box(Anchor.Bottom, 0, 20, 300, 60);
-        dialog.Footer.AddIconButton("PreviousPage", Theme.Button.Neutral, "ui/back", panel.PreviousPage);
+        dialog.Footer.AddArrow("PreviousPage", -1, panel.PreviousPage);
         dialog.Footer.AddButton("Play", Theme.Button.Confirm, "/Puzzle/Play", panel.PlayNormalLevel);
-        dialog.Footer.AddIconButton("NextPage", Theme.Button.Neutral, "ui/next", panel.NextPage);
+        dialog.Footer.AddArrow("NextPage", 1, panel.NextPage);
         return dialog.Root;
     }
 
@@ -23,8 +23,7 @@ public static class ChallengeDialogs
     {
         var dialog = Dialog.Create<NewChallengePanel>(DialogSize.Medium, out var panel, "/Puzzle/NewMode", Theme.Button.Fight);
         AddWaysOut(dialog, panel);
-        panel.preview = dialog.Body.AddShowpiece(null, 300);
-        panel.preview.Node.Parent!.At(-240, 0);
+        panel.preview = dialog.Body.AddShowpiece(null, 300, -240);
         dialog.Body.AddScholar(190, "wave").Node.At(240, 60);
         panel.hintText = dialog.Body.AddRewardRow("Hints", Theme.Icon.Hint, out var hints);
         hints.Box(240, -150, 380, 120);
@@ -37,7 +36,7 @@ public static class ChallengeDialogs
     {
         var dialog = Dialog.Create<FinishChallengePanel>(DialogSize.Medium, out var panel, "/Popup/WellDone", Theme.Button.Confirm);
         AddWaysOut(dialog, panel);
-        dialog.Body.AddShowpiece("emoji/trophy", 300).Node.Parent!.At(Anchor.Left, 220, 0);
+        dialog.Body.AddShowpiece("emoji/trophy", 300, -274);
         dialog.Body.AddLabel(Theme.Text.Body with { Size = 54 }, "/Puzzle/AllDone").Node.Stretch(460, 0, 0, 0);
         dialog.Footer.AddButton("Play", Theme.Button.Confirm, "/Puzzle/Play", panel.PlayNormalLevel);
         return dialog.Root;

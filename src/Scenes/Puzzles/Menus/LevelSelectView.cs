@@ -14,10 +14,10 @@ public static class LevelSelectView
         panel.listPages = [AddPage(strip, -1), AddPage(strip, 0), AddPage(strip, 1)];
         panel.anim = AddSlide(strip, panel);
 
-        root.AddLives().At(Anchor.TopLeft, 305, -72);
+        root.AddLives();
         root.AddShopButton(panel.ToShop).Node.At(Anchor.TopRight, -82, -80);
-        root.AddIconButton("PreviousChapter", Theme.Button.Reward, "ui/back", panel.OnClickPrevious).Box(-810, 20, 130, 170);
-        root.AddIconButton("NextChapter", Theme.Button.Reward, "ui/next", panel.OnClickNext).Box(810, 20, 130, 170);
+        root.AddArrow("PreviousChapter", -1, panel.OnClickPrevious).Box(-810, 20, 130, 170);
+        root.AddArrow("NextChapter", 1, panel.OnClickNext).Box(810, 20, 130, 170);
         var play = root.AddButton("Play", Theme.Button.Confirm, null, panel.OnClickPlayBtn).WithLabel().WithIcon("ui/play");
         panel.playText = play.Box(0, -425, 500, 150).Label!;
         return root;
@@ -27,13 +27,16 @@ public static class LevelSelectView
     {
         var animator = strip.Add(new Animator { Unscaled = true });
         animator.AddState("Rest", 0, _ => Pose(0));
-        foreach (var (name, direction) in (ReadOnlySpan<(string, int)>)[(SelectLevelPanel.SlideLeft, -1), (SelectLevelPanel.SlideRight, 1)])
+        AddDirection(SelectLevelPanel.SlideLeft, -1);
+        AddDirection(SelectLevelPanel.SlideRight, 1);
+        return animator;
+
+        void AddDirection(string name, int direction)
         {
-            animator.AddState(name, SlideTime, t => Pose(direction * Ease.InOutQuad.At(t))).AtEnd(panel.Done).AtEnd(panel.SetWait).Then("Rest");
+            animator.AddState(name, SlideTime, t => Pose(direction * Ease.InOutQuad.At(t)))
+                .AtEnd(panel.Done).AtEnd(panel.SetWait).Then("Rest");
             animator.OnBool(name, true, to: name, from: "Rest");
         }
-
-        return animator;
 
         // The neighbours show only while they slide in, so that a wide window does not give the trick away.
         void Pose(float shift)

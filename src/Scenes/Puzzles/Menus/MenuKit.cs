@@ -16,15 +16,29 @@ public static class MenuKit
         return root;
     }
 
-    /// <summary>Counters down the screen's right edge.</summary>
-    public static Node[] AddCounters(this Node screen, params Currency[] currencies)
+    /// <summary>A row of counters in the screen's top right corner.</summary>
+    public static void AddCounters(this Node screen, params Currency[] currencies)
     {
-        var column = screen.AddChild("Counters").Box(Anchor.TopRight, -160, -178, 250, 280);
-        column.Add(Layout.Column(26)).Align = Anchor.Top;
-        return Array.ConvertAll(currencies, currency => column.AddCounter(currency).Root.Sized(230, 66));
+        var row = screen.AddChild("Counters").Box(Anchor.TopRight, -430, -72, 800, 80);
+        row.Add(Layout.Row(48)).Align = Anchor.Right;
+        Array.ForEach(currencies, currency => row.AddCounter(currency).Root.Sized(220, 66));
     }
 
-    public static Node AddLives(this Node parent) => LivesCounter.Build(parent);
+    /// <summary>The lives, beside the button in the top left corner.</summary>
+    public static void AddLives(this Node screen) => LivesCounter.Build(screen).Box(Anchor.TopLeft, 318, -72, 270, 66);
+
+    /// <summary>A button that turns a page: back for -1, on for 1.</summary>
+    public static SlabButton AddArrow(this Node parent, string name, int direction, Action onClick)
+    {
+        var button = parent.AddIconButton(name, Theme.Button.Reward, "ui/next", onClick);
+        button.Icon!.Node.FacesLeft = direction < 0;
+        return button;
+    }
+
+    /// <summary>The button in the top left corner that leads back to the world map.</summary>
+    public static void AddMapButton(this Node screen, Action onClick) => screen
+        .AddIconButton("Map", Theme.Button.Paper, "emoji/globe-showing-europe-africa", onClick).WithCaption("/Puzzle/Map")
+        .Node.At(Anchor.TopLeft, 82, -80);
 
     /// <summary>The player's ball in a scholar's cap.</summary>
     public static Rig AddScholar(this Node parent, float size, string clip)
@@ -34,10 +48,10 @@ public static class MenuKit
         return ball;
     }
 
-    /// <summary>A swaying picture in front of its own small sunburst. Its parent is the node to place.</summary>
-    public static Image AddShowpiece(this Node parent, Picture? picture, float size)
+    /// <summary>A swaying picture in front of its own small sunburst.</summary>
+    public static Image AddShowpiece(this Node parent, Picture? picture, float size, float x = 0, float y = 0)
     {
-        var stand = parent.AddChild("Showpiece").Sized(size, size);
+        var stand = parent.AddChild("Showpiece").Box(x, y, size, size).PoppingIn(0.08f);
         Sunburst.AddTo(stand, size * 0.95f, alpha: 1).Color = Theme.Button.Reward.Bottom;
         var image = stand.AddImage("Picture", picture);
         image.Node.Swaying(6, 2.4f);

@@ -40,7 +40,7 @@ public static class PuzzleMenus
 
     static void AddScenery(Node root)
     {
-        Sunburst.AddTo(root, 760, 0.5f).Node.At(0, 20);
+        Sunburst.AddTo(root, 760).Color = Color.White.WithAlpha(0.4f);
         foreach (var (index, (colour, face, x, y, size, tilt)) in Pieces.Index())
         {
             var piece = root.AddImage("Piece", "puzzle-menu/piece", colour.Top).Box(x, y, size, size).Node;
@@ -50,21 +50,22 @@ public static class PuzzleMenus
 
         root.AddImage("Podium", "puzzle-menu/podium").Box(0, -190, 600, 178);
         root.AddScholar(310, "idle1").Node.At(0, -8);
-        root.AddLabel(Theme.Text.Title with { Size = 128, Outline = 0.09f }, "/Puzzle/Title", "Title").Box(0, 345, 1160, 170).Node.PoppingIn();
+        root.AddLabel(Theme.Text.Title with { Size = 128, Outline = 0.09f }, "/Puzzle/Title", "Title")
+            .Box(0, 345, 1160, 170).Node.PoppingIn();
     }
 
     static void AddTopBar(Home home)
     {
         var root = home.Node;
-        root.AddIconButton("Map", Theme.Button.Neutral, "emoji/world-map", () => GameController.Instance.Close()).Node.At(Anchor.TopLeft, 82, -80);
-        root.AddLives().At(Anchor.TopLeft, 305, -72);
+        root.AddMapButton(() => GameController.Instance.Close());
+        root.AddLives();
         root.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", home.OnClickSetting).Node.At(Anchor.TopRight, -82, -80);
         root.AddCounter(Currency.Hint).Root.Box(Anchor.TopRight, -275, -72, 220, 66);
 
         var iq = root.AddPill("IQ", "emoji/brain");
         var stars = root.AddPill("Stars", "puzzle-menu/star");
-        iq.Root.Box(Anchor.Top, -140, -60, 240, 66);
-        stars.Root.Box(Anchor.Top, 170, -60, 240, 66);
+        iq.Root.Box(Anchor.Top, -140, -72, 240, 66);
+        stars.Root.Box(Anchor.Top, 170, -72, 240, 66);
         (home.iqText, home.starText) = (iq.Value, stars.Value);
     }
 
@@ -72,13 +73,14 @@ public static class PuzzleMenus
     {
         var row = home.Node.AddChild("PlayRow").Box(Anchor.Bottom, 0, 130, 1400, 190).SlidingIn(0, -260);
         row.Add(Layout.Row(32));
-        row.AddButton("Levels", Theme.Button.Neutral, "/Puzzle/Levels", home.OnClickSelectLevel).WithIcon("puzzle-menu/levels").Node.Sized(370, 140);
+        row.AddButton("Levels", Theme.Button.Neutral, "/Puzzle/Levels", home.OnClickSelectLevel)
+            .WithIcon("puzzle-menu/levels").Node.Sized(370, 140);
         var play = row.AddButton("Play", Theme.Button.Confirm, null, home.PlayNow).WithLabel(style: Theme.Text.Button with { Size = 78 });
         play.WithIcon("ui/play").Node.Sized(560, 184).Pulsing(0.035f);
         home.levelText = play.Label!;
 
         var ranked = row.AddButton("Ranked", Theme.Button.Fight, "/Puzzle/Ranked", () => modes.OnSelected(GameMode.Ranked));
-        home.notiChallenge = AddBadge(ranked.WithIcon("emoji/trophy").Box(0, 0, 370, 140));
+        home.notiChallenge = AddSticker(ranked.WithIcon("emoji/trophy").Box(0, 0, 370, 140), "emoji/fire");
     }
 
     static void AddGiftsAndWheels(Home home, MainScene scene)
@@ -92,20 +94,19 @@ public static class PuzzleMenus
         var giftBadge = AddBadge(gift);
         scene.Wire(() => scene.Get<DailyRewardManager>().notiClaimReward = giftBadge);
 
-        var prizes = AddSideButton(column, "LuckyWheel", Theme.Button.Reward, "wheel/eight", "/Wheel/Prizes", () => Spin(SpinPanel.Instance.SetUp));
+        var prizes = AddWheel("LuckyWheel", Theme.Button.Reward, "wheel/eight", "wheel/hub", "/Wheel/Prizes");
+        prizes.Clicked += () => SpinPanel.Instance.SetUp();
         prizes.Node.Add(new SpinNoticeCheck { noticeObj = AddBadge(prizes) });
-        var hints = AddSideButton(column, "HintWheel", Theme.Button.Neutral, "wheel/six", "/Wheel/Hints", () => Spin(SpinPanelOld.Instance.SetUp));
+        var hints = AddWheel("HintWheel", Theme.Button.Neutral, "wheel/six", Theme.Icon.Hint, "/Wheel/Hints");
+        hints.Clicked += () => SpinPanelOld.Instance.SetUp();
         home.notiSpin = AddBadge(hints);
-        foreach (var (wheel, hub) in (ReadOnlySpan<(SlabButton, Picture)>)[(prizes, "wheel/hub"), (hints, Theme.Icon.Hint)])
-        {
-            wheel.Icon!.Node.Spinning(9);
-            wheel.Face.AddImage("Hub", hub).Box(0, 0, 56, 56);
-        }
 
-        void Spin(Action openWheel)
+        SlabButton AddWheel(string name, Slab skin, Picture face, Picture hub, string caption)
         {
-            openWheel();
-            home.OnClickSpin();
+            var button = AddSideButton(column, name, skin, face, caption, home.OnClickSpin);
+            button.Icon!.Node.Spinning(9);
+            button.Face.AddImage("Hub", hub).Box(0, 0, 64, 64);
+            return button;
         }
     }
 
@@ -118,11 +119,12 @@ public static class PuzzleMenus
         mode.levelText = packs.Face.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "OpensAt").Box(Anchor.Top, 0, 0, 200, 44);
         packs.Node.Add(mode);
 
-        home.notiSpecial = AddBadge(AddSideButton(column, "Erasers", Theme.Button.Reward, Erasers.Pictures[0], "/Erasers/Title", () =>
+        var erasers = AddSideButton(column, "Erasers", Theme.Button.Reward, Erasers.Pictures[0], "/Erasers/Title", () =>
         {
             CoinShopPanel.Instance.SetUp();
             home.Deactive();
-        }));
+        });
+        home.notiSpecial = AddSticker(erasers, "emoji/sparkles");
     }
 
     static Node AddColumn(Home home, Vector2 edge)
@@ -135,6 +137,10 @@ public static class PuzzleMenus
 
     static SlabButton AddSideButton(Node column, string name, Slab skin, Picture icon, string caption, Action onClick) =>
         column.AddIconButton(name, skin, icon, onClick).Box(0, 0, 176, 184).WithCaption(caption);
+
+    // For the notices that stay on whatever the player does, where an exclamation mark would only nag.
+    static Node AddSticker(SlabButton button, Picture picture) =>
+        button.Node.AddImage("Sticker", picture).Box(Anchor.TopRight, -10, -6, 72, 72).Node.Pulsing();
 
     static Node AddBadge(SlabButton button) => button.Node.AddBadge().Node.Parent!;
 }

@@ -58,6 +58,7 @@ public static class ChestRoomView
         tile.chest.AddState(ChestBtn.OpeningState, 1, t => Pose(10 * t * float.SinPi(14 * t), 0.14f * t * t));
 
         tile.openedObj = well.AddChild("Opened").Stretch().PoppingIn();
+        tile.glow = Sunburst.AddTo(tile.openedObj, 170);
         tile.openedObj.AddImage("Chest", "puzzle-menu/chest-open").Box(-50, 0, 174, 160);
         tile.rewardImage = tile.openedObj.AddImage("Prize", null).Box(58, 22, 130, 130);
         tile.quanity = tile.openedObj.AddLabel(Theme.Text.Plain).Box(58, -56, 150, 56);

@@ -12,16 +12,16 @@ public static class DailyGiftView
         dialog.Root.Named("Shade").Get<Image>().Alpha = 0;
         dialog.AddCloseButton(panel.ToMenu);
         dialog.Root.AddCounters(Currency.Hint);
-        dialog.Root.AddIconButton("Map", Theme.Button.Neutral, "emoji/world-map", panel.ToHome).Node.At(Anchor.TopLeft, 82, -80);
-        dialog.Root.AddShopButton(panel.ToShop).Node.At(Anchor.TopLeft, 82, -214);
+        dialog.Root.AddMapButton(panel.ToHome);
+        dialog.Root.AddShopButton(panel.ToShop).Node.At(Anchor.TopLeft, 82, -230);
 
         var week = dialog.Body.AddChild("Week").Stretch(0, 0, 380, 0);
         week.Add(Layout.Grid(3, 16));
         gifts.dailyGiftsList = Array.ConvertAll(HintsADay, hints => PuzzleRewards.Reward(Currency.Hint, hints));
         gifts.groupRewardList =
         [
-            .. HintsADay[..^1].Select(_ => AddDay(week.AddChild("Day").Sized(292, 270), 120)),
-            AddDay(dialog.Body.AddChild("LastDay").Box(Anchor.Right, -180, 0, 360, 556), 250),
+            .. HintsADay[..^1].Select(_ => AddDay(week.AddChild("Day").Sized(292, 270), Theme.Button.Neutral, 120)),
+            AddDay(dialog.Body.AddChild("LastDay").Box(Anchor.Right, -180, 0, 360, 556), Theme.Button.Magic, 250),
         ];
 
         var claim = dialog.Footer.AddButton("Claim", Theme.Button.Confirm, "/Gift/Claim", gifts.OnClickClaimBtn).Box(0, 0, 460, 140);
@@ -36,15 +36,15 @@ public static class DailyGiftView
         return dialog.Root;
     }
 
-    static UIDailyBtnGroup AddDay(Node tile, float iconSize)
+    static UIDailyBtnGroup AddDay(Node tile, Slab skin, float iconSize)
     {
         var day = tile.Add(new UIDailyBtnGroup
         {
             todaySprite = Theme.Button.Reward.Card,
-            doneSprite = Theme.Button.Confirm.Card,
-            tomorrowSprite = (iconSize > 200 ? Theme.Button.Magic : Theme.Button.Neutral).Card,
+            doneSprite = Theme.Button.Disabled.Card,
+            tomorrowSprite = skin.Card,
             normalColorText = Color.White,
-            claimedColorText = Color.Hex("#d9f5c4"),
+            claimedColorText = Theme.Green,
             dayImg = tile.AddImage("Card", null),
         });
         day.anim = Sunburst.AddTo(tile, iconSize * 1.2f, alpha: 1).Node.At(0, 4);

@@ -4,6 +4,7 @@ namespace Flagfall.Scenes;
 public static class EraserViews
 {
     static readonly Vector2 PageSize = new(1340, 620);
+    static readonly TextStyle Small = Theme.Text.Plain with { Size = 40 };
 
     public static Node Shop()
     {
@@ -11,12 +12,13 @@ public static class EraserViews
         var sheet = panel.viewPort = root.AddImage("Sheet", Theme.Button.Paper.Frame).Box(0, 30, 1400, 750).Node;
         var pages = sheet.AddScroll("Pages", Axis.Horizontal, Layout.Row(0)).Box(0, -24, PageSize.X, PageSize.Y);
         Node everyday = AddPage(pages), rare = AddPage(pages);
-        panel.btns = [.. Erasers.Pictures.Select((_, id) => AddCard((id < Erasers.FirstRare ? everyday : rare), id))];
+        panel.btns = [.. Erasers.Pictures.Select((_, id) => AddCard(id < Erasers.FirstRare ? everyday : rare, id))];
         sheet.AddRibbon(Theme.Button.Magic, 640, out var ribbon).Key = "/Erasers/Title";
         ribbon.At(Anchor.Top, 0, 16);
 
         panel.rareSection = [rare.Parent!, AddPager(sheet, pages.Node.Add<OuterScrollview>())];
-        panel.coinPanel = root.AddCounters(Currency.Hint, Currency.Gold)[1];
+        panel.coinPanel = root.AddCounter(Currency.Gold).Root.Box(Anchor.TopLeft, 310, -72, 240, 66);
+        root.AddCounters(Currency.Hint);
         root.AddAdButton("GetHint", "/Hint/GetOne", panel.WatchAds).Node.At(0, -440);
         return root;
     }
@@ -44,14 +46,10 @@ public static class EraserViews
         return dialog.Root;
     }
 
-    static Image AddPreview(Dialog dialog)
-    {
-        var preview = dialog.Body.AddShowpiece(null, 310);
-        preview.Node.Parent!.At(0, 66).PoppingIn(0.1f);
-        return preview;
-    }
+    static Image AddPreview(Dialog dialog) => dialog.Body.AddShowpiece(null, 310, 0, 66);
 
-    static Node AddMessage(Dialog dialog, string key) => dialog.Body.AddLabel(Theme.Text.Body, key).Box(Anchor.Bottom, 0, 60, 800, 130).Node;
+    static Node AddMessage(Dialog dialog, string key) =>
+        dialog.Body.AddLabel(Theme.Text.Body, key).Box(Anchor.Bottom, 0, 60, 800, 130).Node;
 
     /// <returns>The node that the page's cards go under.</returns>
     static Node AddPage(ScrollView pages)
@@ -64,8 +62,8 @@ public static class EraserViews
     static Node AddPager(Node sheet, OuterScrollview pages)
     {
         var pager = sheet.AddChild("Pager").Stretch();
-        var back = pager.AddIconButton("PreviousPage", Theme.Button.Reward, "ui/back", pages.PreviousPage).Box(Anchor.Left, -80, -20, 120, 160);
-        var next = pager.AddIconButton("NextPage", Theme.Button.Reward, "ui/next", pages.NextPage).Box(Anchor.Right, 80, -20, 120, 160);
+        var back = pager.AddArrow("PreviousPage", -1, pages.PreviousPage).Box(Anchor.Left, -80, -20, 120, 160);
+        var next = pager.AddArrow("NextPage", 1, pages.NextPage).Box(Anchor.Right, 80, -20, 120, 160);
 
         // Each page's indicator is the arrow that leads to the other.
         pages.indicators = [next.Node, back.Node];
@@ -75,38 +73,46 @@ public static class EraserViews
     static EaserButton AddCard(Node page, int id)
     {
         var eraser = new EaserButton { id = id, price = Erasers.PriceOf(id), superRare = id >= Erasers.FirstSuperRare };
-        var card = eraser.IsRare ? page.AddCard($"Eraser{id}", eraser.superRare ? Theme.Button.Magic : Theme.Button.Neutral) : page.AddWell($"Eraser{id}");
-        card.Box(0, 0, 250, eraser.IsRare ? 560 : 298);
-        float lift = eraser.IsRare ? 30 : 0;
         eraser.previewSprite = Erasers.Pictures[id];
-        eraser.preview = eraser.IsRare ? card.AddShowpiece(null, 200) : card.AddImage("Preview", null).Box(0, 0, 180, 180);
-        (eraser.IsRare ? eraser.preview.Node.Parent! : eraser.preview.Node).At(0, 50);
-
-        var style = Theme.Text.Plain with { Size = 40 };
-        eraser.selectBtn = Place(card.AddButton($"Use{id}", Theme.Button.Neutral, null, eraser.OnClickSelect).WithLabel("/Erasers/Use", style).Node);
-        eraser.usingBtn = Place(card.AddChild("InUse"));
-        AddPrice(eraser.usingBtn, "InUse", Theme.Icon.Tick, "/Erasers/InUse", out _, out _);
-
-        var unlock = card.AddButton($"Unlock{id}", eraser.IsRare ? Theme.Button.Reward : Theme.Button.Confirm, null, eraser.OnClickUnlock);
-        eraser.unlockBtn = Place(unlock.Node);
-        eraser.priceObj = AddPrice(unlock.Face, "Price", Theme.Icon.Coin, null, out _, out eraser.priceText);
-        eraser.adsObj = AddPrice(unlock.Face, "Free", Theme.Icon.Ad, eraser.superRare ? "/Erasers/Chest" : "/Erasers/Free", out eraser.adsIcon, out _);
-        if (eraser.superRare)
+        Node card;
+        if (eraser.IsRare)
         {
-            eraser.adsObj.AddImage("Chest", "puzzle-menu/chest").Box(Anchor.Left, 44, 0, 60, 60);
+            card = page.AddCard($"Eraser{id}", eraser.superRare ? Theme.Button.Magic : Theme.Button.Neutral).Box(0, 0, 250, 610);
+            eraser.preview = card.AddShowpiece(null, 200, 0, 60);
+        }
+        else
+        {
+            card = page.AddWell($"Eraser{id}").Box(0, 0, 250, 298);
+            eraser.preview = card.AddImage("Preview", null).Box(0, 50, 180, 180);
         }
 
+        AddActions(card.AddChild("Actions").Box(Anchor.Bottom, 0, eraser.IsRare ? 86 : 56, 222, 96), eraser);
         return card.Add(eraser);
-
-        Node Place(Node action) => action.Box(Anchor.Bottom, 0, 56 + lift, 222, 96);
     }
 
-    static Node AddPrice(Node parent, string name, Picture picture, string? key, out Node icon, out Label text)
+    static void AddActions(Node place, EaserButton eraser)
+    {
+        eraser.selectBtn = place.AddButton($"Use{eraser.id}", Theme.Button.Neutral, null, eraser.OnClickSelect)
+            .WithLabel("/Erasers/Use", Small).Node.Stretch();
+        eraser.usingBtn = AddTag(place, "InUse", Theme.Icon.Tick, "/Erasers/InUse").Root;
+
+        var skin = eraser.IsRare ? Theme.Button.Reward : Theme.Button.Confirm;
+        var unlock = place.AddButton($"Unlock{eraser.id}", skin, null, eraser.OnClickUnlock);
+        eraser.unlockBtn = unlock.Node.Stretch();
+        (eraser.priceObj, _, eraser.priceText) = AddTag(unlock.Face, "Price", Theme.Icon.Coin, null);
+        var free = AddTag(unlock.Face, "Free", Theme.Icon.Ad, eraser.superRare ? "/Erasers/Chest" : "/Erasers/Free");
+        (eraser.adsObj, eraser.adsIcon) = (free.Root, free.Icon.Node);
+        if (eraser.superRare)
+        {
+            free.Root.AddImage("Chest", "puzzle-menu/chest").Box(Anchor.Left, 44, 0, 60, 60);
+        }
+    }
+
+    static Pill AddTag(Node parent, string name, Picture picture, string? key)
     {
         var row = parent.AddChild(name).Stretch();
-        icon = row.AddImage("Icon", picture).Box(Anchor.Left, 44, 0, 54, 54).Node;
-        text = row.AddLabel(Theme.Text.Plain with { Size = 40 }, key);
+        var text = row.AddLabel(Small, key);
         text.Node.Stretch(76, 2, 12, 2);
-        return row;
+        return new(row, row.AddImage("Icon", picture).Box(Anchor.Left, 44, 0, 54, 54), text);
     }
 }

@@ -3,7 +3,7 @@ namespace Flagfall.Scenes;
 /// <summary>The two wheels. Each stands on the left of its screen, with its buttons in a column on the right.</summary>
 public static class WheelViews
 {
-    const float ColumnX = 400;
+    const float ColumnX = 470;
     const int PrizeEraser = 8;
     const int PrizeSkin = 1;
 
@@ -27,7 +27,8 @@ public static class WheelViews
             PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, Erasers.Pictures[PrizeEraser]),
             PuzzleRewards.Reward(Currency.Skin, PrizeSkin, "skins/party-hat"),
         ];
-        panel.lanes = [.. panel.rewardDatas.Select((_, slot) => AddLane(AddSlot(panel.wheelTransform, -360f / panel.rewardDatas.Length * slot)))];
+        float slotAngle = 360f / panel.rewardDatas.Length;
+        panel.lanes = [.. panel.rewardDatas.Select((_, slot) => AddLane(AddSlot(panel.wheelTransform, -slotAngle * slot)))];
         (panel.rollSFX, panel.startSFX, panel.startSFX2) = (Clip.Named("wheel/tick"), Clip.Named("wheel/start"), Clip.Named("wheel/whirl"));
         (panel.musicSFX, panel.winSFX, panel.winSFX2) = (Clip.Named("wheel/music"), Clip.Named("wheel/win"), Clip.Named("wheel/cheer"));
 
@@ -65,7 +66,7 @@ public static class WheelViews
     static Node AddFairground(Node root, Picture face, string title, Action toShop, out Node wheel, out Node pointer)
     {
         var stand = root.AddChild("Stand").At(-370, 20).PoppingIn();
-        Sunburst.AddTo(stand, 720, 0.6f);
+        Sunburst.AddTo(stand, 720).Color = Color.White.WithAlpha(0.6f);
         stand.AddImage("Foot", "wheel/stand").Box(0, -400, 520, 260);
         wheel = stand.AddImage("Wheel", face).Box(0, 0, 700, 700).Node;
         stand.AddImage("Rim", "wheel/rim").Box(0, 0, 800, 800);
@@ -73,10 +74,10 @@ public static class WheelViews
         pointer = stand.AddImage("Pointer", "wheel/pointer").Box(0, 385, 110, 150).Node;
 
         root.AddShopButton(toShop).Node.At(Anchor.TopLeft, 82, -214);
-        root.AddRibbon(Theme.Button.Fight, 520, out var ribbon).Key = title;
-        ribbon.At(ColumnX - 60, 400);
-        root.AddScholar(230, "idle2").Node.At(ColumnX, 90).FacesLeft = true;
-        var column = root.AddChild("Buttons").Box(ColumnX, -290, 540, 420);
+        root.AddRibbon(Theme.Button.Fight, 580, out var ribbon).Key = title;
+        ribbon.At(ColumnX, 310);
+        root.AddScholar(200, "idle2").Node.At(ColumnX, 30).FacesLeft = true;
+        var column = root.AddChild("Buttons").Box(ColumnX, -320, 540, 420);
         column.Add(Layout.Column(18)).Align = Anchor.Top;
         return column;
     }

@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Threading;
+
+namespace Flagfall.Tests;
+
+public sealed class SaveTests : IDisposable
+{
+    readonly CultureInfo culture = CultureInfo.CurrentCulture;
+
+    public void Dispose() => CultureInfo.CurrentCulture = culture;
+
+    [Fact]
+    public void Land_and_invasion_lists_match_whole_entries_and_skip_malformed_ones()
+    {
+        using var game = Play.OnTheMap();
+        Prefs.SetString("HavingCountry", "5_15_x__-3_5_51");
+        Prefs.SetString("InvadingCountry", "15:2:0,5:2:0,5:x:0,7:7,8:1:9,5:3:0,");
+
+        PrefInfo.RemoveHavingCountry(5);
+        PrefInfo.AddHavingCountry(7);
+        PrefInfo.EditInvadingCountry(new(5, 2, 0) { stats = (OccupiedStat)1 });
+        PrefInfo.RemoveInvadingCountry(new(5, 3, 0) { stats = (OccupiedStat)1 });
+
+        Assert.Equal("15_51_7_", PrefInfo.GetHavingCountry());
+        Assert.Equal("15:2:0,5:2:1,", PrefInfo.GetInvadingCountry());
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    [InlineData("th-TH")]
+    public void A_date_reads_back_in_its_culture_and_is_right_or_missing_in_another(string written)
+    {
+        var time = new DateTime(2030, 3, 4, 17, 5, 9);
+        CultureInfo.CurrentCulture = new(written);
+        string text = SavedDate.Format(time);
+        Assert.Equal(time, SavedDate.Parse(text));
+        Assert.Equal(time, SavedDate.Parse("2030-03-04T17:05:09"));
+        Assert.All(new[] { "", "soon", "12:30", SavedDate.Format(DateTime.MinValue) }, junk => Assert.Null(SavedDate.Parse(junk)));
+
+        foreach (string read in new[] { "en-US", "de-DE", "ar-SA", "th-TH" })
+        {
+            CultureInfo.CurrentCulture = new(read);
+            Assert.Equal(time, SavedDate.Parse(text) ?? time);
+        }
+    }
+
+    [Fact]
+    public void Settings_and_balances_survive_restarts_under_changing_cultures()
+    {
+        using var game = Play.AtPuzzleHome(coins: 1234567);
+        MusicController.instance.SetEnable(false);
+        PrefInfo.SetIQ(91.25f);
+        int gems = 0;
+        foreach (string name in new[] { "de-DE", "ar-SA", "ar-SA", "th-TH", "th-TH", "en-US" })
+        {
+            CoinManager.Instance.AddGem(-1);
+            HeartManager.Instance.UseHeart();
+            PrefInfo.SetLastSpinTime(Clock.Now);
+            game.Stop();
+            CultureInfo.CurrentCulture = new(name);
+            game.Start();
+
+            Assert.Equal((--gems, 91.25f, false), (CoinManager.Instance.currentGem, PrefInfo.GetIQ(), MusicController.Music));
+            Assert.True(CoinManager.Instance.currentCoin >= 1234567);
+            Assert.InRange(HeartManager.Instance.currentHeart, 0, 5);
+        }
+    }
+
+    [Fact]
+    public void A_player_whose_disk_refuses_is_told_once_and_plays_on()
+    {
+        using var game = Play.AtPuzzleHome();
+        string obstacle = Path.Combine(game.DataFolder, "prefs.json.tmp");
+        Assert.True(SpinWait.SpinUntil(() => TryCreate(obstacle), TimeSpan.FromSeconds(30)));
+        CoinManager.Instance.AddHint(6);
+        Assert.True(SpinWait.SpinUntil(() => game.Step().Sees("\"Cannot save\""), TimeSpan.FromSeconds(30)));
+
+        game.Tap("Close").Until("Play").Tap("Play").UntilThePuzzle();
+        Directory.Delete(obstacle);
+        game.Restart();
+        Assert.Equal(7, CoinManager.Instance.currentHint);
+        Assert.Single(game.Complaints, complaint => complaint.StartsWith("Cannot save"));
+
+        // The name is taken for as long as a write is under way.
+        static bool TryCreate(string folder) => Record.Exception(() => Directory.CreateDirectory(folder)) is null;
+    }
+
+    [Theory]
+    [InlineData(99999, "99999")]
+    [InlineData(999999, "999K")]
+    [InlineData(1000000, "1.00M")]
+    [InlineData(1234567, "1.23M")]
+    [InlineData(-12345, "-12K")]
+    public void Gold_is_shortened_on_its_counters(int gold, string text)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Equal(text, CoinManager.FormatGold(gold));
+    }
+
+    [Fact]
+    public void A_balance_stops_at_the_largest_number()
+    {
+        using var stage = new Stage();
+        PrefInfo.SetCoin(int.MaxValue - 1);
+        stage.Root.Add<CoinManager>().AddCoin(10);
+        PrefInfo.AddCoin(10);
+        Assert.Equal((int.MaxValue, int.MaxValue), (CoinManager.Instance.currentCoin, PrefInfo.GetCoin()));
+    }
+
+    [Fact]
+    public void A_delayed_task_waits_for_game_time_and_is_dropped_with_its_node()
+    {
+        using var stage = new Stage();
+        var kept = stage.Root.AddChild("Kept").Add<DisableObject>();
+        var dropped = stage.Root.AddChild("Dropped").Add<DisableObject>();
+        List<string> done = [];
+        Time.Scale = 0;
+        Common.Utilities.DelayAndDoTask(kept, 0, () => done.Add("next frame"));
+        Common.Utilities.DelayAndDoTask(kept, 0.01f, () => done.Add("later"));
+        Common.Utilities.DelayAndDoTask(dropped, 0, () => done.Add("never"));
+        dropped.Disable();
+        Assert.Empty(done);
+
+        stage.Step();
+        Assert.Equal(["next frame"], done);
+        Time.Scale = 1;
+        stage.Step();
+        Assert.Equal(["next frame", "later"], done);
+    }
+}

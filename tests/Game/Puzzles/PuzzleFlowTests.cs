@@ -1,0 +1,211 @@
+namespace Flagfall.Tests;
+
+public sealed class PuzzleFlowTests
+{
+    static GameController Flow => GameController.Instance;
+
+    static LevelMap Map => LevelManager.Instance.selectedLevelMap!;
+
+    static int Unlocked => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+
+    [Fact]
+    public void A_journey_through_the_whole_mode_ends_on_a_map_where_a_battle_still_works()
+    {
+        using var game = Play.AtPuzzleHome(level: 30);
+        game.Tap("Play").UntilThePuzzle();
+        Assert.False(game.Sees("Pause") || game.Sees("Attack"));
+
+        game.Solve().Until("Next");
+        Assert.Equal((31, 3), (Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
+        Assert.InRange(PrefInfo.GetIQ(), 85.35f, 85.45f);
+
+        game.Tap("Next").UntilThePuzzle().Tap("Hint").Wait(0.5f);
+        Assert.Equal((31, 0), (Flow.currentLevel, PrefInfo.TotalHint()));
+        PutHintAway(game);
+
+        int coins = PrefInfo.GetCoin();
+        game.Tap("Skip").WatchAd().UntilThePuzzle();
+        Assert.Equal((32, 32, coins + 2), (Flow.currentLevel, Unlocked, PrefInfo.GetCoin()));
+        Assert.Contains("LEVEL_SKIP_031", game.Events());
+
+        game.Tap("Home").Until("Levels").Wait(0.5f).Tap("Levels").Wait(0.5f);
+        game.Tap("PreviousChapter").Wait(0.6f).Tap("\"14\"").UntilThePuzzle();
+        Assert.True(game.Sees("\"Level 14\""));
+
+        game.Tap("Home").Wait(0.6f).Tap("Packs").Wait(0.5f).Tap("Pack0");
+        for (int level = 0; level < PuzzleCatalogue.Packs[0].Levels.Length; level++)
+        {
+            game.UntilThePuzzle().Solve().Until("Next").Tap("Next");
+        }
+
+        game.Until("\"On the Farm\"");
+        Assert.Equal((true, 32, 3), (Prefs.GetFlag("packDone_0"), Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
+
+        game.Tap("Close").Until("Map").Tap("Map").Until("Attack").Wait(2);
+        Assert.False(SoundManager.Instance.musicPlayer.IsPlaying);
+        Assert.True(Input.MultiTouch);
+        game.Attack().Until("Spawn0").Tap("Spawn0").Wait(1);
+        Assert.NotEmpty(GameManager.Instance.alliesUnit);
+    }
+
+    [Fact]
+    public void A_loss_costs_a_life_and_starts_over_and_lives_come_back_with_the_clock()
+    {
+        int timed = PuzzleCatalogue.MainLine.First(entry => entry.Kind.Name == "tap").Number;
+        using var game = Play.AtPuzzleHome(Math.Max(2, timed), prepare: () => PrefInfo.SetHeart(1));
+        game.Do(() => Flow.SetUp(timed, GameMode.Classic)).UntilThePuzzle();
+        var (loaded, firstTry) = (Map, Map.content);
+        game.Tap("Retry");
+        Assert.Equal((loaded, true), (Map, firstTry!.IsDestroyed));
+
+        new PuzzlePlayer(game).Perform(Map.content!.Get<LevelSolution>().Wrong!());
+        game.Until(() => Map.isFinished).UntilThePuzzle();
+        Assert.Equal((0, timed, false), (HeartManager.Instance.currentHeart, Flow.currentLevel, Map.isFinished));
+
+        game.Tap("Home").Wait(0.6f).Tap("Play").Wait(0.8f);
+        Assert.True(HeartPanel.Instance.Node.Active && !Flow.isPlaying);
+
+        game.Stop().MoveClock(TimeSpan.FromMinutes(30)).Start().OpenPuzzles().Tap("Play").UntilThePuzzle();
+        Assert.Equal(5, HeartManager.Instance.currentHeart);
+    }
+
+    [Fact]
+    public void Replays_and_skips_raise_the_level_once_and_stars_come_once()
+    {
+        using var stage = new Stage();
+        Prefs.SetString("Stats_3_Classic", "");
+        LevelRecords.BookSkip(1, GameMode.Classic);
+        int[] coins = [.. new[] { 1, 1, 2, 2, 3 }.Select(level => LevelRecords.BookWin(level, GameMode.Classic, 3))];
+
+        Assert.Equal([30, 2, 30, 2, 30], coins);
+        Assert.Equal((4, 9), (Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
+        Assert.Equal(["31", "01", "00"], new[] { 3, 4, 5 }.Select(level => PrefInfo.GetLevelStats(level, GameMode.Classic)));
+        Assert.Equal(1, PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked));
+    }
+
+    [Fact]
+    public void After_the_last_level_play_goes_on_at_random_and_the_rating_is_asked_for_once()
+    {
+        using var game = Play.AtPuzzleHome(level: 9999);
+        game.Tap("\"Level 275\"").UntilThePuzzle();
+        foreach (int number in new[] { 276, 277 })
+        {
+            Flow.NextLevel();
+            Assert.InRange(Flow.currentLevel, 1, 273);
+            Assert.Equal(number, Flow.GetFakeLevel(false));
+            Prefs.SetInt("level_show_rate", -1);
+        }
+
+        Prefs.Delete("level_show_rate");
+        game.Do(() => Flow.SetUp(10, GameMode.Classic)).UntilThePuzzle().Solve().Until("Next").Tap("Next").Wait(0.5f);
+        Assert.True(RatePanel.Instance.Node.Active);
+        game.Do(RatePanel.Instance.Later).Until("Next").Tap("Next").UntilThePuzzle();
+        Assert.Equal((11, 1), (Flow.currentLevel, Prefs.GetInt("Rate")));
+    }
+
+    [Fact]
+    public void A_pack_level_and_a_ranked_level_of_the_same_number_are_loaded_apart()
+    {
+        using var game = Play.AtPuzzleHome();
+        game.Tap("Ranked").UntilThePuzzle();
+        Flow.PlayPack(0, 8);
+        Flow.NextLevelPack();
+        var packLevel = Map;
+        Flow.SetUp(1, GameMode.Ranked);
+        Assert.NotSame(packLevel, Map);
+
+        game.UntilThePuzzle().Solve().Until("Next");
+        Assert.Equal((2, 2), (PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked), Unlocked));
+    }
+
+    [Fact]
+    public void Without_hints_an_ad_buys_one_and_the_level_goes_on_afterwards()
+    {
+        using var game = Play.AtPuzzleHome(prepare: () => PrefInfo.SetHint(0));
+        game.Tap("Play").UntilThePuzzle();
+        ((ZelquorLevelMap)Map).hintType = HintType.MatchTwo;
+        game.Tap("Hint").Tap("Watch").SkipAd().Wait(0.3f).Tap("Watch").WatchAd().Wait(1);
+        Assert.Equal((true, 0, false), (HintPanel.Instance.Node.Active, Time.Scale, Flow.canTap));
+
+        PutHintAway(game);
+        Assert.Equal((1, 0, 1), (Time.Scale, PrefInfo.TotalHint(), Prefs.GetInt("Hint2")));
+        game.Solve();
+    }
+
+    [Fact]
+    public void The_level_select_wraps_round_turns_on_a_swipe_and_starts_no_locked_level()
+    {
+        using var game = Play.AtPuzzleHome();
+        game.Tap("Levels").Wait(0.5f).Tap("\"3\"").Wait(0.5f);
+        Assert.False(Flow.isPlaying);
+
+        var tile = game.Locate("\"1\"");
+        game.Drag(tile - new Vector2(45, 0), tile + new Vector2(45, 0)).Tap("PreviousChapter").Wait(1);
+        Assert.False(Flow.isPlaying);
+        Assert.True(game.Sees("\"Chapter 23\"") && game.Sees("\"275\"") && !game.Sees("\"276\""));
+        game.Tap("NextChapter").Wait(0.6f).Tap("\"2\"").UntilThePuzzle();
+    }
+
+    [Fact]
+    public void A_later_pack_asks_for_one_ad_and_the_offer_opens_all_even_past_its_count()
+    {
+        using var game = Play.AtPuzzleHome(level: 40, prepare: () =>
+        {
+            Prefs.SetFlag("Unlock_all_pack");
+            Prefs.SetInt("UnlockPackCurAds", 5);
+        });
+        game.Tap("Packs").Tap("Pack2").Tap("Pack1").SkipAd();
+        Assert.False(Flow.isPlaying);
+
+        game.Until("Pack1").Tap("Pack1").WatchAd().UntilThePuzzle().Tap("Home").Wait(0.6f).Tap("Packs").Tap("Pack1").UntilThePuzzle();
+        game.Tap("Home").Wait(0.6f).Tap("Packs").Tap("UnlockAll").WatchAd().Until("Pack4").Tap("Pack4").UntilThePuzzle();
+        Assert.Equal(4, Flow.currentPack);
+    }
+
+    [Fact]
+    public void The_transition_covers_a_load_and_a_zoom_does_not_outlive_its_level()
+    {
+        using var game = Play.AtPuzzleHome(prepare: () => Prefs.SetFlag("Remote_Internet2"));
+        game.Tap("Play").Until(() => FadePanel.Instance.Node.Active);
+        Assert.False(LevelManager.Instance.IsShowingLevel);
+
+        game.UntilThePuzzle().Do(() => CameraShake.Instance.ZoomIn(new(2, 1), 5)).Wait(1);
+        Assert.Equal((new Vector2(2, 1), 5), (Camera.Main.Node.Position, Camera.Main.Size));
+        game.Do(() => CameraShake.Instance.Shake(0.1f, 5)).Tap("Retry").Wait(0.2f);
+        Assert.Equal((Vector2.Zero, 6), (Camera.Main.Node.Position, Camera.Main.Size));
+    }
+
+    [Fact]
+    public void The_lose_panels_puzzle_leaves_the_battle_behind_and_no_invasion_breaks_in()
+    {
+        using var game = Play.InBattle(level: 12, prepare: () => Array.ForEach(["Spain", "Italy"], country => Play.Own(country)));
+        game.Do(GameManager.Instance.LoseShift).Until("Puzzle").Wait(1).Tap("Puzzle").UntilThePuzzle().Tap("Home").Wait(400);
+
+        Assert.False(PanelManager.Instance.IsAnyDialogOpen || GameManager.Instance.battleField.Active);
+        Assert.Equal((Vector2.Zero, 6), (Camera.Main.Node.Position, Camera.Main.Size));
+        game.Tap("Play").UntilThePuzzle().Solve().Until("Next").Tap("Home").Until("Map").Tap("Map").Wait(1);
+        Assert.True(WorldMapHandler.Instance.Node.Active);
+    }
+
+    [Fact]
+    public void A_preview_run_saves_each_level_and_moves_on()
+    {
+        using var game = Play.Begin(game => game.WithFile("settings.json", """{ "developerOverlays": true }""").StartAtPuzzleHome());
+        game.Tap("Play").UntilThePuzzle();
+        Assert.Null(ScreenCapture.instance.GetPictureAndShowIt());
+
+        game.Do(ScreenCapture.instance.TakePreviewScreenShot).Do(() => ScreenCapture.TakeScreenShot_Static(320)).Step();
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "Resources/PreviewLevel/PreviewLevel_2.png")));
+        Assert.Equal((3, new Vector2(320, 180)), (Flow.currentLevel, ScreenCapture.instance.GetPictureAndShowIt()?.Size));
+    }
+
+    static void PutHintAway(Play game)
+    {
+        if (HintPanel.Instance.Node.Active)
+        {
+            game.Tap("Close").Wait(0.5f);
+        }
+
+        Assert.True(Flow.canTap);
+    }
+}
