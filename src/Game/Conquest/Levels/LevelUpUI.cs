@@ -1,7 +1,7 @@
 namespace Flagfall.Game;
 
 /// <summary>Hands out the reward of a level, exactly once: coins, or a unit that is then ready to unlock.</summary>
-public sealed class LevelUpUI : Panel
+public sealed class LevelUpUI : UnitOfferPanel
 {
     const string OwedRewardsKey = "OwedLevelRewards";
     const int CoinsInPlaceOfOwnedUnit = 1000;
@@ -19,10 +19,7 @@ public sealed class LevelUpUI : Panel
     public Button btn;
     public Button x2Button;
     public Image ico, ico2;
-    public UnitOffer offer;
     public PlayerLevelData dataSource;
-    public UnitStatsData statsData;
-    public bool canClick;
 
     public static LevelUpUI Instance => Instances.Get<LevelUpUI>();
 
@@ -81,22 +78,6 @@ public sealed class LevelUpUI : Panel
         Show();
     }
 
-    public void Unlock()
-    {
-        if (canClick)
-        {
-            Unlock(statsData);
-        }
-    }
-
-    public void UnlockWithCoin()
-    {
-        if (canClick && Purchase.TryPay(statsData.UnlockPrice))
-        {
-            Unlock(statsData);
-        }
-    }
-
     public void UnlockAds()
     {
         var unit = statsData;
@@ -131,6 +112,16 @@ public sealed class LevelUpUI : Panel
         base.Close();
     }
 
+    protected override void Unlock(UnitStatsData unit)
+    {
+        canClick = hand.Active = false;
+        SoundController.instance.PlaySoundEffect(SFX_2.UnlockUnit);
+        EffectManager.Instance.PlayFireWork2();
+        unit.Grant();
+        PreviewNewBallUI.Instance.Setup(unit.id);
+        Timer.DelayAndDoTask(this, HideDelay, Close);
+    }
+
     static void PayCoins(int coins)
     {
         SoundController.instance.PlaySoundEffect(SFX_2.CoinFlying);
@@ -144,15 +135,5 @@ public sealed class LevelUpUI : Panel
         hand.Active = true;
         newBallText.Key = dataSource.textReward;
         PrefInfo.SetUnitLevel(unit.id, 0);
-    }
-
-    void Unlock(UnitStatsData unit)
-    {
-        canClick = hand.Active = false;
-        SoundController.instance.PlaySoundEffect(SFX_2.UnlockUnit);
-        EffectManager.Instance.PlayFireWork2();
-        unit.Grant();
-        PreviewNewBallUI.Instance.Setup(unit.id);
-        Timer.DelayAndDoTask(this, HideDelay, Close);
     }
 }

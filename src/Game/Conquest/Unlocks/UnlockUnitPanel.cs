@@ -1,15 +1,12 @@
 namespace Flagfall.Game;
 
 /// <summary>The offer to unlock one unit, made after a level-up or from its spawn button in the middle of a battle.</summary>
-public sealed class UnlockUnitPanel : Panel
+public sealed class UnlockUnitPanel : UnitOfferPanel
 {
     const float LaterButtonDelay = 2, CelebrationTime = 2;
 
-    public UnitOffer offer;
     public Node laterBtn;
     public Label tittle;
-    public UnitStatsData statsData;
-    public bool canClick;
 
     /// <summary>The spawn button that opened the offer, if one did.</summary>
     public SpawnUnitButton? saveBtn;
@@ -43,22 +40,6 @@ public sealed class UnlockUnitPanel : Panel
         }
     }
 
-    public void Unlock()
-    {
-        if (canClick)
-        {
-            Unlock(statsData);
-        }
-    }
-
-    public void UnlockWithCoin()
-    {
-        if (canClick && Purchase.TryPay(statsData.UnlockPrice))
-        {
-            Unlock(statsData);
-        }
-    }
-
     public void UnlockAds()
     {
         var unit = statsData;
@@ -75,22 +56,7 @@ public sealed class UnlockUnitPanel : Panel
         ResumeBattle();
     }
 
-    static void ResumeBattle()
-    {
-        if (InBattle)
-        {
-            GameManager.Instance.InvokeAllUnitContinue();
-            GameUI.Instance.ContinueGame();
-        }
-    }
-
-    IEnumerable<Wait> ShowLaterButton()
-    {
-        yield return Wait.RealSeconds(LaterButtonDelay);
-        laterBtn.Active = true;
-    }
-
-    void Unlock(UnitStatsData unit)
+    protected override void Unlock(UnitStatsData unit)
     {
         canClick = false;
         unit.Grant();
@@ -114,6 +80,21 @@ public sealed class UnlockUnitPanel : Panel
             Dismiss();
             GameController.Instance.canTap = true;
         });
+    }
+
+    static void ResumeBattle()
+    {
+        if (InBattle)
+        {
+            GameManager.Instance.InvokeAllUnitContinue();
+            GameUI.Instance.ContinueGame();
+        }
+    }
+
+    IEnumerable<Wait> ShowLaterButton()
+    {
+        yield return Wait.RealSeconds(LaterButtonDelay);
+        laterBtn.Active = true;
     }
 
     void Dismiss()
