@@ -26,7 +26,8 @@ public sealed class Compositor : IDisposable
         var camera = Camera.Main;
         Begin(width, height, camera.Background);
         var worldToDevice = camera.ToScreen * screenToDevice;
-        foreach (ref readonly var item in order.Collect())
+        var items = order.Collect();
+        foreach (ref readonly var item in items[(worldOnly ? 0 : FrontmostBackdrop(items))..])
         {
             if (item is { Opacity: > 0, Component: Renderer { Alpha: > 0 } renderer } && !(worldOnly && item.OnScreen))
             {
@@ -55,6 +56,17 @@ public sealed class Compositor : IDisposable
         }
 
         masks.Clear();
+    }
+
+    static int FrontmostBackdrop(ReadOnlySpan<DrawItem> items)
+    {
+        int index = Math.Max(0, items.Length - 1);
+        while (index > 0 && items[index] is not { Opacity: >= 1, Component: Image { IsBackdrop: true, Alpha: >= 1 } })
+        {
+            index--;
+        }
+
+        return index;
     }
 
     void Begin(int width, int height, Color background)

@@ -34,6 +34,9 @@ public sealed class Image : Renderer, IPointerTarget
     /// <summary>Whether the pointer stops here. Off by default, so that decoration never swallows a tap.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Promises that the image is opaque and fills the screen: unless it is fading, nothing behind it is drawn.</summary>
+    public bool IsBackdrop { get; set; }
+
     public override Rect? Bounds => Node.Rect;
 
     Rect FilledPart => FillFrom switch
