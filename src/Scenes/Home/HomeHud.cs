@@ -12,6 +12,7 @@ static class HomeHud
     {
         var root = canvas.AddChild("HomeHud").Stretch().Hidden();
         var hud = root.Add<ChoosingComponentUI>();
+        root.Add<RedrawOnReturn>();
         HomeStatus.AddTo(root.AddChild("Top").Stretch().SlidingIn(0, 180), hud);
         AddMenus(AddColumn(root, Anchor.TopLeft), hud);
         AddOffers(AddColumn(root, Anchor.TopRight), hud);
@@ -48,15 +49,18 @@ static class HomeHud
     {
         SlabButton[] deals =
         [
-            AddMenuButton(column, "StarterPack", Theme.Button.Reward, "shop/starter-pack", hud.ButtonType1).WithCaption(null, out hud.counter1),
-            AddMenuButton(column, "SpecialOffer", Theme.Button.Reward, "shop/special-offer", hud.ButtonType2).WithCaption(null, out hud.counter2),
+            AddMenuButton(column, "StarterPack", Theme.Button.Reward, "shop/starter-pack", hud.ButtonType1)
+                .WithCaption(null, out hud.counter1),
+            AddMenuButton(column, "SpecialOffer", Theme.Button.Reward, "shop/special-offer", hud.ButtonType2)
+                .WithCaption(null, out hud.counter2),
         ];
         Array.ForEach(deals, deal => deal.Icon!.Node.Swaying(6));
         hud.dealPC = Array.ConvertAll(deals, deal => deal.Node);
         hud.counter2.Box(Anchor.Bottom, 0, -6, 204, 44);
 
         // The shield's picture is not the button's own icon, which would turn grey while the shield is up.
-        var shield = column.AddButton("Shield", Theme.Button.Confirm, null, hud.OnOpenShieldBtn).Box(0, 0, MenuButtonSize.X, MenuButtonSize.Y);
+        var shield = column.AddButton("Shield", Theme.Button.Confirm, null, hud.OnOpenShieldBtn)
+            .Box(0, 0, MenuButtonSize.X, MenuButtonSize.Y);
         (hud.shieldBtn, hud.shieldOn, hud.shieldOff) = (shield, "map/shield-on", "map/shield-off");
         hud.shieldImage = shield.Face.AddImage("Icon", hud.shieldOff).Box(0, 2, 92, 92);
         shield.WithCaption("/ChooseEnemy/Shield", out var caption).WithCaption(null, out hud.protectingTimeText);
@@ -90,13 +94,29 @@ static class HomeHud
 
     static void AddAttack(Node bottom, ChoosingComponentUI hud)
     {
-        var button = bottom.AddButton("Attack", Theme.Button.Fight, null, hud.Attack).Box(Anchor.BottomRight, -Margin - 240, Margin + 88, 480, 188);
+        var button = bottom.AddButton("Attack", Theme.Button.Fight, null, hud.Attack)
+            .Box(Anchor.BottomRight, -Margin - 240, Margin + 88, 480, 188);
         button.WithLabel(style: Theme.Text.Button with { Size = 62, Wraps = true }).WithIcon("map/swords");
         (hud.attackButton, hud.playBtn, hud.attackTextBtn) = (button, button, button.Label!);
         hud.animator = button.Node.Add(new Animator { Enabled = false });
         hud.animator.AddState("Beckon", 0.8f, t => button.Node.Scaled(1 + 0.05f * float.SinPi(t))).Looping();
 
         hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true).At(150, 56), tapping: true);
+    }
+
+    /// <summary>Freshens the targets and markers when the window comes back to a home screen with nothing else going on.</summary>
+    sealed class RedrawOnReturn : Component
+    {
+        protected override void OnBackground(bool inBackground)
+        {
+            bool isBusy = WorldMapHandler.Instance.IsPlayingCinematic
+                || PanelManager.Instance.IsAnyDialogOpen
+                || TutorialController.Instance.isPlayInvadedTut;
+            if (!inBackground && !isBusy)
+            {
+                WorldMapHandler.Instance.UpdateMap2();
+            }
+        }
     }
 
     /// <summary>Tells when a button goes down and when it comes up again.</summary>

@@ -94,8 +94,9 @@ sealed class MapBrush
         {
             float fade = 1 / float.Lerp(NarrowestPixels, WidestPixels, column / (ProfileSize - 1f));
             var clear = SKColors.White.WithAlpha(0);
-            using var shader = SKShader.CreateLinearGradient(
-                new(0, 0), new(0, ProfileSize), [clear, SKColors.White, SKColors.White, clear], [0, fade, 1 - fade, 1], SKShaderTileMode.Clamp);
+            SKColor[] colors = [clear, SKColors.White, SKColors.White, clear];
+            float[] stops = [0, fade, 1 - fade, 1];
+            using var shader = SKShader.CreateLinearGradient(new(0, 0), new(0, ProfileSize), colors, stops, SKShaderTileMode.Clamp);
             paint.Shader = shader;
             canvas.DrawRect(column, 0, 1, ProfileSize, paint);
         }

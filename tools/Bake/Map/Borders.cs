@@ -63,7 +63,8 @@ public static class Borders
         var dammed = world.Landmass().Grow(ChannelRadius).Grow(-ChannelRadius - Inset);
         var (ownerAt, claimantAt, isDammed) = (world.Owners(), Shapes.Locator(grown), Shapes.Locator([("", dammed)]));
         var lines = world.Lines().Concat(grown.Select(island => island.Shape).Append(dammed).SelectMany(Shapes.Rings));
-        return Patchwork.Cut(lines, point => ownerAt(point) ?? claimantAt(point) ?? (isDammed(point) is null ? null : world.Nearest(point)));
+        return Patchwork.Cut(lines, point =>
+            ownerAt(point) ?? claimantAt(point) ?? (isDammed(point) is null ? null : world.Nearest(point)));
     }
 
     /// <summary>A transfer follows its corners exactly; a region is invented, so its outline may as well meander.</summary>

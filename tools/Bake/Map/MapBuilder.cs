@@ -22,11 +22,11 @@ public sealed class MapBuilder(MapSource source, LandSource[] lands)
             .Zip(routes, (ferry, route) => new BakedFerry(LandNamed(ferry.From), LandNamed(ferry.To), Shapes.Flatten(route.Coordinates)))
             .ToArray();
         var neighbours = Neighbours(shapes, ferries);
-        return new BakedMap(
-            [.. shapes.Select((shape, i) => new BakedLand(Shapes.Flatten(centres[i]), [.. neighbours[i + 1].Distinct().Order()], Outlines(shape)))],
-            ferries,
-            new Ornaments(world, IdOf, [.. centres.Select(centre => new Point(centre)), .. routes]).Scatter(source.Ranges.Select(Trace), lands),
-            new Meshes(world, IdOf).Build());
+        var baked = shapes.Select((shape, i) =>
+            new BakedLand(Shapes.Flatten(centres[i]), [.. neighbours[i + 1].Distinct().Order()], Outlines(shape)));
+        var ornaments = new Ornaments(world, IdOf, [.. centres.Select(centre => new Point(centre)), .. routes])
+            .Scatter(source.Ranges.Select(Trace), lands);
+        return new BakedMap([.. baked], ferries, ornaments, new Meshes(world, IdOf).Build());
     }
 
     ILookup<int, int> Neighbours(Geometry[] shapes, BakedFerry[] ferries)

@@ -49,7 +49,8 @@ public sealed class Meshes
 
     BakedShallows Shallows(Geometry band)
     {
-        var edges = Shapes.Polygons(band).SelectMany(piece => piece.Holes.Select(hole => Edge(hole, false)).Append(Edge(piece.Shell, true)));
+        var edges = Shapes.Polygons(band)
+            .SelectMany(piece => piece.Holes.Select(hole => Edge(hole, false)).Append(Edge(piece.Shell, true)));
         return new BakedShallows([.. Fills(band.Difference(inland), BakedMap.Sea)], [.. edges]);
 
         static BakedLine Edge(LinearRing ring, bool anticlockwise) =>

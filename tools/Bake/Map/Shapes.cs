@@ -16,7 +16,8 @@ public static class Shapes
 
     public static IEnumerable<Polygon> Polygons(Geometry shape) => PolygonExtracter.GetPolygons(shape).Cast<Polygon>();
 
-    public static IEnumerable<LinearRing> Rings(Geometry shape) => Polygons(shape).SelectMany(polygon => polygon.Holes.Prepend(polygon.Shell));
+    public static IEnumerable<LinearRing> Rings(Geometry shape) =>
+        Polygons(shape).SelectMany(polygon => polygon.Holes.Prepend(polygon.Shell));
 
     /// <summary>A look-up of the first shape that holds a point; null when none does.</summary>
     public static Func<Point, string?> Locator(IEnumerable<(string Name, Geometry Shape)> shapes)

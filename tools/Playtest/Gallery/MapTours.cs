@@ -22,7 +22,8 @@ public sealed class MapTours : IGalleryTours
         new("map-chooser", Chooser),
         new("map-home", Home),
         new("map-conquest", Conquest),
-        .. Empires.Select(empire => new Tour($"map-{empire.Continent}", (game, shoot) => Survey(game, shoot, empire.Continent, empire.Empire))),
+        .. Empires.Select(empire =>
+            new Tour($"map-{empire.Continent}", (game, shoot) => Survey(game, shoot, empire.Continent, empire.Empire))),
     ];
 
     static void Chooser(Play game, Action<string> shoot)
@@ -41,9 +42,9 @@ public sealed class MapTours : IGalleryTours
     {
         game.StartOnTheMap(coins: 12480, level: 8, () =>
         {
-            Play.Own("Spain", "Switzerland");
+            Play.Own("Switzerland");
             PrefInfo.SetPlayerLevel(4);
-            PrefInfo.AddPlayerExp(330);
+            PrefInfo.AddPlayerExp(130);
             PrefInfo.SetNewItemFalse(2, 0);
             PrefInfo.RegisterShield(SavedDate.Format(Clock.Now));
             PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.SpecialOffer);

@@ -117,10 +117,12 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         }
     }
 
-    /// <summary>A lighter redraw, which also reports a lost revenge battle.</summary>
+    /// <summary>A lighter redraw, which leaves the camera and the held target alone and reports a lost revenge battle.</summary>
     public void UpdateMap2()
     {
         Setup();
+        ClearProps();
+        myBall?.Node.Active = true;
         ShowAllAdj();
         if (AutoInvadingSystem.Instance.invadingFailed)
         {

@@ -29,6 +29,19 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void Coming_back_to_the_window_keeps_the_held_target_and_doubles_no_ball()
+    {
+        using var game = Play.OnTheMap().TapLand(Italy);
+        int[] before = Targets;
+
+        Stage.Current.SetBackground(true);
+        Stage.Current.SetBackground(false);
+
+        Assert.Equal(before, Targets);
+        Assert.Equal((Italy, true), (Map.onHolingComponent?.id, Map.myBall?.Node.Active));
+    }
+
+    [Fact]
     public void Only_a_short_still_tap_on_a_target_holds_it()
     {
         using var game = Play.OnTheMap();
