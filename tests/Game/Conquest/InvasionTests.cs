@@ -56,6 +56,7 @@ public class InvasionTests
         if (win)
         {
             Assert.True(new Commander(game).Fight());
+            game.Until("Continue").Tap("Continue");
         }
 
         game.Until("Home", 600).Tap("Home").Wait(6);
