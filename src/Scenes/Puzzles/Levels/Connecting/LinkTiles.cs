@@ -22,6 +22,10 @@ static class LinkTiles
     public static Line AddLine(this Node node) =>
         node.Add(new Line { Width = 0.18f, Outline = 0.05f, OutlineColor = Theme.Ink, Order = LineOrder });
 
+    /// <summary>Goes before a solution: a point that is still selected would link itself to whatever is pressed next.</summary>
+    public static IEnumerable<Gesture> LetGo<T>(this LinkingGame<T> game) where T : LinePoint =>
+        game.tempPoint is null ? [] : [new(LevelFrame.Whole.Grown(-0.3f).At(Anchor.Left))];
+
     /// <summary>Adds the mechanic, which rests once it is won while the linked tiles light up.</summary>
     public static void AddLinkingGame<T>(this LevelFrame level, LinkingGame<T> game, IEnumerable<LinePoint> points) where T : LinePoint
     {

@@ -22,12 +22,14 @@ sealed class PairsKind() : PuzzleKind<PairsLevel>("pairs", PuzzleJson.Default.Pa
 
         List<ConnectPoint> upper = [.. Enumerable.Range(0, count).Select(pair => Add(pair, 0, pair))];
         List<ConnectPoint> lower = [.. Enumerable.Range(0, count).Select(pair => Add(pair, 1, record.Order.IndexOf(pair)))];
-        level.AddLinkingGame(new ConnectController { listPoints = upper, number = count }, upper.Concat(lower));
+        var game = new ConnectController { listPoints = upper, number = count };
+        level.AddLinkingGame(game, upper.Concat(lower));
         AddHint(level, upper);
 
         Gesture Link(ConnectPoint from, ConnectPoint to) => Gesture.Drag(from.startTrans, to.startTrans);
-        level.Solution.Right = () => upper.Where(point => point.otherPoint?.idPoint != point.idPoint)
-            .Select(point => Link(point, lower[point.idPoint]));
+        level.Solution.Right = () => game.LetGo().Concat(upper
+            .Where(point => point.otherPoint?.idPoint != point.idPoint)
+            .Select(point => Link(point, lower[point.idPoint])));
         level.Solution.Wrong = () => upper.Select(point => Link(point, lower[(point.idPoint + 1) % count]));
     }
 

@@ -41,9 +41,9 @@ sealed class TriosKind() : PuzzleKind<TriosLevel>("trios", PuzzleJson.Default.Tr
         Vector2 Beside(ConnectMidPoint middle, int side) => middle.Node.Position + new Vector2(side * size, 0);
         Gesture Link(ConnectPoint230 left, ConnectMidPoint middle, ConnectPoint230 right) =>
             new(left.startTrans.Position, Beside(middle, -1), Beside(middle, 1), right.startTrans.Position);
-        level.Solution.Right = () => chains
+        level.Solution.Right = () => game.LetGo().Concat(chains
             .Where(chain => chain.Left.midPoint != chain.Middle || chain.Right.midPoint != chain.Middle)
-            .Select(chain => Link(chain.Left, chain.Middle, chain.Right));
+            .Select(chain => Link(chain.Left, chain.Middle, chain.Right)));
         level.Solution.Wrong = () => chains.Select((chain, index) => Link(chain.Left, chain.Middle, chains[(index + 1) % count].Right));
     }
 
