@@ -61,7 +61,8 @@ public sealed class Dialog
         var shade = root.AddImage("Shade", null, Theme.Shade);
         shade.BlocksPointer = true;
         var window = root.AddChild("Window").Stretch();
-        Animate(panel, shown => (shade.Node.Opacity, window.Opacity) = (shown, Maths.Clamp01(shown * 2.5f)), size => window.Scaled(size));
+        var layer = root.Add(new DialogLayer(shade.Node, window));
+        Animate(panel, shown => layer.Shown = shown, size => window.Scaled(size));
         return window;
     }
 

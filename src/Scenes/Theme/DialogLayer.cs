@@ -1,0 +1,29 @@
+namespace Flagfall.Scenes;
+
+/// <summary>
+/// Fades a dialog's shade and window. A dialog gives way while another lies over it, so that only one is ever read at a
+/// time and their shades do not pile up.
+/// </summary>
+sealed class DialogLayer(Node shade, Node window) : Component
+{
+    /// <summary>The window is solid well before its shade is.</summary>
+    const float WindowLead = 2.5f;
+
+    /// <summary>How far the dialog has opened, from 0 to 1.</summary>
+    public float Shown { get; set; }
+
+    protected override void OnEnable() => OnLayout();
+
+    protected override void OnLayout()
+    {
+        float left = 1;
+        var siblings = Node.Parent!.Children;
+        for (int i = siblings.Count - 1; siblings[i] != Node; i--)
+        {
+            left *= siblings[i].Active && siblings[i].Find<DialogLayer>() is { } above ? 1 - above.Shown : 1;
+        }
+
+        shade.Opacity = Shown * left;
+        window.Opacity = Maths.Clamp01(Shown * WindowLead) * left;
+    }
+}
