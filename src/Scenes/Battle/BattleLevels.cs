@@ -42,11 +42,24 @@ public static class BattleLevels
         };
     }
 
+    /// <summary>The plan that makes its debut at this level, or else the newer plan that has rested longest.</summary>
     static Plan PlanOf(int level)
     {
-        var known = Levels.Plans.Where(plan => plan.From <= level).TakeLast(PlansInRotation).ToArray();
-        var newest = known[^1];
-        return known[(known.Length - 1 + (level - newest.From) % known.Length) % known.Length];
+        List<Plan> rested = [];
+        int lastDebut = Levels.Plans[^1].From;
+        int steps = level <= lastDebut ? level : lastDebut + (level - lastDebut) % PlansInRotation;
+        for (int at = Levels.Plans[0].From; at <= steps; at++)
+        {
+            var plan = Array.Find(Levels.Plans, plan => plan.From == at) ?? rested[0];
+            rested.Remove(plan);
+            rested.Add(plan);
+            if (rested.Count > PlansInRotation)
+            {
+                rested.Remove(rested.MinBy(old => old.From)!);
+            }
+        }
+
+        return rested[^1];
     }
 
     static string Raised(string wave, int levels) => string.Join(' ', wave

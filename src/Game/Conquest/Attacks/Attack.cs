@@ -47,11 +47,7 @@ public abstract class Attack : Component
         soundSource = Node.Find<SoundSource>();
         eventData = row.assets.HasEvent("hit") ? "hit" : "shot";
         model.Fired += OnEvent;
-        if (projectileAnimator is { Node: var shot })
-        {
-            shot.Active = false;
-            shot.Children[0].Tag = direction.X > 0 ? Sides.PlayerTag : Sides.EnemyTag;
-        }
+        projectileAnimator?.Node.Children[0].Tag = direction.X > 0 ? Sides.PlayerTag : Sides.EnemyTag;
     }
 
     public void OnUnregisterAttackEvent() => model?.Fired -= OnEvent;
@@ -68,6 +64,9 @@ public abstract class Attack : Component
 
     /// <summary>A shot is fired.</summary>
     public virtual void OnHit2() { }
+
+    // A shot in the air must not come back with the unit's next life.
+    protected override void OnDisable() => projectileAnimator?.Node.Active = false;
 
     protected Collider? LookAhead() => Physics.Raycast(origin.Position, attackDirection, attackRange, targetLayerMask).Collider;
 

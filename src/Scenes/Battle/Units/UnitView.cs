@@ -14,6 +14,9 @@ static class UnitView
     const int BossTrack = 2;
     const float EyeHeight = 0.6f;
 
+    /// <summary>A shot that goes farther than this leaves a tracer.</summary>
+    const float LongShot = 6;
+
     /// <summary>The height bands are narrow, so a unit is drawn this much farther from their middle than it stands.</summary>
     const float ExtraDepth = 1.1f;
 
@@ -92,12 +95,13 @@ static class UnitView
 
     static void AddFlight(CommonUnit unit, SingleAttack attack)
     {
-        var shot = unit.projectile.Node.Hidden();
+        var shot = unit.projectile.Node.Scaled(0.7f).Hidden();
         var animator = attack.projectileAnimator = shot.Add<Animator>();
         var tip = shot.AddChild("Tip");
         unit.projectileCol = tip.Add(new CircleCollider { Radius = 0.05f, IsTrigger = true });
         tip.Add(new UnitProjectile { animator = animator });
-        animator.AddState("off", pose: _ => shot.At(unit.model.PositionOf("muzzle")));
+        var muzzle = Vector2.Zero;
+        animator.AddState("off");
         animator.OnTrigger("off", "off");
         foreach (var row in Army.Units.stats.Where(row => row.assets.HasEvent("shot")))
         {
@@ -109,10 +113,13 @@ static class UnitView
 
         void Fly(float t, float reach)
         {
-            const float LongShot = 6;
-            unit.projectile.Picture = reach > LongShot ? "units/tracer" : "units/bullet";
-            var muzzle = unit.model.PositionOf("muzzle");
-            shot.At(float.Lerp(muzzle.X, reach, t), shot.LocalPosition.Y).Scaled(0.7f);
+            if (t == 0)
+            {
+                muzzle = unit.model.PositionOf("muzzle");
+                unit.projectile.Picture = reach > LongShot ? "units/tracer" : "units/bullet";
+            }
+
+            shot.At(float.Lerp(muzzle.X, reach, t), muzzle.Y);
         }
     }
 

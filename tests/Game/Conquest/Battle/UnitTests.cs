@@ -1,0 +1,103 @@
+namespace Flagfall.Tests;
+
+public sealed class UnitTests : BattleTest
+{
+    [Fact]
+    public void Every_unit_of_either_side_walks_up_hurts_its_foe_and_lands_a_heavy_blow()
+    {
+        using var game = OnAnEmptyField();
+        foreach (var row in Army.Units.stats)
+        {
+            foreach (bool forPlayer in (bool[])[true, false])
+            {
+                var foe = Dummy(0, !forPlayer, id: (row.id + 9) % 10);
+                foe.passiveSkill.skill = Skill.None;
+                Play.Field(row.id, forPlayer ? -9 : 9, forPlayer);
+                game.Until(() => foe.state == UnitState.KnockBack, 20, $"{row.name} to knock its foe back");
+                Assert.Equal(row.attackDamage * row.knockHit, DamageTo(foe));
+                game.Do(Battle.ClearField).Step();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_area_blow_counts_once_and_misses_nobody_however_close(bool forPlayer)
+    {
+        using var game = OnAnEmptyField();
+        float ahead = forPlayer ? 1 : -1;
+        var cannon = Play.Field(Cannon, 0, forPlayer);
+        var foes = Array.ConvertAll([0.8f, 3, 5, 7], x => Dummy(ahead * x, !forPlayer));
+        game.Until(() => cannon.attack.stackKnockHit == 1);
+        Assert.All(foes, foe => Assert.Equal(cannon.Data.attackDamage, DamageTo(foe)));
+    }
+
+    [Fact]
+    public void Death_is_final_and_counts_once()
+    {
+        using var game = OnAnEmptyField();
+        FoodManager.Instance.currentFood = FoodManager.Instance.foodGenerateSpeed = 0;
+        var unit = Play.Field(Swordsman, 0, forPlayer: false);
+        game.Wait(1).Do(() => unit.KnockBack(2)).Wait(0.5f);
+        unit.GetHit(1000);
+        unit.GetHit(1000);
+        unit.ForceDead();
+        Battle.InvokeAllUnitStop();
+        Battle.InvokeAllUnitContinue();
+        unit.ForceKnockBack(4);
+        unit.ShowUnit(3);
+        game.Wait(0.6f);
+        Assert.Equal((UnitState.Die, false, 0), (unit.state, unit.col2D.Enabled, FoodManager.Instance.currentFood));
+
+        game.Wait(1.5f);
+        Assert.Equal((1, unit.Data.foodKill), (Battle.killedUnit, FoodManager.Instance.currentFood));
+        Assert.Empty(Battle.enemiesUnit);
+        Assert.Same(unit, PoolingSystem.Instance.GetFreeCommonUnit(Guard));
+    }
+
+    [Fact]
+    public void A_shot_in_the_air_does_not_come_back_with_the_next_life_of_its_shooter()
+    {
+        using var game = OnAnEmptyField();
+        var shooter = Play.Field(Rifleman, -4, forPlayer: true);
+        Dummy(0, forPlayer: false);
+        game.Until(() => shooter.projectile.Node.Active).Do(Battle.ClearField);
+        Assert.Same(shooter, Play.Field(Crusher, -4, forPlayer: true));
+        var foe = Dummy(0, forPlayer: false);
+        Assert.False(shooter.projectile.Node.Active);
+        game.Wait(0.5f);
+        Assert.Equal(0, DamageTo(foe));
+    }
+
+    [Fact]
+    public void A_unit_that_was_still_appearing_stays_to_celebrate()
+    {
+        using var game = OnAnEmptyField();
+        var unit = Play.Field(Swordsman, 0, forPlayer: true);
+        game.Do(Battle.WinShift).Wait(3);
+        Assert.Equal((0, "win"), (unit.Node.Position.X, unit.model.Current().Name));
+    }
+
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(3, 144)]
+    [InlineData(4, 172)]
+    [InlineData(0, 83)]
+    public void Statistics_grow_by_a_fifth_a_level(int level, int expected) =>
+        Assert.Equal(expected, UpgradeManager.UpgradedUnitStats(100, level));
+
+    [Fact]
+    public void Saved_levels_beyond_the_tables_count_as_the_top_level()
+    {
+        using var game = Play.InBattle(prepare: () =>
+        {
+            PrefInfo.SetUnitLevel(Swordsman, 99);
+            Array.ForEach(Enum.GetValues<BaseStatType>(), type => PrefInfo.SetBaseLevel((int)type, 99));
+        });
+        game.Until("Spawn0").Tap("Spawn0");
+        var unit = Assert.Single(Battle.alliesUnit);
+        Assert.Equal(UpgradeManager.UpgradedUnitStats(unit.Data.health, 10), unit.health.health);
+        Assert.Equal(UpgradeManager.Instance.baseStats[0].values[^1], UpgradeManager.Instance.GetBaseHp());
+    }
+}
