@@ -31,7 +31,8 @@ public sealed class BattleTours : IGalleryTours
         shoot("battle-boss-arrives");
         game.Wait(3);
         shoot("battle-boss");
-        game.Until(() => battle.botController.tower.health.Fraction < 0.3f, 90).ViewField(10).Wait(0.4f);
+        battle.enemiesUnit.ForEach(unit => unit.ForceDead());
+        game.Until(() => battle.botController.tower.health.Fraction < 0.35f).ViewField(10).Wait(0.4f);
         shoot("battle-tower-burning");
         game.Until(() => !battle.isPlaying).Wait(1);
         shoot("battle-tower-falls");

@@ -11,7 +11,7 @@ public sealed class BattleFlowTests : BattleTest
         int seconds = Battle.GetSecondPlayingGame();
         Assert.Contains(land, PrefInfo.GetOwnedLands());
 
-        game.Until("Home");
+        game.Until(() => ResultPanel.Instance.Node.Active);
         Assert.Equal(4, GameManager.BattleLevel);
         var log = Assert.Single(ResourceManager.Instance.battleLogList);
         Assert.Equal((0, land, true, true), (log.status, log.enemyID, log.kill > 0, log.summons > 0));

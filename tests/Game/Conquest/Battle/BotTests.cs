@@ -6,7 +6,7 @@ public sealed class BotTests : BattleTest
     public void The_first_boss_comes_once_after_a_warning_and_throws_the_player_back()
     {
         using var game = Play.InBattle(level: 4);
-        Dummy(Ours.Node.Position.X + 3, forPlayer: true);
+        Dummy(Ours.Node.Position.X + 3, forPlayer: true, Guard);
         game.Until(() => GameUI.Instance.isWarningSift, 120);
         Assert.True(Bot.isWave3);
         game.Wait(2.9f);
