@@ -57,7 +57,7 @@ public sealed class Rig : Renderer
         }
     }
 
-    /// <summary>The size of one of the figure's pixels in the node's space. The default suits the world; on a canvas, 1 is life size.</summary>
+    /// <summary>The size of the figure's pixels in the node's space. The default suits the world; on a canvas, 1 is life size.</summary>
     public float UnitsPerPixel { get; set; } = 1 / Picture.PixelsPerUnit;
 
     /// <summary>The point of the figure, in its pixels, that lies on the node.</summary>

@@ -56,7 +56,8 @@ public sealed class UnitTours : IGalleryTours
         foreach (var (index, (clip, progress)) in stages.Index())
         {
             var figure = index == 0 ? TowerRigs.Portrait : TowerRigs.EnemyTower;
-            Freeze(sheet.AddFigure("Tower", 200, figure), clip, progress, Play.France).Node.At(index % 4 * 470 - 720, 130 - index / 4 * 510);
+            var tower = Freeze(sheet.AddFigure("Tower", 200, figure), clip, progress, Play.France);
+            tower.Node.At(index % 4 * 470 - 720, 130 - index / 4 * 510);
         }
 
         Freeze(sheet.AddFigure("Plane", 260, TowerRigs.Plane), "fly", 0, Play.France).Node.At(720, -150);

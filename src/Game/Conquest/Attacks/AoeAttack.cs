@@ -29,8 +29,7 @@ public sealed class AoeAttack : Attack
 
         for (int i = 0; i < found; i++)
         {
-            // A victim may be a tower, whose fall ends the battle and with it this attack's results.
-            if (results[i]?.Node.Find<Unit>() is { } victim)
+            if (results[i].Node.Find<Unit>() is { } victim)
             {
                 Strike(victim);
             }

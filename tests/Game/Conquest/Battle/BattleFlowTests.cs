@@ -16,7 +16,8 @@ public sealed class BattleFlowTests : BattleTest
         var log = Assert.Single(ResourceManager.Instance.battleLogList);
         Assert.Equal((0, land, true, true), (log.status, log.enemyID, log.kill > 0, log.summons > 0));
         Assert.InRange(Reward(game) - Battle.baseReward - Battle.baseRate, 1.2f * seconds - 2, 1.2f * seconds);
-        Assert.Equal(["Level_003", "Level_Win_003", "Level_UpMMS_003", "Level_UpMMS_003"], game.Events().Where(name => name.EndsWith("003")));
+        Assert.Equal(["Level_003", "Level_Win_003", "Level_UpMMS_003", "Level_UpMMS_003"],
+            game.Events().Where(name => name.EndsWith("003")));
     }
 
     [Fact]
