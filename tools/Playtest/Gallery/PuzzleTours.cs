@@ -40,7 +40,8 @@ public sealed class PuzzleTours : IGalleryTours
 
     static void ErasersAndChests(Play game, Action<string> shoot)
     {
-        game.StartAtPuzzleHome(coins: 3200, prepare: () => Array.ForEach(["Remote_Chest", "Eraser_1", "Eraser_5"], key => Prefs.SetFlag(key)));
+        game.StartAtPuzzleHome(coins: 3200, prepare: () =>
+            Array.ForEach(["Remote_Chest", "Eraser_1", "Eraser_5"], key => Prefs.SetFlag(key)));
         Shoot(game.Tap("Erasers"), shoot, "eraser-shop").Tap("NextPage").Wait(0.5f);
         Shoot(game, shoot, "eraser-shop-rare");
         Shoot(game.Tap("Unlock10"), shoot, "new-eraser").Tap("Confirm").Wait(0.3f);

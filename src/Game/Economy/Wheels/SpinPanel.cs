@@ -36,6 +36,7 @@ public sealed partial class SpinPanel : Panel
     public void SetUp()
     {
         SetItem();
+        canSpin = true;
         isWaitingFreeSpin = !HasFreeSpin;
         Offer(isWaitingFreeSpin ? adSpinBtn : freeSpinBtn);
         Show();

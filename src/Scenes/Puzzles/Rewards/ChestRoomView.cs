@@ -39,12 +39,13 @@ public static class ChestRoomView
         secondPrize = BiggestHeap,
         rewards =
         [
-            .. Heaps.Select((heap, id) => new RewardChest(id, PuzzleRewards.Reward(Currency.Gold, heap.Gold, HeapOf(heap.Gold)), heap.Weight)),
+            .. Heaps.Select((heap, id) => new RewardChest(id, HeapOf(heap.Gold), heap.Weight)),
             new(Heaps.Length, PuzzleRewards.Reward(Currency.Eraser, 0), EraserWeight),
         ],
     };
 
-    static Picture HeapOf(int gold) => gold >= 500 ? "shop/coin-bag" : gold >= 150 ? "shop/coin-heap" : "shop/coin-stack";
+    static RewardData HeapOf(int gold) =>
+        PuzzleRewards.Reward(Currency.Gold, gold, gold >= 500 ? "shop/coin-bag" : gold >= 150 ? "shop/coin-heap" : "shop/coin-stack");
 
     static void AddChest(Node floor, int index)
     {

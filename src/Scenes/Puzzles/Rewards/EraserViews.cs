@@ -78,7 +78,9 @@ public static class EraserViews
         if (eraser.IsRare)
         {
             card = page.AddCard($"Eraser{id}", eraser.superRare ? Theme.Button.Magic : Theme.Button.Neutral).Box(0, 0, 250, 610);
-            eraser.preview = card.AddShowpiece(null, 200, 0, 60);
+            var window = card.AddChild("Window").Stretch(6);
+            window.ClipsChildren = true;
+            eraser.preview = window.AddShowpiece(null, 210, 0, 60);
         }
         else
         {
