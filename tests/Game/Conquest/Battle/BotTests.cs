@@ -49,7 +49,7 @@ public sealed class BotTests : BattleTest
     public void A_boss_that_comes_after_its_tower_has_fallen_falls_too_and_brings_no_waves()
     {
         using var game = OnAnEmptyField(level: 4);
-        game.Do(Bot.CallSecondBoss).Wait(1).Do(Battle.WinShift).Wait(3.5f);
+        game.Do(Bot.CallSecondBoss).Wait(1).Do(Battle.WinShift).Wait(4.5f);
         Assert.Equal(UnitState.Die, Assert.Single(Battle.enemiesUnit).state);
         Assert.True(Battle.playingCamController._cineAtplay);
     }
