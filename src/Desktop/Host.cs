@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -25,6 +26,8 @@ static class Host
         Mixer.Current.Output = speakers;
         window.SetIcon(App.Icon);
 
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         var events = new EventPump(window, app.Stage);
         var pacer = new Pacer();
         while (!app.Stage.QuitRequested)
@@ -38,6 +41,13 @@ static class Host
 
             window.Draw();
         }
+    }
+
+    // Leaving through the loop, as the window's close button does, lets the last frames' saves reach the disk.
+    static unsafe void AskToQuit(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     static void Report(LogEntry entry)

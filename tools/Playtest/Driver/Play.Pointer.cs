@@ -15,7 +15,11 @@ public sealed partial class Play
     public bool Sees(string target) => sight.Locate(target) is not null;
 
     /// <summary>The visible texts and the controls that can be tapped.</summary>
-    public string Look() => $"texts: {string.Join(" | ", Texts())}\ncontrols: {string.Join(", ", Controls().Select(c => c.Button.Node.Name))}";
+    public string Look()
+    {
+        var controls = Controls().Select(control => $"{control.Button.Node.Name} ({(int)control.Point.X},{(int)control.Point.Y})");
+        return $"texts: {string.Join(" | ", Texts())}\ncontrols: {string.Join(", ", controls)}";
+    }
 
     public List<string> Texts() => [.. sight.Labels().Select(seen => seen.Label.PlainText)];
 
