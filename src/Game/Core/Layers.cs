@@ -9,7 +9,13 @@ public static class Layers
     public const int PlayerProjectile = 8;
     public const int EnemyProjectile = 9;
     public const int Erasable = 11;
+
+    /// <summary>The colliders by which puzzle pieces are picked up.</summary>
+    public const int Grip = 12;
     public const int IsSet = 13;
+
+    /// <summary>Puzzle pieces that must leave a zone, and that zone.</summary>
+    public const int Stray = 14;
 }
 
 /// <summary>The layers of the drawing order, from back to front.</summary>

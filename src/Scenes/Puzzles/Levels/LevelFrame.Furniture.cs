@@ -39,9 +39,16 @@ public sealed partial class LevelFrame
         Wince();
     }
 
-    public void Wince()
+    public void Wince() => Wince(aloud: true);
+
+    /// <param name="aloud">False where the mechanic makes the sound itself.</param>
+    public void Wince(bool aloud)
     {
-        Pieces.PlaySound("puzzle/wrong");
+        if (aloud)
+        {
+            Pieces.PlaySound("puzzle/wrong");
+        }
+
         if (!IsDecided)
         {
             mascot.Wince();

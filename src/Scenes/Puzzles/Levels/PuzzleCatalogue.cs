@@ -27,6 +27,12 @@ public static partial class PuzzleCatalogue
 {
     public static readonly IReadOnlyList<PuzzleKind> Kinds =
     [
+        new ShadowsKind(), new PaintKind(), new ChoiceKind(), new ScalesKind(), new JigsawKind(), new MendKind(),
+        new BasketsKind(), new UnpackKind(), new ClearKind(), new SeekKind(),
+        new StagesKind(), new SizesKind(), new PatternKind("pattern"), new PatternKind("square"), new SouvenirsKind(),
+        new ToolsKind(), new HomesKind(),
+        new ShelvesKind(), new MakesKind(), new JoinsKind(),
+        new UprightKind(), new MemoryKind(),
         new PairsKind(), new TriosKind(),
         new OddOneKind(), new UncoverKind(), new SpareKind(), new ScrubKind(), new TorchKind(),
         new JointsKind(),

@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Flagfall.Scenes;
+
+/// <summary>A painting, and how it is cut.</summary>
+public sealed record JigsawLevel(string Setting, Figure[] Figures, int Columns, int Rows) : Tableau(Setting, Figures);
+
+/// <summary>Put a cut-up painting back into its frame.</summary>
+sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default.JigsawLevelArray)
+{
+    const float HintWidth = 660;
+
+    /// <summary>A knob's radius as a share of a piece's shorter side.</summary>
+    const float Knob = 0.15f;
+
+    static readonly Rect Frame = Rect.Around(LevelFrame.Whole.Center, new(7.2f, 4.8f));
+    static readonly float UnitsPerPixel = Frame.Width / Tableau.Size.X;
+    static readonly Color Hollow = Color.Hex("#e6cf9c");
+    static readonly (int X, int Y)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+    static readonly ConcurrentDictionary<string, (Picture Whole, Picture[] Pieces)> Cuts = [];
+
+    protected override void Build(LevelFrame level, JigsawLevel record)
+    {
+        var (whole, cut) = Cuts.GetOrAdd(record.Name, _ => (Whole(record), [.. Enumerable.Range(0, record.Columns * record.Rows).Select(i => Cut(record, i))]));
+        level.AddBoard(LevelFrame.Whole);
+        level.Static.AddPanel("puzzles/props/frame", Frame.Grown(0.3f), PuzzleOrders.Slot - 1);
+
+        var slots = new SlotLevel(level, cut.Length);
+        var places = Frame.Cells(cut.Length, record.Rows);
+        var cell = Frame.Size / new Vector2(record.Columns, record.Rows);
+        var (margins, room) = Cutouts.Margins(cut.Length, 3.55f);
+        var fit = room / (cell + new Vector2(4 * Knob * MathF.Min(cell.X, cell.Y)));
+        foreach (var ((id, picture), at) in cut.Index().Jumbled(record).Zip(margins))
+        {
+            float width = picture.Size.X * UnitsPerPixel;
+            var hollow = level.Static.AddSprite("Hollow", picture.Silhouette, PuzzleOrders.Slot, width);
+            hollow.Color = Hollow;
+            hollow.Node.At(places[id]).Scaled(0.96f);
+            level.Dynamic.AddSlot(new PoinCheckTT { id = id }, places[id], Rect.Around(places[id], 0.85f * cell));
+
+            var piece = slots.AddPiece(picture, id, at, width);
+            var token = piece.Look();
+            (token.RestingScale, token.HeldScale) = (MathF.Min(1, MathF.Min(fit.X, fit.Y)), 1.04f);
+            piece.onSet = () =>
+            {
+                (token.RestingScale, token.CastsShadow) = (1, false);
+                piece.EndDrag();
+                token.Sparkle();
+            };
+        }
+
+        var painting = level.Static.AddSprite("Painting", whole, PuzzleOrders.Piece + 2, Frame.Width).Node.At(Frame.Center);
+        painting.Opacity = 0;
+        level.Won += () => painting.Sequence().Append(painting.FadeTo(1, 0.3f)).Append(painting.ScaleTo(1.6f, 0.5f, Ease.OutBack));
+        (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, whole);
+        slots.SolveAt(places);
+    }
+
+    static DrawnPicture Whole(JigsawLevel record)
+    {
+        var painting = Cutouts.Cut(record.Name, record.Paint, Cutouts.Box(new(Vector2.Zero, Tableau.Size)), Tableau.Size / 2, Theme.Ink, 8);
+        var size = Tableau.Size * HintWidth / Tableau.Size.X;
+        return new(record.Name, size, canvas => canvas.DrawAround(painting, size / 2, size.X));
+    }
+
+    static Picture Cut(JigsawLevel record, int index)
+    {
+        var (row, column) = Math.DivRem(index, record.Columns);
+        var cell = Tableau.Size / new Vector2(record.Columns, record.Rows);
+        var middle = cell * new Vector2(column + 0.5f, row + 0.5f);
+        float radius = Knob * MathF.Min(cell.X, cell.Y);
+        var outline = Cutouts.Box(Rect.Around(middle, cell));
+        foreach (var (x, y) in Sides.Where(side => (uint)(column + side.X) < record.Columns && (uint)(row + side.Y) < record.Rows))
+        {
+            // Like a chequerboard: knobs to the sides and holes above and below, or the other way round.
+            bool sticksOut = (row + column) % 2 == 0 == (x != 0);
+            using var plain = outline;
+            using var knob = Cutouts.Circle(middle + new Vector2(x, y) * (cell / 2 + new Vector2((sticksOut ? 0.7f : -0.7f) * radius)), radius);
+            outline = plain.Op(knob, sticksOut ? SKPathOp.Union : SKPathOp.Difference);
+        }
+
+        return Cutouts.Cut($"{record.Name} {index}", record.Paint, outline, middle, Theme.Ink, 5);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Flagfall.Scenes;
+
+/// <summary>A thing that has broken into a core and the shards around it.</summary>
+/// <param name="Cracks">The directions in which it has cracked, in degrees clockwise from the right, rising.</param>
+/// <param name="Becomes">What it turns into once it is whole.</param>
+public sealed record MendLevel(string Thing, float[] Cracks, string? Becomes = null) : LevelRecord;
+
+/// <summary>Join the shards of a broken thing to its core.</summary>
+sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendLevelArray)
+{
+    const float Width = 6;
+    const float CoreRadius = 1.2f;
+
+    /// <summary>From the middle to the point by which a shard is held.</summary>
+    const float ShardReach = 1.9f;
+    const float Pixels = Picture.PixelsPerUnit;
+
+    static readonly Vector2 Middle = LevelFrame.Whole.Center;
+    static readonly ConcurrentDictionary<string, Picture[]> Breaks = [];
+
+    protected override void Build(LevelFrame level, MendLevel record)
+    {
+        var pictures = Breaks.GetOrAdd(record.Name, _ => Break(record));
+        level.AddBoard(LevelFrame.Whole);
+        var game = level.AddGame(new DragToCombineController { piecesCount = pictures.Length });
+
+        // The finished whole glides to the origin of the mechanic's parent.
+        var bench = level.Dynamic.AddChild("Bench").At(Middle);
+        game.Node.SetParent(bench);
+        (game.m, game.onWin) = (bench.Add<MoveToCenter>(), game.MoveToLv25);
+
+        Token AddFragment(int index, Vector2 at) => game.Node.AddToken(pictures[index], at, pictures[index].Size.X / Pixels);
+        var core = AddFragment(record.Cracks.Length, Middle);
+        (core.CastsShadow, core.Order) = (false, PuzzleOrders.Piece - 1);
+        var outline = core.Node.AddPiece(record.Thing, Vector2.Zero, Width, PuzzleOrders.Slot);
+        (outline.Picture, outline.Color) = (outline.Picture!.Silhouette, Theme.Well);
+
+        List<(DragableObj Shard, PointCheckCombine Slot)> joints = [];
+        var (margins, room) = Cutouts.Margins(record.Cracks.Length, 4);
+        foreach (var (id, at) in Enumerable.Range(0, record.Cracks.Length).Jumbled(record).Zip(margins))
+        {
+            var size = pictures[id].Size / Pixels;
+            float scale = MathF.Min(1, 0.95f * MathF.Min(room.X / size.X, room.Y / size.Y));
+            var token = AddFragment(id, at + (pictures[id].Pivot - Anchor.Center) * size * scale);
+            token.RestingScale = scale;
+            var shard = token.AsPiece(new DragableObj { id = id, sr = token }, game.Holds);
+            shard.onSet = () =>
+            {
+                (token.RestingScale, token.CastsShadow, token.Order) = (1, false, core.Order);
+                Pieces.PlaySound("puzzle/place");
+            };
+            var place = HoldOf(record, id) * new Vector2(1, -1);
+            joints.Add((shard, core.Node.AddSlot(new PointCheckCombine { id = id, onAction = token.Sparkle }, place, 1.5f)));
+        }
+
+        var whole = bench.AddPiece(record.Thing, Vector2.Zero, Width, PuzzleOrders.Piece + 2);
+        whole.Enabled = false;
+        game.m.action = () => (whole.Enabled, core.Node.Active) = (true, false);
+        game.m.action += whole.Becoming(record.Becomes ?? record.Thing);
+
+        (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, Pieces.Named(record.Thing));
+        level.Solution.Right = () => joints.Where(joint => !joint.Slot.isFilled).Select(joint => joint.Shard.CarryTo(joint.Slot.Node.Position));
+        level.Solution.Wrong = () => [joints[0].Shard.CarryTo(2 * Middle - joints[0].Slot.Node.Position)];
+    }
+
+    static (float From, float To) SpanOf(MendLevel record, int shard) =>
+        (record.Cracks[shard], shard + 1 < record.Cracks.Length ? record.Cracks[shard + 1] : record.Cracks[0] + 360);
+
+    /// <summary>In units from the middle, y down.</summary>
+    static Vector2 HoldOf(MendLevel record, int shard)
+    {
+        var (from, to) = SpanOf(record, shard);
+        return Maths.Direction((from + to) / 2) * ShardReach;
+    }
+
+    /// <summary>The shards, and last the core.</summary>
+    static Picture[] Break(MendLevel record)
+    {
+        using var square = Cutouts.Box(Rect.Around(Vector2.Zero, new(Width * Pixels)));
+        Picture Cut(string part, IEnumerable<Vector2> corners, Vector2 hold)
+        {
+            using var shape = Cutouts.Polygon(corners.Select(corner => corner * Pixels));
+            return Cutouts.Cut($"{record.Name} {part}", Paint, shape.Op(square, SKPathOp.Intersect), hold * Pixels, Theme.Ink.WithAlpha(0.7f), 3);
+        }
+
+        void Paint(SKCanvas canvas) => canvas.DrawAround(Pieces.Named(record.Thing), Vector2.Zero, Width * Pixels);
+
+        var shards = record.Cracks.Select((_, shard) =>
+        {
+            var (from, to) = SpanOf(record, shard);
+            return Cut($"{shard}", [.. Crack(from), Maths.Direction((from + to) / 2) * 2 * Width, .. Crack(to).Reverse()], HoldOf(record, shard));
+        });
+        return [.. shards, Cut("core", record.Cracks.Select(angle => Crack(angle).First()), Vector2.Zero)];
+    }
+
+    /// <summary>A zigzag from the core outwards.</summary>
+    static IEnumerable<Vector2> Crack(float angle) => Enumerable.Range(0, 8)
+        .Select(step => Maths.Direction(angle) * (CoreRadius + 0.5f * step) + Maths.Direction(angle + 90) * (step % 2 * 0.25f));
+}

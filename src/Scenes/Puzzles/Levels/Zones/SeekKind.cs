@@ -1,0 +1,39 @@
+namespace Flagfall.Scenes;
+
+/// <summary>A crowd of one picture, with a look-alike at one place, counted in reading order from 0.</summary>
+public sealed record SeekLevel(string Crowd, string Different, int Columns, int Rows, int At) : LevelRecord;
+
+/// <summary>Hold the magnifying glass over the one that is different.</summary>
+sealed class SeekKind() : PuzzleKind<SeekLevel>("seek", PuzzleJson.Default.SeekLevelArray)
+{
+    const float Magnification = 1.5f;
+
+    /// <summary>How near the glass must be to a picture to magnify it at all.</summary>
+    const float Focus = 1.1f;
+
+    static readonly Rect CrowdArea = new(-7.2f, -4.8f, 11.6f, 8.1f);
+
+    protected override void Build(LevelFrame level, SeekLevel record)
+    {
+        level.AddBoard(LevelFrame.Whole);
+        var slots = new SlotLevel(level);
+        var glass = slots.AddPiece("puzzles/props/magnifier", 0, new(5.8f, -0.4f), 3.3f);
+        (glass.notAutoMove, glass.Look().CastsShadow) = (true, false);
+
+        var places = CrowdArea.Cells(record.Columns * record.Rows, record.Rows);
+        float width = 0.84f * MathF.Min(CrowdArea.Width / record.Columns, CrowdArea.Height / record.Rows);
+        foreach (var (index, at) in places.Index())
+        {
+            var one = level.Dynamic.AddToken(Pieces.Named(index == record.At ? record.Different : record.Crowd), at, width);
+            one.Order = PuzzleOrders.Slot;
+            one.Node.Tracking(() => one.RestingScale = Maths.Lerp(Magnification, 1, Vector2.Distance(glass.Node.Position, at) / Focus));
+            level.Won += index == record.At ? one.Sparkle : () => one.FadeTo(0.3f, 0.3f);
+        }
+
+        level.Dynamic.AddSlot(new PointCheckOverlap { isReve = true }, places[record.At], 0.4f * width);
+        level.Won += () => glass.Node.MoveTo(places[record.At], 0.2f);
+        level.CheerOnWin<DragableObj>(_ => false);
+        level.Solution.Right = () => [glass.CarryTo(places[record.At])];
+        level.Solution.Wrong = () => [glass.CarryTo(places[^1])];
+    }
+}
