@@ -53,13 +53,18 @@ public sealed class TapObject : Piece
     public bool isSet;
     public Action? actionOnSet;
 
-    /// <summary>It has been sent home and is not there yet.</summary>
+    /// <summary>A slot has turned it down since it was last picked up.</summary>
+    public bool isRejected;
+
+    Routine? returning;
+
+    /// <summary>It is on its way home, and no slot takes it meanwhile.</summary>
     public bool IsReturning { get; private set; }
 
     public void OnDrag()
     {
         Halt();
-        IsReturning = false;
+        IsReturning = isRejected = false;
         sr.Order = startLayer + 1;
         Grow();
     }
@@ -72,9 +77,9 @@ public sealed class TapObject : Piece
 
     public void MoveToStart()
     {
-        if (!IsReturning)
+        if (returning?.IsRunning != true)
         {
-            Run(Return());
+            returning = Run(Return());
         }
     }
 
@@ -87,14 +92,13 @@ public sealed class TapObject : Piece
 
     IEnumerable<Wait> Return()
     {
-        IsReturning = true;
         yield return Wait.Seconds(GraceSeconds);
         if (!isSet)
         {
+            IsReturning = true;
             yield return Wait.For(Node.MoveTo(startPoint, ReturnSeconds));
+            IsReturning = false;
         }
-
-        IsReturning = false;
     }
 }
 
@@ -120,8 +124,9 @@ public sealed class CheckOverLapObj : Component, ITriggerStay
             (trans, piece.isSet, isFilled) = (piece.Node, true, true);
             MoveToPoint();
         }
-        else
+        else if (!piece.isRejected)
         {
+            piece.isRejected = true;
             piece.MoveToStart();
             onRejected?.Invoke(piece);
         }

@@ -110,11 +110,12 @@ static class Tokens
     /// <summary>Mixes things up, always the same way for one level, and leaves at most one in its place.</summary>
     public static T[] Jumbled<T>(this IEnumerable<T> things, LevelRecord record)
     {
-        var random = new Random(record.Name.Aggregate(0, (seed, letter) => unchecked(seed * 31 + letter)));
+        const uint Scatter = 2654435761;
+        uint hash = record.Name.Aggregate(0u, (sum, letter) => (sum + letter) * Scatter);
         var mixed = things.Index().ToArray();
         do
         {
-            random.Shuffle(mixed);
+            mixed = [.. mixed.OrderBy(_ => hash = (hash + 1) * Scatter)];
         }
         while (mixed.Where((thing, place) => thing.Index == place).Count() > 1);
         return [.. mixed.Select(thing => thing.Item)];
