@@ -4,12 +4,11 @@ namespace Flagfall.Desktop;
 sealed unsafe class GlDevice : IDevice
 {
     readonly Gl gl = new();
-    readonly GlProgram plain;
-    readonly GlProgram masked;
+    readonly GlProgram flat, textured, masked;
 
     public GlDevice()
     {
-        (plain, masked) = (new(gl, masked: false), new(gl, masked: true));
+        (flat, textured, masked) = (new(gl, "FLAT"), new(gl, "TEXTURED"), new(gl, "MASKED"));
         int* buffers = stackalloc int[2];
         gl.GenBuffers(2, buffers);
         gl.BindBuffer(Gl.ArrayBuffer, buffers[0]);
@@ -43,9 +42,9 @@ sealed unsafe class GlDevice : IDevice
         DrawState? previous = null;
         foreach (var (state, first, count) in list.Batches)
         {
-            if (previous is null || previous.Value.Mask != state.Mask)
+            if (previous is not { } last || ProgramFor(last) != ProgramFor(state) || last.Mask != state.Mask)
             {
-                (state.Mask is null ? plain : masked).Use(list.Width, list.Height, state.Mask);
+                ProgramFor(state).Use(list.Width, list.Height, state.Mask);
                 (state.Mask?.Texture as Texture)?.Bind(unit: 1);
             }
 
@@ -55,13 +54,15 @@ sealed unsafe class GlDevice : IDevice
                 gl.Scissor((int)min.X, list.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
             }
 
-            ((Texture)state.Texture).Bind(unit: 0);
+            (state.Texture as Texture)?.Bind(unit: 0);
             gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, first * sizeof(int));
             previous = state;
         }
     }
 
     public void Finish() => gl.Finish();
+
+    GlProgram ProgramFor(in DrawState state) => state.Mask is not null ? masked : state.Texture is null ? flat : textured;
 
     void Upload<T>(int target, ReadOnlySpan<T> data) where T : unmanaged
     {

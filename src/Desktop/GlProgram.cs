@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Flagfall.Desktop;
 
-/// <summary>The game's one shader, a tinted texture, with or without a mask.</summary>
+/// <summary>The game's one shader, in one of its three forms: flat colour, a tinted texture, or that under a mask.</summary>
 sealed unsafe class GlProgram
 {
     public static readonly string[] Attributes = ["position", "uv", "tint"];
@@ -30,7 +30,10 @@ sealed unsafe class GlProgram
         varying vec2 pictureUv, maskUv;
         varying vec4 color;
         void main() {
-            gl_FragColor = texture2D(picture, pictureUv) * color;
+            gl_FragColor = color;
+        #ifndef FLAT
+            gl_FragColor *= texture2D(picture, pictureUv);
+        #endif
         #ifdef MASKED
             float covered = maskUv == clamp(maskUv, 0.0, 1.0) ? texture2D(mask, maskUv).a : 0.0;
             gl_FragColor *= outside ? 1.0 - covered : covered;
@@ -42,11 +45,11 @@ sealed unsafe class GlProgram
     readonly int program;
     readonly int pixelToClip, maskU, maskV, outside;
 
-    public GlProgram(Gl gl, bool masked)
+    public GlProgram(Gl gl, string form)
     {
         this.gl = gl;
         program = gl.CreateProgram();
-        string header = masked ? "#version 120\n#define MASKED\n" : "#version 120\n";
+        string header = $"#version 120\n#define {form}\n";
         Attach(Gl.VertexShader, header + VertexSource);
         Attach(Gl.FragmentShader, header + FragmentSource);
         foreach (var (index, attribute) in Attributes.Index())

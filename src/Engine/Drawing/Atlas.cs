@@ -4,28 +4,32 @@ using SkiaSharp;
 namespace Flagfall.Engine;
 
 /// <summary>Where a picture lies on a texture. <paramref name="Uv"/> runs from its bottom left to its top right.</summary>
-readonly record struct AtlasRegion(ITexture Texture, Rect Uv);
+readonly record struct AtlasRegion(ITexture? Texture, Rect Uv);
 
 /// <summary>
 /// Rasterises each picture at the scale at which it is shown, into shared pages. Scales are rounded up to steps, and a
-/// picture whose scale is still changing makes do with a nearby step, so that an animation costs a few rasters at most.
+/// picture makes do with a nearby step while its scale is still changing or its exact raster is being drawn in the background.
 /// </summary>
-sealed class Atlas(IDevice device) : IDisposable
+/// <param name="patient">Makes every raster exact before it is drawn, however long that takes: for a screenshot.</param>
+sealed class Atlas(IDevice device, bool patient) : IDisposable
 {
     const int PageSize = 2048;
     const int MostPages = 4;
     const int LargestShared = 700;
-    const int LargestRaster = 4096;
+    const int MostPixelsAtOnce = 160 * 160;
+    const int MostPixelsUploaded = 600 * 600;
     const int StepsPerDoubling = 3;
     const int SmallestStep = -6 * StepsPerDoubling;
     const int FramesToSettle = 8;
     const int FramesToKeepLarge = 10 * Time.FramesPerSecond;
 
     static readonly Picture WhiteBlock = new DrawnPicture("white", new(4), canvas => canvas.Clear(SKColors.White));
-    static readonly int[] NearbySteps = [1, 2, 3, -1, 4];
+    static readonly int[] NearbySteps = [1, 2, 3, -1, 4, -2, 5, -3, 6, .. Enumerable.Range(4, 12).Select(steps => -steps)];
 
     readonly Dictionary<(Picture Picture, int Step), Entry> entries = [];
     readonly List<AtlasPage> pages = [];
+    readonly Queue<(Picture Picture, int Step, Task<SKBitmap> Raster)> underWay = [];
+    readonly HashSet<(Picture Picture, int Step)> ordered = [];
     AtlasPage? filling;
     float screenScale;
     int frame;
@@ -44,6 +48,7 @@ sealed class Atlas(IDevice device) : IDisposable
         }
 
         DropUnusedPage();
+        TakeFinishedRasters();
         var block = Find(WhiteBlock, screenScale);
         White = block with { Uv = new(block.Uv.Center, block.Uv.Center) };
     }
@@ -53,19 +58,24 @@ sealed class Atlas(IDevice device) : IDisposable
     {
         int step = (int)MathF.Max(SmallestStep, MathF.Ceiling(MathF.Log2(scale / screenScale) * StepsPerDoubling - 0.1f));
         ref var wanted = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, (picture, step), out _);
-        if (wanted.Page is null)
+        if (wanted.Page is not null)
         {
-            wanted.WantedSince = wanted.WantedLast > 0 && wanted.WantedLast >= frame - 1 ? wanted.WantedSince : frame;
-            wanted.WantedLast = frame;
-            if (frame - wanted.WantedSince < FramesToSettle && FindNearby(picture, step) is { } nearby)
-            {
-                return Use(nearby);
-            }
-
-            wanted = Rasterise(picture, screenScale * float.Exp2((float)step / StepsPerDoubling));
+            return Use(wanted);
         }
 
-        return Use(wanted);
+        wanted.WantedSince = wanted.WantedLast > 0 && wanted.WantedLast >= frame - 1 ? wanted.WantedSince : frame;
+        wanted.WantedLast = frame;
+        if (patient || FindNearest(picture, step) is not var (nearest, stepsOff))
+        {
+            return Use(RasteriseNow(picture, step));
+        }
+
+        if (frame - wanted.WantedSince >= FramesToSettle || stepsOff is < -1 or > StepsPerDoubling)
+        {
+            Order(picture, step);
+        }
+
+        return Use(nearest);
     }
 
     public void Dispose()
@@ -73,16 +83,18 @@ sealed class Atlas(IDevice device) : IDisposable
         pages.ForEach(page => page.Texture.Dispose());
         pages.Clear();
         entries.Clear();
+        underWay.Clear();
+        ordered.Clear();
         filling = null;
     }
 
-    Entry? FindNearby(Picture picture, int step)
+    (Entry Entry, int StepsOff)? FindNearest(Picture picture, int step)
     {
         foreach (int offset in NearbySteps)
         {
             if (entries.TryGetValue((picture, step + offset), out var entry) && entry.Page is not null)
             {
-                return entry;
+                return (entry, offset);
             }
         }
 
@@ -95,37 +107,55 @@ sealed class Atlas(IDevice device) : IDisposable
         return new(entry.Page.Texture, entry.Uv);
     }
 
-    Entry Rasterise(Picture picture, float scale)
+    float ScaleOf(int step) => screenScale * float.Exp2((float)step / StepsPerDoubling);
+
+    /// <summary>The first sight of a picture cannot wait. A large one is drawn roughly now, and properly in the background.</summary>
+    Entry RasteriseNow(Picture picture, int step)
     {
-        var size = Vector2.Clamp(Vector2.Round(picture.Size * scale), Vector2.One, new(LargestRaster - 2));
-        int width = (int)size.X + 2, height = (int)size.Y + 2;
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        int rough = step;
+        while (!patient && picture.Size.X * picture.Size.Y * ScaleOf(rough) * ScaleOf(rough) > MostPixelsAtOnce)
         {
-            canvas.Clear();
-            canvas.Translate(1, 1);
-            canvas.Scale(size.X / picture.Size.X, size.Y / picture.Size.Y);
-            picture.Paint(canvas);
+            rough--;
         }
 
-        RepeatEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
-        var (page, x, y) = Place(width, height);
-        page.Texture.Upload(x, y, width, height, bitmap.GetPixelSpan());
-        var topLeft = new Vector2(x + 1, y + 1);
-        return new() { Page = page, Uv = new((topLeft + size with { X = 0 }) / page.Size, (topLeft + size with { Y = 0 }) / page.Size) };
+        if (rough != step)
+        {
+            Order(picture, step);
+        }
+
+        return entries[(picture, rough)] = Store(Raster.Of(picture, ScaleOf(rough)));
     }
 
-    // A rim that repeats the outermost texels keeps filtering from reaching a neighbour, and tiles from showing seams.
-    static void RepeatEdges(Span<uint> texels, int width, int height)
+    void Order(Picture picture, int step)
     {
-        for (int row = 1; row < height - 1; row++)
+        if (ordered.Add((picture, step)))
         {
-            var line = texels.Slice(row * width, width);
-            (line[0], line[^1]) = (line[1], line[^2]);
+            float scale = ScaleOf(step);
+            underWay.Enqueue((picture, step, Task.Run(() => Raster.Of(picture, scale))));
         }
+    }
 
-        texels.Slice(width, width).CopyTo(texels);
-        texels.Slice((height - 2) * width, width).CopyTo(texels[^width..]);
+    void TakeFinishedRasters()
+    {
+        for (int pixels = 0; pixels < MostPixelsUploaded && underWay.TryPeek(out var job) && job.Raster.IsCompleted;)
+        {
+            underWay.Dequeue();
+            ordered.Remove((job.Picture, job.Step));
+            pixels += job.Raster.Result.Width * job.Raster.Result.Height;
+            entries[(job.Picture, job.Step)] = Store(job.Raster.Result);
+        }
+    }
+
+    Entry Store(SKBitmap raster)
+    {
+        using (raster)
+        {
+            var (page, x, y) = Place(raster.Width, raster.Height);
+            page.Texture.Upload(x, y, raster.Width, raster.Height, raster.GetPixelSpan());
+            page.UsedLast = frame;
+            var inside = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Rim);
+            return new() { Page = page, Uv = new(inside.At(Anchor.TopLeft) / page.Size, inside.At(Anchor.BottomRight) / page.Size) };
+        }
     }
 
     (AtlasPage Page, int X, int Y) Place(int width, int height)
@@ -185,41 +215,5 @@ sealed class Atlas(IDevice device) : IDisposable
         public Rect Uv;
         public int WantedSince;
         public int WantedLast;
-    }
-}
-
-/// <summary>A texture that is filled shelf by shelf.</summary>
-sealed class AtlasPage(ITexture texture, int width, int height, bool shared)
-{
-    readonly List<(int Y, int Height, int Used)> shelves = [];
-    int filledHeight;
-
-    public ITexture Texture => texture;
-
-    public Vector2 Size => new(width, height);
-
-    public bool IsShared => shared;
-
-    public int UsedLast { get; set; }
-
-    public (int X, int Y)? Reserve(int blockWidth, int blockHeight)
-    {
-        int index = shelves.FindIndex(s => s.Height >= blockHeight && s.Height <= blockHeight * 3 / 2 + 8 && s.Used + blockWidth <= width);
-        if (index < 0)
-        {
-            int shelfHeight = (blockHeight + 7) / 8 * 8;
-            if (filledHeight + shelfHeight > height)
-            {
-                return null;
-            }
-
-            index = shelves.Count;
-            shelves.Add((filledHeight, shelfHeight, 0));
-            filledHeight += shelfHeight;
-        }
-
-        var shelf = shelves[index];
-        shelves[index] = shelf with { Used = shelf.Used + blockWidth };
-        return (shelf.Used, shelf.Y);
     }
 }

@@ -57,7 +57,7 @@ sealed class BitmapDevice : IDevice
         float area = facingC.At(c.Position);
         var min = Vector2.Round(Vector2.Max(clip.Min, Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)) - Vector2.One));
         var max = Vector2.Round(Vector2.Min(clip.Max, Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)) + Vector2.One));
-        var texture = (Texture)state.Texture;
+        var texture = (Texture?)state.Texture;
         Vector4 tintA = Unpack(a.Color) / 255, tintB = Unpack(b.Color) / 255, tintC = Unpack(c.Color) / 255;
         for (int y = (int)min.Y; y < max.Y && area > 0; y++)
         {
@@ -71,7 +71,7 @@ sealed class BitmapDevice : IDevice
                 }
 
                 float wb = nearB / area, wc = nearC / area;
-                var color = texture.Sample(a.Uv + (b.Uv - a.Uv) * wb + (c.Uv - a.Uv) * wc)
+                var color = (texture?.Sample(a.Uv + (b.Uv - a.Uv) * wb + (c.Uv - a.Uv) * wc) ?? new(255))
                     * (tintA + (tintB - tintA) * wb + (tintC - tintA) * wc);
                 if (state.Mask is { } mask)
                 {

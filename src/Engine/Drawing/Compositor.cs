@@ -12,10 +12,11 @@ public sealed class Compositor : IDisposable
     Matrix3x2 screenToDevice;
     int frame;
 
-    public Compositor(IDevice device)
+    /// <param name="patient">Waits for every picture to be sharp, where a window would rather keep its pace.</param>
+    public Compositor(IDevice device, bool patient = false)
     {
         this.device = device;
-        atlas = new(device);
+        atlas = new(device, patient);
         painter = new(list, atlas);
     }
 

@@ -10,7 +10,8 @@ public readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color);
 public readonly record struct MaskState(ITexture Texture, Matrix3x2 ToUv, bool Outside);
 
 /// <summary>What a run of triangles shares. <paramref name="Clip"/> is in device pixels from the top left.</summary>
-public readonly record struct DrawState(ITexture Texture, Rect Clip, MaskState? Mask);
+/// <param name="Texture">None for flat colour, which is much cheaper to fill.</param>
+public readonly record struct DrawState(ITexture? Texture, Rect Clip, MaskState? Mask);
 
 public readonly record struct Batch(DrawState State, int FirstIndex, int IndexCount);
 

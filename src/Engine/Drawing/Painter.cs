@@ -3,6 +3,9 @@ namespace Flagfall.Engine;
 /// <summary>What a renderer draws with. Everything is given in the renderer's own space, y up.</summary>
 public sealed class Painter
 {
+    /// <summary>In device pixels.</summary>
+    const float LargeFill = 100 * 100;
+
     static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
 
     readonly DrawList list;
@@ -84,7 +87,7 @@ public sealed class Painter
     {
         if (IsVisible(area, color))
         {
-            Quad(atlas.White, area, Rect.Unit, Pack(color));
+            Quad(Flat(area.Width * area.Height * MathF.Abs(Transform.GetDeterminant()) > LargeFill), area, Rect.Unit, Pack(color));
         }
     }
 
@@ -92,7 +95,7 @@ public sealed class Painter
     /// <param name="alphas">An opacity for each point, or none: a rim that fades to 0 over a pixel smooths an edge.</param>
     public void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> indices, Color color, ReadOnlySpan<float> alphas = default)
     {
-        var white = atlas.White;
+        var white = Flat(large: true);
         var transform = Transform;
         uint packed = Pack(color);
         var vertices = list.Add(new(white.Texture, Clip, Mask), points.Length, indices);
@@ -118,6 +121,9 @@ public sealed class Painter
             vertices[i] = new(Vector2.Transform(points[i], transform), region.Uv.At(parts[i]), packed);
         }
     }
+
+    // A small fill is not worth a batch of its own, so it takes the atlas's white texel. A masked one needs it.
+    AtlasRegion Flat(bool large) => large && Mask is null ? default : atlas.White;
 
     bool IsVisible(Rect area, Color color) => color.A * Tint.A > 0 && area.Transformed(Transform).Overlaps(Clip);
 

@@ -12,7 +12,7 @@ public static class Screenshot
     {
         int height = (int)MathF.Round(width * Screen.Height / Screen.Width);
         var device = new BitmapDevice();
-        using var compositor = new Compositor(device);
+        using var compositor = new Compositor(device, patient: true);
         compositor.Render(width, height, worldOnly);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         MemoryMarshal.AsBytes(device.Frame.AsSpan()).CopyTo(bitmap.GetPixelSpan());

@@ -14,13 +14,24 @@ public sealed class BenchVerb : Verb
 
     readonly Option<string> only = new("--only") { Description = "Only screens whose name holds this", DefaultValueFactory = _ => "" };
 
-    public BenchVerb() : base("bench", "Times the heavy screens in a real window") => Add(only);
+    readonly Option<bool> gallery = new("--gallery") { Description = "Times every screen of the gallery instead, first openings included" };
+
+    public BenchVerb() : base("bench", "Times the heavy screens in a real window")
+    {
+        Add(only);
+        Add(gallery);
+    }
 
     protected override Outcome Run(ParseResult arguments)
     {
+        using var window = OpenWindow();
+        if (arguments.GetValue(gallery))
+        {
+            return new GalleryBench(window).Run(arguments.GetRequiredValue(only));
+        }
+
         var screens = AllOf<IBenchScreens>().SelectMany(feature => feature.Screens)
             .Where(screen => screen.Name.Contains(arguments.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)).ToList();
-        using var window = OpenWindow();
         Console.WriteLine("| screen | floor ms | median ms | × floor | slowest 1 % ms | × floor | bytes a frame |");
         Console.WriteLine("|---|--:|--:|--:|--:|--:|--:|");
         foreach (var screen in screens)
@@ -30,6 +41,19 @@ public sealed class BenchVerb : Verb
         }
 
         return new(screens.Count > 0, $"{screens.Count} screens");
+    }
+
+    /// <summary>The floor frame's median, in milliseconds.</summary>
+    internal static double TimeFloor(Window window)
+    {
+        var (width, height) = window.PixelSize;
+        var floorFrame = new FloorFrame();
+        return Time(FloorFrames / 4, FloorFrames, _ =>
+        {
+            window.Compositor.Render(width, height, floorFrame.Draw);
+            window.Present();
+            window.Finish();
+        }).Median;
     }
 
     static Window OpenWindow()
@@ -54,22 +78,15 @@ public sealed class BenchVerb : Verb
             return $"| {screen.Name} | | {rules.Median:0.000} | {speed:0} × real time | {rules.Slowest:0.000} | | {rules.Bytes} |";
         }
 
-        var (width, height) = window.PixelSize;
-        var floorFrame = new FloorFrame();
-        var floor = Time(FloorFrames / 4, FloorFrames, _ =>
-        {
-            window.Compositor.Render(width, height, floorFrame.Draw);
-            window.Present();
-            window.Finish();
-        });
+        double floor = TimeFloor(window);
         var timed = Time(screen.WarmUpFrames, screen.Frames, frame =>
         {
             Advance(frame);
             window.Draw();
             window.Finish();
         });
-        return $"| {screen.Name} | {floor.Median:0.0} | {timed.Median:0.0} | {timed.Median / floor.Median:0.00} "
-            + $"| {timed.Slowest:0.0} | {timed.Slowest / floor.Median:0.0} | {timed.Bytes} |";
+        return $"| {screen.Name} | {floor:0.0} | {timed.Median:0.0} | {timed.Median / floor:0.00} "
+            + $"| {timed.Slowest:0.0} | {timed.Slowest / floor:0.0} | {timed.Bytes} |";
 
         void Advance(int frame)
         {

@@ -25,6 +25,9 @@ public sealed partial class Play : IDisposable
         DataFolder = (dataFolder is null ? Directory.CreateTempSubdirectory("flagfall-") : Directory.CreateDirectory(dataFolder)).FullName;
     }
 
+    /// <summary>Raised before every frame.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
@@ -100,6 +103,7 @@ public sealed partial class Play : IDisposable
         for (int i = 0; i < frames; i++)
         {
             clock.Advance(TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond));
+            Stepping?.Invoke();
             (app ?? throw new PlayException("The game is not running.")).Stage.Step();
             Stepped?.Invoke();
             ThrowIfFaulted();
