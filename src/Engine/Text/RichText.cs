@@ -105,7 +105,7 @@ sealed class RichText
     static Color? ParseColor(ReadOnlySpan<char> value) => value switch
     {
         "red" => Color.Hex("#ec3f45"),
-        "green" => Color.Hex("#45bd32"),
+        "green" => Color.Hex("#2f9e2a"),
         "blue" => Color.Hex("#2f8bf0"),
         "yellow" => Color.Hex("#ffe066"),
         "orange" => Color.Hex("#ffab24"),

@@ -4,8 +4,6 @@ namespace Flagfall.Scenes;
 static class CountryChooser
 {
     const int Columns = 3;
-    const float ScrollBarLength = 740;
-    const float ThumbLength = 280;
 
     static readonly Color Veil = Color.Hex("#1f4f9e").WithAlpha(0.72f);
 
@@ -50,10 +48,7 @@ static class CountryChooser
         chooser.sr = frame.AddWell("Well").Stretch(40, 92, 40, 56).AddScroll("Countries", Axis.Vertical, grid);
         chooser.container = chooser.sr.Content;
         frame.AddChild("CountryList");
-
-        var track = frame.AddImage("ScrollBar", Shapes.Capsule, Theme.Well).Box(Anchor.Right, -26, -18, 12, ScrollBarLength).Node;
-        var thumb = track.AddImage("Thumb", Shapes.Capsule, Theme.Faded).Box(0, 0, 12, ThumbLength).Node;
-        thumb.Tracking(() => thumb.At(0, (0.5f - Maths.Clamp01(chooser.sr.Progress)) * (ScrollBarLength - ThumbLength)));
+        frame.AddScrollBar(chooser.sr).Box(Anchor.Right, -26, -18, 12, 740);
     }
 
     static void AddPreview(Node side, SelectCountryUI chooser, Action useMap)
@@ -86,8 +81,7 @@ static class CountryChooser
         entry.flagImage.Node.Stretch(4);
         entry.countryName = face.Node.AddLabel(Theme.Text.Note with { Size = 33, Align = TextAlign.Left }, name: "Name");
         entry.countryName.Node.Stretch(98, 6, 12, Slab.Depth + 2);
-
-        var button = entry.button;
-        return node.Tracking(() => face.Node.Scaled(button.IsPressed ? 0.96f : button.IsHovered ? 1.02f : 1));
+        face.Node.Answering(entry.button);
+        return node;
     }
 }

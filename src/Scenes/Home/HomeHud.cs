@@ -19,8 +19,8 @@ static class HomeHud
 
         var bottom = root.AddChild("Bottom").Stretch().SlidingIn(0, -220);
         AddArmy(bottom, hud);
-        AddZoomButton(bottom, "ZoomOut", "ui/minus", -700, camera.SetZoomOut);
-        AddZoomButton(bottom, "ZoomIn", "ui/plus", -590, camera.SetZoomIn);
+        AddZoomButton(bottom, "ZoomOut", "ui/minus", -708, camera.SetZoomOut);
+        AddZoomButton(bottom, "ZoomIn", "ui/plus", -588, camera.SetZoomIn);
         AddAttack(bottom, hud);
         return hud;
     }
@@ -70,20 +70,20 @@ static class HomeHud
     static void AddArmy(Node bottom, ChoosingComponentUI hud)
     {
         const float Width = 900;
-        var row = bottom.AddChild("Army").Box(Anchor.BottomLeft, Margin + Width / 2, Margin + 72, Width, 156);
-        row.Add(Layout.Row(20)).Align = Anchor.BottomLeft;
+        var row = bottom.AddChild("Army").Box(Anchor.BottomLeft, Margin + Width / 2, Margin + 64, Width, 140);
+        row.Add(Layout.Row(40)).Align = Anchor.BottomLeft;
 
         var upgrade = row.AddButton("Upgrade", Theme.Button.Confirm, "/ChooseEnemy/Upgrade", hud.ButtonUpgrade).WithIcon("home/upgrade");
-        hud.upgradeButton = upgrade.Node.Sized(400, 156);
+        hud.upgradeButton = upgrade.Node.Sized(380, 140);
         hud.noti = upgrade.Node.AddBadge().Node.Parent!;
 
         var next = row.AddButton("NextUnit", Theme.Button.Paper, null, hud.PopupNextUnitUnlock);
-        hud.progressObj = next.Node.Sized(410, 128);
+        hud.progressObj = next.Node.Sized(400, 140);
         hud.skeletonGraphic = next.Face.AddFigure("Unit", 66, null);
         hud.skeletonGraphic.Node.At(Anchor.Left, 76, -6);
         var words = Theme.Text.Note with { Align = TextAlign.Left, Wraps = false };
-        next.Face.AddLabel(words with { Size = 28, Color = Theme.Faded }, "/ChooseEnemy/NextUnit").Box(Anchor.Right, -126, 20, 228, 38);
-        hud.nextText = next.Face.AddLabel(words, name: "UnlockLevel").Box(Anchor.Right, -126, -17, 228, 44);
+        next.Face.AddLabel(words with { Size = 30, Color = Theme.Faded }, "/ChooseEnemy/NextUnit").Box(Anchor.Right, -126, 22, 228, 40);
+        hud.nextText = next.Face.AddLabel(words, name: "UnlockLevel").Box(Anchor.Right, -126, -18, 228, 44);
     }
 
     static void AddZoomButton(Node bottom, string name, Picture icon, float x, Action<bool> hold)
@@ -95,7 +95,7 @@ static class HomeHud
     static void AddAttack(Node bottom, ChoosingComponentUI hud)
     {
         var button = bottom.AddButton("Attack", Theme.Button.Fight, null, hud.Attack)
-            .Box(Anchor.BottomRight, -Margin - 240, Margin + 88, 480, 188);
+            .Box(Anchor.BottomRight, -Margin - 225, Margin + 88, 450, 188);
         button.WithLabel(style: Theme.Text.Button with { Size = 62, Wraps = true }).WithIcon("map/swords");
         (hud.attackButton, hud.playBtn, hud.attackTextBtn) = (button, button, button.Label!);
         hud.animator = button.Node.Add(new Animator { Enabled = false });

@@ -16,12 +16,7 @@ public static class InvasionScene
         var invasions = scene.AddManager<AutoInvadingSystem>();
         InvadingOnMap[] markers = [.. Enumerable.Range(0, Markers).Select(_ => Marker(invasions.Node))];
         scene.AddDialogs(Report(), Protection());
-        scene.Wire(() =>
-        {
-            scene.Get<PoolingSystem>().SosHelping = markers;
-            var attractor = scene.Get<AttractorEffect>();
-            attractor.targetPos = [.. attractor.targetPos, scene.Get<ChoosingComponentUI>().levelFill.Node];
-        });
+        scene.Wire(() => scene.Get<PoolingSystem>().SosHelping = markers);
     }
 
     static InvadingOnMap Marker(Node parent)

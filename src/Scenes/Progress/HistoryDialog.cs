@@ -6,14 +6,16 @@ static class HistoryDialog
     const float RowWidth = 1500, RowHeight = 140, RowGap = 14;
 
     static readonly TextStyle Tinted = new(48, Color.White);
-    static readonly TextStyle Lesser = new(28, Theme.Faded);
+    static readonly TextStyle Lesser = new(32, Theme.Faded);
 
     public static Node Build()
     {
         var dialog = Dialog.Create<BattleLogUI>(new(RowWidth + 112, 860), out var panel, "/BattleLog/Title");
         dialog.Frame.At(0, -30);
         dialog.AddCloseButton();
-        panel.content = dialog.Body.AddScroll("Battles", Axis.Vertical).Content;
+        var list = dialog.Body.AddScroll("Battles", Axis.Vertical);
+        dialog.Frame.AddScrollBar(list).Box(Anchor.Right, -32, -20, 12, 690);
+        panel.content = list.Content;
         (panel.logtagPrefab, panel.rowPitch) = (new(Row), RowHeight + RowGap);
 
         panel.emptyHint = dialog.Body.AddChild("Empty");
@@ -33,11 +35,11 @@ static class HistoryDialog
         tag.titleText = row.AddLabel(Tinted with { Align = TextAlign.Left }).Box(Anchor.Left, 385, 26, 310, 56);
         tag.enemyName = row.AddLabel(Theme.Text.Figure with { Size = 38, Align = TextAlign.Left }).Box(Anchor.Left, 385, -28, 310, 46);
 
-        tag.kill = AddFigure(row, 620, "emoji/crossed-swords", "/BattleLog/Kills");
-        tag.summons = AddFigure(row, 795, "emoji/military-helmet", "/BattleLog/Summons");
-        tag.times = AddFigure(row, 970, "emoji/stopwatch", "/BattleLog/Time");
-        tag.mode = row.AddLabel(Lesser with { Size = 32 }).Box(Anchor.Left, 1170, 22, 180, 40);
-        tag.date = row.AddLabel(Lesser).Box(Anchor.Left, 1170, -22, 180, 40);
+        tag.kill = AddFigure(row, 615, "emoji/crossed-swords", "/BattleLog/Kills");
+        tag.summons = AddFigure(row, 785, "emoji/military-helmet", "/BattleLog/Summons");
+        tag.times = AddFigure(row, 955, "emoji/stopwatch", "/BattleLog/Time");
+        tag.mode = row.AddLabel(Lesser).Box(Anchor.Left, 1160, 22, 190, 44);
+        tag.date = row.AddLabel(Lesser).Box(Anchor.Left, 1160, -30, 190, 44);
 
         var rematch = row.AddButton("Rematch", Theme.Button.Fight, null, tag.Rematch);
         tag.btn = rematch.WithLabel("/BattleLog/Rematch", Theme.Text.Plain with { Size = 38 }).Box(Anchor.Right, -122, -2, 220, 108);
@@ -47,7 +49,7 @@ static class HistoryDialog
     static Label AddFigure(Node row, float x, Picture icon, string captionKey)
     {
         row.AddImage("Icon", icon).Box(Anchor.Left, x - 52, 20, 50, 50);
-        row.AddLabel(Lesser, captionKey).Box(Anchor.Left, x, -32, 166, 36);
+        row.AddLabel(Lesser, captionKey).Box(Anchor.Left, x, -30, 166, 44);
         return row.AddLabel(Tinted with { Size = 42, Align = TextAlign.Left }).Box(Anchor.Left, x + 40, 20, 120, 50);
     }
 }

@@ -42,7 +42,8 @@ static class LevelTrack
     static LevelRewardInfo AddCell(Node track, float stopAt)
     {
         var node = track.AddChild("Cell").At(Anchor.Left, 0, 0);
-        var cell = node.Add(new LevelRewardInfo { levelPassed = "track/passed", levelCurrent = "track/current", levelLock = "track/locked" });
+        var cell = node.Add<LevelRewardInfo>();
+        (cell.levelPassed, cell.levelCurrent, cell.levelLock) = ("track/passed", "track/current", "track/locked");
         (cell.colorPassed, cell.colorCurrent, cell.colorLock) = (Color.Hex("#c9f2b0"), Color.Hex("#ffe680"), Color.Hex("#cfd8f5"));
         (cell.scale, cell.pos) = (ProgressWidgets.FigureScales, Array.ConvertAll(ProgressWidgets.FigureScales, scale => 80 * scale - 5));
 

@@ -19,7 +19,7 @@ static class ProgressWidgets
     /// <summary>Adds the wallet just where the home screen has it, so that a dialog seems to light that one up.</summary>
     public static Node AddCornerCoins(this Node parent) => parent.AddCounter(Currency.Gold, "Coins").Root.At(Anchor.TopRight, -330, -72);
 
-    /// <summary>A figure on a pedestal, whose top is at the given point. Gear reaches out to the right, so it stands a little left.</summary>
+    /// <summary>A figure on a pedestal whose top is at the given point. It stands a little left, as gear reaches right.</summary>
     public static Rig AddStand(this Node parent, float x, float y, float size)
     {
         var pedestal = parent.AddImage("Pedestal", "armoury/pedestal");
@@ -72,8 +72,10 @@ static class ProgressWidgets
     public static UnitOffer AddUnlockButtons(this Node paper, Action free, Action forCoins, Action forAd)
     {
         var offer = new UnitOffer { freeBtnGroup = paper.AddButtonRow("FreeButtons"), coinBtnGroup = paper.AddButtonRow("CoinButtons") };
-        offer.freeBtnGroup.AddButton("UnlockFree", Theme.Button.Confirm, "/NewUnit/UnlockFree", free).Box(0, 0, 560, 140).Node.Pulsing(0.04f);
-        offer.coinBtnGroup.AddButton("UnlockForAd", Theme.Button.Confirm, "/NewUnit/Free", forAd).WithIcon(Theme.Icon.Ad).Box(0, 0, 380, 140);
+        offer.freeBtnGroup.AddButton("UnlockFree", Theme.Button.Confirm, "/NewUnit/UnlockFree", free)
+            .Box(0, 0, 560, 140).Node.Pulsing(0.04f);
+        offer.coinBtnGroup.AddButton("UnlockForAd", Theme.Button.Confirm, "/NewUnit/Free", forAd)
+            .WithIcon(Theme.Icon.Ad).Box(0, 0, 380, 140);
         offer.cost = offer.coinBtnGroup.AddPriceButton("UnlockForCoins", Theme.Button.Reward, "/NewUnit/Unlock", forCoins, out _);
         return offer;
     }

@@ -12,7 +12,10 @@ public static class ResultDialogs
         scene.Wire(() =>
         {
             var attractor = scene.Get<AttractorEffect>();
-            (attractor.targetPos, attractor.sprites) = ([attractor.targetPos[0], expTarget], [Theme.Icon.Coin, Theme.Icon.Star]);
+            attractor.targetPos = [.. attractor.targetPos, expTarget];
+
+            // On the map it is a rescue that earns experience.
+            scene.Get<ChoosingComponentUI>().levelIcon.Node.Add(new Magnet(expTarget));
         });
     }
 

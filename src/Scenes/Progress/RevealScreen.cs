@@ -23,7 +23,7 @@ static class RevealScreen
         panel.couting = root.AddLabel(Theme.Text.Plain).Box(Anchor.Bottom, 0, 80, 800, 60);
 
         var show = root.AddChild("Show").Add(new Animator { Unscaled = true })
-            .AddState("Reveal", CountAt, t => figure.Color = Color.Lerp(Color.Black, Color.White, Lit(t * CountAt)))
+            .AddState("Reveal", CountAt, t => figure.Color = Color.Lerp(Theme.Ink, Color.White, Lit(t * CountAt)))
             .At(LightsAt, sparkle.Play)
             .At(LightsAt, confetti.Play)
             .At(LightsAt, panel.SetWinAnim)

@@ -3,6 +3,8 @@ namespace Flagfall.Scenes;
 /// <summary>The offer of a unit, the teaser of the next one, and the invitation to take revenge with a stronger army.</summary>
 static class UnlockDialogs
 {
+    const float SpentOpacity = 0.35f;
+
     public static Node Offer()
     {
         var dialog = Dialog.Create<UnlockUnitPanel>(new(1300, 620), out var panel, "/NewUnit/Title", Theme.Button.Confirm);
@@ -14,8 +16,12 @@ static class UnlockDialogs
         panel.offer.descriptions = paper.AddChild("Descriptions").Box(280, -80, 620, 340).AddDescriptions();
         panel.tittle = paper.AddLabel(Theme.Text.Figure with { Size = 56 }).Box(280, 155, 620, 76);
 
+        // After an ad that was not watched to its end, only "Later" still answers.
+        var waysToPay = panel.offer.coinBtnGroup;
+        waysToPay.Tracking(() => waysToPay.Opacity = panel.canClick ? 1 : SpentOpacity);
+
         // Beside the row rather than in it, so that its late coming does not move a button from under a finger.
-        panel.offer.coinBtnGroup.At(158, -100);
+        waysToPay.At(158, -100);
         panel.laterBtn = paper.AddButton("Later", Theme.Button.Neutral, "/NewUnit/Later", panel.LaterBtn)
             .Box(Anchor.Bottom, -496, -100, 280, 140).Node.PoppingIn();
         return dialog.Root;

@@ -10,7 +10,8 @@ static class UpgradeCards
     /// <summary>By <see cref="BaseStatType"/>.</summary>
     static readonly Picture[] BaseIcons =
     [
-        "armoury/keep", "armoury/bomb", "armoury/target", "hud/air-strike", "armoury/tent", "armoury/loot", "armoury/wheat", "armoury/barrel",
+        "armoury/keep", "armoury/bomb", "armoury/target", "hud/air-strike",
+        "armoury/tent", "armoury/loot", "armoury/wheat", "armoury/barrel",
     ];
 
     public static void AddRack(Node root, UpgradeUI panel)
@@ -40,9 +41,10 @@ static class UpgradeCards
         (card.normalTab, card.lockTab) = (Theme.Button.Paper.Card, Theme.Button.Disabled.Card);
         portrait.ClipsChildren = true;
         float size = 80 * ProgressWidgets.FigureScales[id];
-        card.skeletonGraphic = portrait.AddFigure("Figure", size, Army.Units.stats[id].assets).Box(Anchor.Bottom, -14, 8 + size / 2, size, size);
+        card.skeletonGraphic = portrait.AddFigure("Figure", size, Army.Units.stats[id].assets)
+            .Box(Anchor.Bottom, -14, 8 + size / 2, size, size);
 
-        card.newIcon = card.Node.AddImage("New", Theme.Button.Fight.Card).Box(Anchor.Top, 0, 0, 120, 56).Node.Pulsing();
+        card.newIcon = portrait.Parent!.AddImage("New", Theme.Button.Fight.Card).Box(Anchor.Top, 0, 0, 120, 56).Node.Pulsing();
         card.newIcon.AddLabel(Theme.Text.Small with { Size = 28 }, "/Upgrade/New").Node.Stretch(8, 2, 8, 12);
         return card;
     }
@@ -59,17 +61,17 @@ static class UpgradeCards
     {
         var node = row.AddChild(name).Sized((RackWidth + Gap) / cardsInRow - Gap, Height).PoppingIn(id * 0.025f);
         var card = node.Add(new UpgradeButton { id = id });
-        node.OnTap(card.OnSelect);
+        var face = node.AddChild("Face").Stretch().Answering(node.OnTap(card.OnSelect));
 
-        card.selected = node.AddImage("Selected", "armoury/chosen");
+        card.selected = face.AddImage("Selected", "armoury/chosen");
         card.selected.Node.Stretch(-12, -12, -12, -6);
-        card.icon = node.AddImage("Card", skin.Card);
-        portrait = node.AddChild("Portrait").Stretch(6, 6, 6, 108);
-        card.tittle = node.AddLabel(Theme.Text.Small with { Size = 28 }).Box(Anchor.Bottom, 0, 96, node.Size.X - 10, 36);
-        card.priceContainer = node.AddImage("Plate", Theme.Button.Paper.Card).Box(Anchor.Bottom, 0, 39, node.Size.X, 78);
+        card.icon = face.AddImage("Card", skin.Card);
+        portrait = face.AddChild("Portrait").Stretch(6, 6, 6, 108);
+        card.tittle = face.AddLabel(Theme.Text.Small with { Size = 28 }).Box(Anchor.Bottom, 0, 96, node.Size.X - 2, 40);
+        card.priceContainer = face.AddImage("Plate", Theme.Button.Paper.Card).Box(Anchor.Bottom, 0, 39, node.Size.X, 78);
         card.level = card.priceContainer.Node.AddLabel(Theme.Text.Figure with { Size = 34 });
         card.level.Node.Stretch(12, 6, 12, Slab.Depth);
-        card.upgradeReady = node.AddImage("Ready", "armoury/ready").Box(Anchor.TopRight, -20, -16, 56, 56).Node.Bobbing(4, period: 0.9f);
+        card.upgradeReady = face.AddImage("Ready", "armoury/ready").Box(Anchor.TopRight, -20, -16, 56, 56).Node.Bobbing(4, period: 0.9f);
         return card;
     }
 }

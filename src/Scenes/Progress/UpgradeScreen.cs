@@ -19,6 +19,7 @@ static class UpgradeScreen
         root.AddCornerCoins().At(-195, -76);
         panel.toggleUpgradeUnit = AddTab(root, "UnitsTab", -145, "/Upgrade/Units", "map/swords");
         panel.toggleUpgradeBase = AddTab(root, "BaseTab", 145, "/Upgrade/Base", "armoury/keep");
+        panel.toggleUpgradeBase.Node.OnTap(panel.SetupBaseBtn);
 
         root.AddImage("Alcove", "armoury/alcove").Box(AlcoveX, 65, 540, 540);
         (panel.mainGraphic, panel.forBase) = (root.AddStand(AlcoveX, -92, 176), Garrison);
@@ -39,8 +40,7 @@ static class UpgradeScreen
         tab.item = banner.AddImage("Icon", icon).Box(Anchor.Top, 0, 0, 110, 88);
         banner.Pivot = tab.item.Node.Pivot = Anchor.Top;
         tab.text = banner.AddLabel(Theme.Text.Plain, key).Box(Anchor.Top, 0, -130, 236, 52).Node;
-        banner.OnTap(tab.OnClick);
-        return banner.Add(tab);
+        return banner.Answering(banner.OnTap(tab.OnClick)).Add(tab);
     }
 
     static void AddSheet(Node sheet, UpgradeUI panel)
@@ -75,7 +75,7 @@ static class UpgradeScreen
     {
         var row = grid.AddWell("Figure").Box(0, 0, 525, 64);
         row.AddImage("Icon", icon).Box(Anchor.Left, 42, 0, 48, 48);
-        row.AddLabel(new(32, Theme.Faded) { Align = TextAlign.Left }, captionKey).Node.Stretch(78, 0, 230, 0);
+        row.AddLabel(new(36, Theme.Faded) { Align = TextAlign.Left }, captionKey).Node.Stretch(78, 0, 230, 0);
         var value = row.AddLabel(Theme.Text.Figure with { Size = 40, Align = TextAlign.Right });
         value.Node.Stretch(300, 0, 22, 0);
         return value;
@@ -84,7 +84,8 @@ static class UpgradeScreen
     static void AddBuyButtons(Node slot, UpgradeUI panel)
     {
         panel.priceUpgrade = slot.AddPriceButton("BuyLevel", Theme.Button.Confirm, "/Upgrade/Buy", panel.UpgradeBtn, out panel.upgradeBtn);
-        panel.priceUnlock = slot.AddPriceButton("BuyUnit", Theme.Button.Reward, "/NewUnit/Unlock", panel.UnlockUnitBtn, out panel.unlockBtn);
+        panel.priceUnlock = slot.AddPriceButton("BuyUnit", Theme.Button.Reward, "/NewUnit/Unlock", panel.UnlockUnitBtn,
+            out panel.unlockBtn);
         panel.upgradeBtn.Stretch();
         panel.unlockBtn.Stretch();
 

@@ -29,6 +29,10 @@ public static class Motion
         return node.Entering(delay, 0.35f, t => node.At(rest + new Vector2(fromX, fromY) * (1 - Ease.OutBack.At(t))));
     }
 
+    /// <summary>Sinks while a button is pressed and swells under the mouse, for controls that are not slabs.</summary>
+    public static Node Answering(this Node face, Button button) =>
+        face.Tracking(() => face.Scaled(button.IsPressed ? 0.96f : button.IsHovered ? 1.03f : 1));
+
     /// <summary>Repeats a pose, given its progress from 0 to 1.</summary>
     public static Node Looping(this Node node, float period, Action<float> pose)
     {

@@ -14,7 +14,7 @@ public static class Theme
     public static readonly Color Well = Color.Hex("#f0d9a4");
 
     /// <summary>Lesser text on paper.</summary>
-    public static readonly Color Faded = Color.Hex("#8a7350");
+    public static readonly Color Faded = Color.Hex("#735a38");
 
     /// <summary>What dims the screen behind a dialog.</summary>
     public static readonly Color Shade = Ink.WithAlpha(0.78f);

@@ -127,6 +127,20 @@ public static class Widgets
         return view;
     }
 
+    /// <summary>Shows how far a vertical list has been scrolled, while it is longer than its view. Place the returned track.</summary>
+    public static Node AddScrollBar(this Node parent, ScrollView list)
+    {
+        const float ThumbShare = 0.25f;
+        var track = parent.AddImage("ScrollBar", Shapes.Capsule, Theme.Well).Node;
+        var thumb = track.AddImage("Thumb", Shapes.Capsule, Theme.Faded).Node;
+        return track.Tracking(() =>
+        {
+            float length = ThumbShare * track.Size.Y;
+            track.Opacity = list.Overflows ? 1 : 0;
+            thumb.Box(0, (0.5f - Maths.Clamp01(list.Progress)) * (track.Size.Y - length), track.Size.X, length);
+        });
+    }
+
     /// <summary>The banner that carries a title. The label's parent is the ribbon.</summary>
     public static Label AddRibbon(this Node parent, Slab skin, float width, out Node ribbon)
     {

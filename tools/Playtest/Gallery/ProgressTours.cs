@@ -81,7 +81,8 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
     static void Upgrades(Play game, Action<string> shoot)
     {
         game.StartOnTheMap(12480, 12, Veteran).Do(() => PrefInfo.SetUnitLevel(9, 10));
-        foreach (var (target, name) in new[] { ("Upgrade", "unit"), ("Unit3", "unlock"), ("Unit8", "hidden"), ("Unit9", "top"), ("BaseTab", "base") })
+        (string, string)[] views = [("Upgrade", "unit"), ("Unit3", "unlock"), ("Unit8", "hidden"), ("Unit9", "top"), ("BaseTab", "base")];
+        foreach (var (target, name) in views)
         {
             game.Tap(target).Wait(1.2f);
             shoot($"upgrade-{name}");
@@ -108,7 +109,8 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
     {
         for (int i = 0; i < battles; i++)
         {
-            var log = new BattleLog(i % 3 == 1 ? 1 : 0, 0, 1 + (15 + i) % Lands.All.Count, 9 + i * 7 % 120, 14 + i % 40, "01:15", "04/03/2030");
+            int land = 1 + (15 + i) % Lands.All.Count;
+            var log = new BattleLog(i % 3 == 1 ? 1 : 0, 0, land, 9 + i * 7 % 120, 14 + i % 40, "01:15", "04/03/2030");
             ResourceManager.Instance.battleLogList.Add(log);
             BattleLogUI.Instance.AddLog(log);
         }

@@ -31,7 +31,7 @@ public sealed class SelectBallBtn : Component
 
     public void OnClick()
     {
-        if (PrefInfo.TutPassed(SelectCountryUI.Lesson) != 0)
+        if (TutorialController.Passed(Lesson.HomeCountry))
         {
             return;
         }

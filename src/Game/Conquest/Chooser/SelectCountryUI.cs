@@ -3,8 +3,6 @@ namespace Flagfall.Game;
 /// <summary>The list from which a new player picks a home country, with a preview of its ball.</summary>
 public sealed class SelectCountryUI : Panel
 {
-    public const int Lesson = 1;
-
     const int ListedLands = 51;
 
     /// <summary>This row of the table is a second land of the country before it, and so gets no entry.</summary>
@@ -48,10 +46,7 @@ public sealed class SelectCountryUI : Panel
             selectBallBtns.Add(entry);
         }
 
-        if (PrefInfo.TutPassed(Lesson) == 0)
-        {
-            Run(StartLesson());
-        }
+        Run(Welcome());
     }
 
     /// <summary>Previews a country.</summary>
@@ -84,7 +79,7 @@ public sealed class SelectCountryUI : Panel
         }
 
         isConfirmed = true;
-        TutorialController.Instance.CompleteTut(Lesson);
+        TutorialController.Instance.CompleteTut(Lesson.HomeCountry);
         LoadingUI.Instance.Setup(MoveIn, LoadingTime);
     }
 
@@ -129,10 +124,15 @@ public sealed class SelectCountryUI : Panel
         _ => 1,
     };
 
-    IEnumerable<Wait> StartLesson()
+    // A player who quit just after confirming has passed the lesson but has no home, and still needs a country on show.
+    IEnumerable<Wait> Welcome()
     {
         yield return Wait.Seconds(LessonDelay);
-        TutorialController.Instance.Tut1Step1();
+        if (!TutorialController.Passed(Lesson.HomeCountry))
+        {
+            TutorialController.Instance.Tut1Step1();
+        }
+
         ChangeOnLanguage();
     }
 

@@ -36,8 +36,6 @@ public sealed class PrefightPanel : Panel
         StopRoutines();
         Common.Utilities.DelayAndDoTask(this, Duration, () =>
         {
-            // The map may still be finishing a conquest, whose redraw lets go of the held land.
-            map.onHolingComponent = target;
             anim.Trigger(CloseTrigger);
             GameManager.Instance.SetupLevel();
         });

@@ -7,10 +7,6 @@ public sealed partial class ChoosingComponentUI
     const string ReviewLevelKey = "level_show_rate";
     const string UnlockedKey = "UnlockGameResource";
     const int TransientUserLevel = 12;
-
-    /// <summary>The level whose lost battle teaches upgrading. Whoever wins it at once gets the button afterwards.</summary>
-    const int UpgradeLessonLevel = 5;
-
     const int MemberGiftCoins = 10_000;
     const int BoosterKinds = 3;
 
@@ -43,7 +39,7 @@ public sealed partial class ChoosingComponentUI
     /// <summary>Raised with the coins of each day's member gift.</summary>
     public event Action<int>? MemberGiftGranted;
 
-    static int BattleLevel => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+    static int BattleLevel => GameManager.BattleLevel;
 
     public void Setup()
     {
@@ -143,7 +139,9 @@ public sealed partial class ChoosingComponentUI
     void ShowEarnedButtons()
     {
         bool unlockAll = MasterControl.Instance.adsState == AdsState.UnlockAll && BattleLevel != 1;
-        upgradeButton.Active = PrefInfo.UsedVarData5() || BattleLevel > UpgradeLessonLevel || unlockAll;
+
+        // The button comes with the loss that teaches upgrading; whoever wins that level at once gets it afterwards.
+        upgradeButton.Active = PrefInfo.UsedVarData5() || BattleLevel > GameManager.VariantLevel || unlockAll;
         challengeButton.Active = BattleLevel > 1;
         if (unlockAll)
         {

@@ -3,7 +3,6 @@ namespace Flagfall.Game;
 /// <summary>The home screen's HUD, laid over the world map: the way into a battle and into every menu.</summary>
 public sealed partial class ChoosingComponentUI : Panel
 {
-    const int AttackLesson = 2;
     const float SettleTime = 2;
     const float TroopsTime = 12;
 
@@ -21,6 +20,9 @@ public sealed partial class ChoosingComponentUI : Panel
     float settledAt;
     float troopsArriveAt;
 
+    /// <summary>A popup's turn came while a level-up was being celebrated.</summary>
+    bool isPopupOverdue;
+
     public static ChoosingComponentUI Instance => Instances.Get<ChoosingComponentUI>();
 
     public override void PostInit() => Instances.Set(this);
@@ -33,7 +35,7 @@ public sealed partial class ChoosingComponentUI : Panel
             return;
         }
 
-        TutorialController.Instance.CompleteTut(AttackLesson);
+        TutorialController.Instance.CompleteTut(Lesson.Attack);
         WorldMapHandler.Instance.ConfirmCountryAttack();
         PrefightPanel.Instance.Show();
         SoundController.instance.PlaySoundEffect(SFX_2.AttackBtnClick);
@@ -89,8 +91,9 @@ public sealed partial class ChoosingComponentUI : Panel
     /// <summary>Opens the next popup that waits, if the home screen is free for it.</summary>
     public void ShowPopup()
     {
-        bool inSight = Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active && !LevelUpUI.Instance.Node.Active;
-        if (inSight && !TutorialController.Instance.isPlayInvadedTut && registerPopup.TryDequeue(out var task))
+        bool isFree = Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active && !TutorialController.Instance.isPlayInvadedTut;
+        isPopupOverdue = isFree && LevelUpUI.Instance.Node.Active;
+        if (isFree && !isPopupOverdue && registerPopup.TryDequeue(out var task))
         {
             task();
         }
@@ -103,6 +106,10 @@ public sealed partial class ChoosingComponentUI : Panel
         UpdateDeals();
         UpdateShield();
         noti.Active = CheckNoti();
+        if (isPopupOverdue && !PanelManager.Instance.IsAnyDialogOpen)
+        {
+            ShowPopup();
+        }
     }
 
     // Late, so that the button is right on the very frame in which the map is redrawn.

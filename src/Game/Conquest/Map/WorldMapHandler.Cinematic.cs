@@ -84,8 +84,17 @@ public sealed partial class WorldMapHandler
         defender.Play("SOS", loop: true);
         defender.Node.RotateBy(FlightSpin, FlightTime, Ease.Linear);
         var flight = defender.Node.MoveTo(faraway, FlightTime, Ease.InQuad);
-        Array.ForEach(boats, boat => boat.PlayCrossing(won.id));
+        LaunchFerries(won.id);
         return flight;
+    }
+
+    // Each crossing takes the camera, so the nearest goes last and the won land stays in view.
+    void LaunchFerries(int wonLand)
+    {
+        foreach (var boat in boats.OrderByDescending(boat => Vector2.Distance(boat.Node.Position, CentreOf(wonLand))))
+        {
+            boat.PlayCrossing(wonLand);
+        }
     }
 
     Tween Claim(CountryData won, List<Rig> onlookers)

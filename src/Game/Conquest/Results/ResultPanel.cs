@@ -134,27 +134,27 @@ public sealed class ResultPanel : BattleResultPanel
     {
         if (MasterControl.Instance.adsState == AdsState.UnlockAll)
         {
-            GrantCoinsAndGems();
+            GrantCoinsAndGems(adEvent: null);
         }
         else if (MasterControl.Instance.adsState == AdsState.AdsProduction)
         {
             MasterControl.Instance.ShowRewardedAd(watched =>
             {
-                if (watched && adEvent is not null)
-                {
-                    FireBaseManager.Instance.LogEvent(adEvent);
-                }
-
                 if (watched)
                 {
-                    GrantCoinsAndGems();
+                    GrantCoinsAndGems(adEvent);
                 }
             });
         }
     }
 
-    void GrantCoinsAndGems()
+    void GrantCoinsAndGems(string? adEvent)
     {
+        if (adEvent is not null)
+        {
+            FireBaseManager.Instance.LogEvent(adEvent);
+        }
+
         canClick = false;
         DoubleCoins(() => canClick = true);
         CallLater(SecondCoinsFlight, () => CoinManager.Instance.AddGem(earnedStar));

@@ -3,8 +3,6 @@ namespace Flagfall.Game;
 /// <summary>The result of a battle lost. The player may leave it at once.</summary>
 public sealed class ResultPanelFail : BattleResultPanel
 {
-    /// <summary>The first loss at this level starts the lesson on upgrades.</summary>
-    const int UpgradeLessonLevel = 5;
     const float LessonDelay = 1, RetryDelay = 0.6f;
 
     public Label exp;
@@ -30,9 +28,9 @@ public sealed class ResultPanelFail : BattleResultPanel
         }
 
         Open(coin, (int)(baseExp + decreaseExp * ExpForTime), exp);
-        needMorePower.Active = GameManager.BattleLevel >= UpgradeLessonLevel;
+        needMorePower.Active = GameManager.BattleLevel >= GameManager.VariantLevel;
         adsIcon.Active = PrefInfo.GetPlayerLevel() != 1;
-        if (GameManager.BattleLevel == UpgradeLessonLevel && !PrefInfo.UsedVarData5())
+        if (GameManager.BattleLevel == GameManager.VariantLevel && !PrefInfo.UsedVarData5())
         {
             PrefInfo.SetUsedVarData5();
             Timer.DelayAndDoTask(this, LessonDelay, TutorialController.Instance.Tut4Step1);

@@ -54,8 +54,16 @@ public sealed partial class TutorialController : Singleton<TutorialController>
         PrefInfo.AddTutPassed(lesson);
         if (lesson == Lesson.Upgrade)
         {
-            CallLater(RevengeInviteDelay, TutUpgradeRevenge.Instance.Setup);
+            Run(InviteToRevenge());
         }
+    }
+
+    // The lesson may end by unlocking a unit, whose reveal is seen out first.
+    static IEnumerable<Wait> InviteToRevenge()
+    {
+        yield return Wait.Seconds(RevengeInviteDelay);
+        yield return Wait.Until(() => !PreviewNewBallUI.Instance.Node.Active);
+        TutUpgradeRevenge.Instance.Setup();
     }
 
     void ClearOverlay()

@@ -26,6 +26,9 @@ public sealed class UpgradeButton : Component
         var now => now >= 0 && now < Unit.TopLevel ? Unit.upgradeCost[now] : null,
     };
 
+    /// <summary>The lesson ends only with a purchase, so a card that has nothing to sell would be a dead end.</summary>
+    public bool SuitsLesson => id <= LastLessonEntry && ListedPrice is not null;
+
     BaseStat Stat => UpgradeManager.Instance.baseStats[id];
 
     UnitStatsData Unit => UpgradeManager.Instance.unitStats.stats[id];
@@ -62,7 +65,7 @@ public sealed class UpgradeButton : Component
 
     public void OnSelect()
     {
-        if (id <= LastLessonEntry && UpgradeUI.LessonIsDue)
+        if (SuitsLesson && UpgradeUI.Instance.LessonIsDue)
         {
             TutorialController.Instance.CompleteStep();
             TutorialController.Instance.Tut4Step3();

@@ -89,8 +89,9 @@ public sealed partial class UpgradeUI
             priceUpgrade.Text = $"{UpgradeManager.MemberPrice(unit.upgradeCost[level])}";
         }
 
-        string Figure(int value) =>
-            UpgradeManager.UpgradedUnitStats(value, level) + (upgradeBtn.Active ? Green($"+{UpgradeManager.GetDelta2Stats(value, level)}") : "");
+        string Figure(int value) => UpgradeManager.UpgradedUnitStats(value, level) + (upgradeBtn.Active ? Gain(value) : "");
+
+        string Gain(int value) => Green($"+{UpgradeManager.GetDelta2Stats(value, level)}");
     }
 
     void ShowTraits(UnitStatsData unit)

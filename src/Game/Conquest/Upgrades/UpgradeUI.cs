@@ -3,7 +3,6 @@ namespace Flagfall.Game;
 /// <summary>The screen where coins become strength: one tab for the units, one for the base.</summary>
 public sealed partial class UpgradeUI : Panel
 {
-    const int LessonBattleLevel = 5;
     const float ListStart = 100, ListBottom = 50;
 
     public List<UpgradeButton> unitUpgrade = [], baseUpgrade = [];
@@ -21,9 +20,10 @@ public sealed partial class UpgradeUI : Panel
 
     public static UpgradeUI Instance => Instances.Get<UpgradeUI>();
 
-    /// <summary>Whether the player has lost the battle that calls for the lesson on upgrades, and has yet to finish it.</summary>
-    public static bool LessonIsDue =>
-        GameManager.BattleLevel == LessonBattleLevel && !TutorialController.Passed(Lesson.Upgrade) && PrefInfo.UsedVarData5();
+    /// <summary>Whether the player has lost the battle that calls for the lesson on upgrades, and has something to buy in it.</summary>
+    public bool LessonIsDue =>
+        GameManager.BattleLevel == GameManager.VariantLevel && PrefInfo.UsedVarData5() && !TutorialController.Passed(Lesson.Upgrade)
+        && unitUpgrade.Exists(entry => entry.SuitsLesson);
 
     List<UpgradeButton> Entries => isBase ? baseUpgrade : unitUpgrade;
 

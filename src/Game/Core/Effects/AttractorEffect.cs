@@ -22,6 +22,8 @@ public sealed class AttractorEffect : Component
     public Node[] targetPos;
     public Picture[] sprites;
     public Canvas canvas;
+
+    /// <summary>Spawned, and waiting to be sent off.</summary>
     readonly List<EffectAttractObject> effectObjects = [];
 
     public static AttractorEffect Instance => Instances.Get<AttractorEffect>();
@@ -42,7 +44,7 @@ public sealed class AttractorEffect : Component
         }
     }
 
-    /// <summary>Sends off every object that has not arrived yet, those of an earlier reward too.</summary>
+    /// <summary>Sends off the objects just spawned. Those of an earlier reward keep their picture and their way.</summary>
     public void DoAnimation(Vector2 target, int render)
     {
         foreach (var obj in effectObjects)
@@ -55,13 +57,11 @@ public sealed class AttractorEffect : Component
             obj.SetCallback(() => OnAttracted(obj));
             obj.DoAnimation(target);
         }
+
+        effectObjects.Clear();
     }
 
-    public void OnAttracted(EffectAttractObject obj)
-    {
-        effectObjects.Remove(obj);
-        OneHitPool.GetPool(key)?.Return(obj.Node);
-    }
+    public void OnAttracted(EffectAttractObject obj) => OneHitPool.GetPool(key)?.Return(obj.Node);
 
     protected override void OnCreate() => Instances.Set(this);
 }

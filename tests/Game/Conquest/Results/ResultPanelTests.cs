@@ -18,6 +18,19 @@ public class ResultPanelTests
     }
 
     [Fact]
+    public void Coins_and_stars_each_reach_their_own_counter_on_the_panel_and_on_the_map()
+    {
+        using var game = Finished(won: true).Wait(2.5f);
+        var flying = AttractorEffect.Instance;
+        var marks = flying.Node.GetAllInChildren<CoinCollect>().Where(mark => mark.IsRunning);
+        Assert.Equal(10, marks.Count(mark => mark.Renderer.Picture == Theme.Icon.Star));
+        Assert.Equal(ResultPanel.Instance.levelIcon.Node.Position, flying.targetPos[1].Position);
+
+        game.Until("Home").Tap("Home").Until("Attack");
+        Assert.Equal(ChoosingComponentUI.Instance.levelIcon.Node.Position, flying.targetPos[1].Position);
+    }
+
+    [Fact]
     public void A_victory_cannot_be_left_before_its_rewards_are_in()
     {
         using var game = Finished(won: true).Wait(3.5f).Do(ResultPanel.Instance.Home);

@@ -67,5 +67,30 @@ public class UpgradeScreenTests
         Assert.False(TutUpgradeRevenge.Instance.Node.Active);
     }
 
-    static Play Open(int coins, Action? prepare = null) => Play.Begin(game => game.StartOnTheMap(coins, 6, prepare).Tap("Upgrade").Wait(0.6f));
+    [Fact]
+    public void The_lesson_cannot_be_led_to_a_card_that_has_nothing_to_sell()
+    {
+        using var game = InTheLesson(playerLevel: 1).Tap("Unit1").Tap("Unit0").Tap("Buy");
+        Assert.Equal(2, PrefInfo.GetUnitLevel(0));
+    }
+
+    [Fact]
+    public void The_invitation_to_a_revenge_waits_for_the_reveal_of_the_unit_bought_in_the_lesson()
+    {
+        using var game = InTheLesson(playerLevel: 2);
+        TutUpgradeRevenge.Instance.holdingCountryData = Lands.All[0];
+
+        game.Tap("Unit1").Tap("Buy").Until("Revenge");
+        Assert.False(PreviewNewBallUI.Instance.Node.Active);
+    }
+
+    static Play InTheLesson(int playerLevel) => Play.Begin(game => game.StartOnTheMap(10_000, GameManager.VariantLevel, () =>
+    {
+        Play.Reach(playerLevel);
+        Play.Forget(Lesson.Upgrade);
+        PrefInfo.SetUsedVarData5();
+    }).Tap("Upgrade").Wait(0.6f));
+
+    static Play Open(int coins, Action? prepare = null) =>
+        Play.Begin(game => game.StartOnTheMap(coins, 6, prepare).Tap("Upgrade").Wait(0.6f));
 }
