@@ -19,6 +19,15 @@ public static class Screenshot
         return bitmap;
     }
 
+    /// <summary>The world alone, in a picture of any shape: what does not fit is cut off evenly.</summary>
+    public static SKBitmap TakeWorld(int width, int height)
+    {
+        using var whole = Take(Math.Max(width, (int)MathF.Ceiling(height * Screen.Width / Screen.Height)), worldOnly: true);
+        var middle = new SKBitmap();
+        whole.ExtractSubset(middle, SKRectI.Create((whole.Width - width) / 2, (whole.Height - height) / 2, width, height));
+        return middle;
+    }
+
     /// <summary>A saved picture; null when the file is missing or holds none.</summary>
     public static Picture? Load(string file) => File.Exists(file) && SKImage.FromEncodedData(File.ReadAllBytes(file)) is { } image
         ? new DrawnPicture(file, new(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default))

@@ -20,10 +20,8 @@ public static class LevelDialogs
 
         dialog.Frame.AddScholar(230, "win").Node.At(-290, -170);
         panel.levelText = dialog.Frame.AddLabel(Theme.Text.Body with { Wraps = false }).Box(170, 6, 560, 64);
-        panel.iqText = dialog.Frame.AddRewardRow("IQ", "emoji/brain", out var iq);
-        iq.Box(170, -96, 540, 120).AddLabel(Theme.Text.Figure with { Color = Theme.Faded }, "/Puzzle/IQ").Box(Anchor.Left, 180, 0, 110, 80);
-        panel.starTotalText = dialog.Frame.AddRewardRow("Stars", "puzzle-menu/star", out var stars);
-        stars.Box(170, -232, 540, 120);
+        panel.iqText = AddScore(dialog, "IQ", "emoji/brain", "/Puzzle/IQ", y: -96);
+        panel.starTotalText = AddScore(dialog, "Stars", "puzzle-menu/star", "/Puzzle/Stars", y: -232);
 
         dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).Node.Sized(140, 140);
         dialog.Footer.AddIconButton("Levels", Theme.Button.Magic, "puzzle-menu/levels", panel.ToLevels).Node.Sized(140, 140);
@@ -50,6 +48,16 @@ public static class LevelDialogs
         AddBulb(dialog).AddLabel(Theme.Text.Body, "/Hint/NoneLeft");
         dialog.Footer.AddAdButton("Watch", "/Hint/Watch", panel.WatchAds);
         return dialog.Root;
+    }
+
+    static Label AddScore(Dialog dialog, string name, Picture icon, string caption, float y)
+    {
+        var figure = dialog.Frame.AddRewardRow(name, icon, out var row);
+        row.Box(170, y, 540, 120);
+        row.AddLabel(Theme.Text.Figure with { Color = Theme.Faded, Align = TextAlign.Left }, caption).Node.Stretch(136, 8, 190, 8);
+        figure.Node.Stretch(350, 8, 36, 8);
+        figure.Style = Theme.Text.Figure with { Align = TextAlign.Right };
+        return figure;
     }
 
     /// <returns>The room beside it.</returns>

@@ -4,9 +4,6 @@ namespace Flagfall.Scenes;
 public static class PuzzleScene
 {
     const int StarsPerWin = 3;
-    const int CaptureWidth = 1920;
-    const int PreviewWidth = 640;
-    const float PreviewCameraSize = 5.2f;
 
     /// <summary>The other order of the first levels, for the players whom "Remote_US" picks: neighbours change places.</summary>
     static readonly int[] OtherOrder = [1, 3, 2, 5, 4, 7, 6, 9, 8, 11, 10, 12];
@@ -36,29 +33,6 @@ public static class PuzzleScene
         scene.AddDialogs(LevelDialogs.Celebration(out var celebration), LevelDialogs.Hint(), LevelDialogs.OutOfHints(), Transition.Build());
         celebration.hud = PuzzleHudView.Build(scene.Get<GameUI>());
         levels.LevelShown += celebration.hud.SetUp;
-        AddCaptureTools(scene, root);
-    }
-
-    static void AddCaptureTools(MainScene scene, Node root)
-    {
-        if (DeveloperOverlay.Buttons(scene) is not { } row)
-        {
-            return;
-        }
-
-        var node = root.AddChild("CaptureCamera");
-        var capture = node.Add(new ScreenCapture { width = CaptureWidth, t = PreviewCameraSize });
-        capture.cam = node.Add(new CameraRig { Enabled = false });
-        capture.renderTextToPng = node.Add(new RenderTextToPNG { width = PreviewWidth });
-        DeveloperOverlay.AddButton(row, "Screenshot", capture.CaptureScreen);
-        DeveloperOverlay.AddButton(row, "Level shot", capture.TakeScreenShot);
-        DeveloperOverlay.AddButton(row, "Preview", capture.TakePreviewScreenShot);
-        DeveloperOverlay.AddButton(row, "Last shot", () =>
-        {
-            if (capture.GetPictureAndShowIt() is { } picture)
-            {
-                HintPanel.Instance.SetUp(picture, false);
-            }
-        });
+        CaptureTools.AddTo(scene, root);
     }
 }

@@ -15,7 +15,7 @@ public sealed class Transition(Node circle) : Renderer
     {
         var root = new Node(nameof(FadePanel)).Stretch().Hidden();
         root.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.UI, Order = 90 });
-        root.Add(new Image { Alpha = 0, BlocksPointer = true });
+        root.Add(new FadeAnimation { fadePanel = root.Add(new Image { Alpha = 0, BlocksPointer = true }) });
         var panel = root.Add(new FadePanel { fade = root.AddChild("Fade"), circle = root.AddChild("Circle") });
         panel.fade.Add(new Transition(panel.circle) { Color = Theme.Button.Magic.Dark });
         var piece = panel.fade.AddImage("Piece", "puzzle-menu/piece", Theme.Gold).Box(0, 0, 220, 220).Node.Swaying(12, 1);

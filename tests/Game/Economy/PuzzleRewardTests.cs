@@ -128,6 +128,19 @@ public sealed class PuzzleRewardTests
         game.Tap("Close").MoveClock(TimeSpan.FromHours(1)).Wait(0.6f).Tap("LuckyWheel").Until("FreeSpin", 1);
     }
 
+    [Theory]
+    [InlineData("HintWheel")]
+    [InlineData("LuckyWheel")]
+    public void A_spin_that_the_end_of_the_game_cuts_short_pays_and_is_used_up(string wheel)
+    {
+        using var game = Play.AtPuzzleHome();
+        var before = Winnings();
+        game.Tap(wheel).Tap("FreeSpin").Wait(2).Restart().OpenPuzzles().Tap(wheel).Until("AdSpin", 1);
+        Assert.NotEqual(before, Winnings());
+
+        static object Winnings() => (Wallet, EraserCollection.InUse, PrefInfo.IsUnlocked(1, ItemList.Skins));
+    }
+
     [Fact]
     public void A_week_of_gifts_gives_one_on_each_later_date_and_then_starts_over()
     {

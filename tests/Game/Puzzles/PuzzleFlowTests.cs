@@ -8,29 +8,40 @@ public sealed class PuzzleFlowTests
 
     static int Unlocked => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
 
+    static int TimedLevel => PuzzleCatalogue.MainLine.First(entry => entry.Kind.Name == "tap").Number;
+
     [Fact]
     public void A_journey_through_the_whole_mode_ends_on_a_map_where_a_battle_still_works()
     {
-        using var game = Play.AtPuzzleHome(level: 30);
+        const int ChaptersBack = 3;
+        int first = TimedLevel + ChaptersBack * SelectLevelPanel.LevelsPerChapter - 2;
+        using var game = Play.AtPuzzleHome(first);
         game.Tap("Play").UntilThePuzzle();
         Assert.False(game.Sees("Pause") || game.Sees("Attack"));
 
         game.Solve().Until("Next");
-        Assert.Equal((31, 3), (Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
-        Assert.InRange(PrefInfo.GetIQ(), 85.35f, 85.45f);
+        Assert.Equal((first + 1, 3), (Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
+        Assert.InRange(PrefInfo.GetIQ(), 85.05f, 85.45f);
 
         game.Tap("Next").UntilThePuzzle().Tap("Hint").Wait(0.5f);
-        Assert.Equal((31, 0), (Flow.currentLevel, PrefInfo.TotalHint()));
+        Assert.Equal((first + 1, 0), (Flow.currentLevel, PrefInfo.TotalHint()));
         PutHintAway(game);
 
         int coins = PrefInfo.GetCoin();
         game.Tap("Skip").WatchAd().UntilThePuzzle();
-        Assert.Equal((32, 32, coins + 2), (Flow.currentLevel, Unlocked, PrefInfo.GetCoin()));
-        Assert.Contains("LEVEL_SKIP_031", game.Events());
+        Assert.Equal((first + 2, first + 2, coins + 2), (Flow.currentLevel, Unlocked, PrefInfo.GetCoin()));
+        Assert.Contains($"LEVEL_SKIP_{first + 1:000}", game.Events());
 
         game.Tap("Home").Until("Levels").Wait(0.5f).Tap("Levels").Wait(0.5f);
-        game.Tap("PreviousChapter").Wait(0.6f).Tap("\"14\"").UntilThePuzzle();
-        Assert.True(game.Sees("\"Level 14\""));
+        for (int chapter = 0; chapter < ChaptersBack; chapter++)
+        {
+            game.Tap("PreviousChapter").Wait(0.6f);
+        }
+
+        var tile = SelectLevelPanel.Instance.listPages[1].listBtns.Single(button => button.level == TimedLevel);
+        Lose(game.Tap(tile.Node).UntilThePuzzle());
+        Assert.True(game.Sees($"\"Level {TimedLevel}\""));
+        Assert.Equal(HeartManager.MAX_HEART - 1, HeartManager.Instance.currentHeart);
 
         game.Tap("Home").Wait(0.6f).Tap("Packs").Wait(0.5f).Tap("Pack0");
         for (int level = 0; level < PuzzleCatalogue.Packs[0].Levels.Length; level++)
@@ -38,8 +49,8 @@ public sealed class PuzzleFlowTests
             game.UntilThePuzzle().Solve().Until("Next").Tap("Next");
         }
 
-        game.Until("\"On the Farm\"");
-        Assert.Equal((true, 32, 3), (Prefs.GetFlag("packDone_0"), Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
+        game.Until("\"Done\"");
+        Assert.Equal((true, first + 2, 3), (Prefs.GetFlag("packDone_0"), Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
 
         game.Tap("Close").Until("Map").Tap("Map").Until("Attack").Wait(2);
         Assert.False(SoundManager.Instance.musicPlayer.IsPlaying);
@@ -51,15 +62,14 @@ public sealed class PuzzleFlowTests
     [Fact]
     public void A_loss_costs_a_life_and_starts_over_and_lives_come_back_with_the_clock()
     {
-        int timed = PuzzleCatalogue.MainLine.First(entry => entry.Kind.Name == "tap").Number;
+        int timed = TimedLevel;
         using var game = Play.AtPuzzleHome(Math.Max(2, timed), prepare: () => PrefInfo.SetHeart(1));
         game.Do(() => Flow.SetUp(timed, GameMode.Classic)).UntilThePuzzle();
         var (loaded, firstTry) = (Map, Map.content);
         game.Tap("Retry");
         Assert.Equal((loaded, true), (Map, firstTry!.IsDestroyed));
 
-        new PuzzlePlayer(game).Perform(Map.content!.Get<LevelSolution>().Wrong!());
-        game.Until(() => Map.isFinished).UntilThePuzzle();
+        Lose(game);
         Assert.Equal((0, timed, false), (HeartManager.Instance.currentHeart, Flow.currentLevel, Map.isFinished));
 
         game.Tap("Home").Wait(0.6f).Tap("Play").Wait(0.8f);
@@ -124,12 +134,54 @@ public sealed class PuzzleFlowTests
         using var game = Play.AtPuzzleHome(prepare: () => PrefInfo.SetHint(0));
         game.Tap("Play").UntilThePuzzle();
         ((ZelquorLevelMap)Map).hintType = HintType.MatchTwo;
-        game.Tap("Hint").Tap("Watch").SkipAd().Wait(0.3f).Tap("Watch").WatchAd().Wait(1);
+        game.Tap("Hint").Tap("Watch").SkipAd().Wait(0.3f);
+        Assert.Equal(0, Time.Scale);
+
+        game.Tap("Watch").WatchAd().Wait(1);
         Assert.Equal((true, 0, false), (HintPanel.Instance.Node.Active, Time.Scale, Flow.canTap));
 
         PutHintAway(game);
         Assert.Equal((1, 0, 1), (Time.Scale, PrefInfo.TotalHint(), Prefs.GetInt("Hint2")));
         game.Solve();
+    }
+
+    [Fact]
+    public void A_double_tap_pays_for_one_hint_and_no_control_throws_a_win_away()
+    {
+        using var game = Play.AtPuzzleHome(prepare: () => PrefInfo.SetHint(5));
+        game.Do(() => Flow.SetUp(TimedLevel, GameMode.Classic)).UntilThePuzzle();
+        Vector2[] controls = [game.Locate("Hint"), game.Locate("Retry"), game.Locate("Home")];
+        game.Tap(controls[0]).Tap(controls[0]).Wait(1);
+        PutHintAway(game);
+
+        new PuzzlePlayer(game).Perform(Map.content!.Get<LevelSolution>().Right());
+        Assert.False(Map.isFinished);
+        Array.ForEach(controls, control => game.Tap(control));
+        game.Until("Next");
+        Assert.Equal((4, 3), (PrefInfo.TotalHint(), PrefInfo.GetLevelStar(TimedLevel, GameMode.Classic)));
+    }
+
+    [Fact]
+    public void The_welcome_greets_one_visit_and_comes_back_on_request()
+    {
+        using var game = Play.AtPuzzleHome();
+        var welcome = Home.Instance.Node.Named("Welcome");
+        Assert.True(welcome.Active);
+        game.Tap("MoreHints").Until("GetHint").Tap("Close").Wait(2);
+        Assert.False(welcome.Active);
+        game.Tap("Help").Wait(5);
+        Assert.True(welcome.Active);
+
+        game.Restart().OpenPuzzles();
+        Assert.False(Home.Instance.Node.Named("Welcome").Active);
+    }
+
+    [Fact]
+    public void The_level_select_after_a_ranked_level_has_no_empty_chapter()
+    {
+        using var game = Play.AtPuzzleHome(level: 200);
+        game.Tap("Ranked").UntilThePuzzle().Solve().Until("Next").Tap("Levels").Until("\"70\"", 1);
+        game.Tap("NextChapter").Until("\"Chapter 1\"", 1);
     }
 
     [Fact]
@@ -194,9 +246,16 @@ public sealed class PuzzleFlowTests
         game.Tap("Play").UntilThePuzzle();
         Assert.Null(ScreenCapture.instance.GetPictureAndShowIt());
 
-        game.Do(ScreenCapture.instance.TakePreviewScreenShot).Do(() => ScreenCapture.TakeScreenShot_Static(320)).Step();
+        game.Do(ScreenCapture.instance.TakePreviewScreenShot).Do(() => ScreenCapture.TakeScreenShot_Static(320, 400)).Step();
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "Resources/PreviewLevel/PreviewLevel_2.png")));
-        Assert.Equal((3, new Vector2(320, 180)), (Flow.currentLevel, ScreenCapture.instance.GetPictureAndShowIt()?.Size));
+        Assert.Equal((3, new Vector2(320, 400)), (Flow.currentLevel, ScreenCapture.instance.GetPictureAndShowIt()?.Size));
+    }
+
+    static void Lose(Play game)
+    {
+        var attempt = Map.content!;
+        new PuzzlePlayer(game).Perform(attempt.Get<LevelSolution>().Wrong!().TakeWhile(_ => !Map.isFinished));
+        game.Until(() => attempt.IsDestroyed).UntilThePuzzle();
     }
 
     static void PutHintAway(Play game)

@@ -15,11 +15,12 @@ public sealed class PuzzleTours : IGalleryTours
     static void Level(Play game, Action<string> shoot)
     {
         game.StartAtPuzzleHome(level: 4, prepare: () => PrefInfo.SetHint(0));
-        shoot("puzzle-home");
-        game.Tap("Play").UntilThePuzzle();
+        Shoot(game, shoot, "puzzle-home-welcome").Tap(Screen.Center);
+        Shoot(game, shoot, "puzzle-home").Tap("Play").UntilThePuzzle();
         shoot("puzzle-hud");
         Shoot(game.Tap("Hint"), shoot, "out-of-hints").Tap("Close").Wait(0.5f);
-        Shoot(game.Do(() => HintPanel.Instance.SetUp(Localization.Get("/Hint/MatchShadow"), false)), shoot, "hint").Tap("Close").Wait(0.5f);
+        HintPanel.Instance.SetUp(Localization.Get("/Hint/MatchShadow"), false);
+        Shoot(game, shoot, "hint").Tap("Close").Wait(0.5f);
         game.Solve().Until("Next").Wait(1);
         Shoot(game, shoot, "puzzle-solved").Tap("Home").Until("Map");
         game.Do(FadePanel.Instance.SetUp).Wait(1.28f);
@@ -32,7 +33,7 @@ public sealed class PuzzleTours : IGalleryTours
         game.StartAtPuzzleHome(level: 56, prepare: () =>
         {
             Array.ForEach([49, 50, 52, 53, 55], level => PrefInfo.SetLevelStar(level, GameMode.Classic, 3));
-            Array.ForEach([Pack.DoneKey(0), "PackOpen_1", Pack.CurrentKey, "Unlock_all_pack"], key => Prefs.SetFlag(key));
+            Array.ForEach([Pack.DoneKey(0), Pack.DoneKey(1), "PackOpen_1", Pack.CurrentKey, "Unlock_all_pack"], key => Prefs.SetFlag(key));
         });
         Shoot(game.Tap("Levels"), shoot, "level-select").Tap("Close").Until("Packs");
         Shoot(game.Tap("Packs"), shoot, "packs").Tap("Close").Until("Map");

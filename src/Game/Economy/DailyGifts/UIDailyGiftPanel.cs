@@ -35,10 +35,9 @@ public sealed class UIDailyGiftPanel : Panel
 
     public IEnumerable<Wait> UpdateTimer()
     {
-        countdownText.Node.Active = notiText.Active = true;
-        claimText.Node.Active = false;
+        ShowCountdown(true);
         yield return Wait.For(Run(Midnight.CountDown(countdownText)));
-        countdownText.Node.Active = notiText.Active = false;
+        ShowCountdown(false);
     }
 
     /// <summary>Back to the puzzle home.</summary>
@@ -65,42 +64,6 @@ public sealed class UIDailyGiftPanel : Panel
         Close();
         CoinShopPanel.Instance.SetUp();
     }
-}
 
-/// <summary>One day of the week of gifts.</summary>
-public sealed class UIDailyBtnGroup : Component
-{
-    public Label dayText;
-    public Label rewardText;
-    public Image dayImg;
-    public Image rewardImg;
-    public Node tickComplete;
-
-    /// <summary>Today's highlight.</summary>
-    public Node anim;
-    public Picture todaySprite;
-    public Picture doneSprite;
-    public Picture tomorrowSprite;
-    public Color normalColorText;
-    public Color claimedColorText;
-
-    public void Setup(int index, RewardData data)
-    {
-        dayText.Text = $"{Localization.Get("/Common/DayText")} {index + 1}";
-        rewardText.Text = $"x{data.amount}";
-        rewardImg.Picture = data.icon;
-    }
-
-    public void ActiveNoClaim(bool isToday)
-    {
-        Dress(isToday ? todaySprite : doneSprite, isToday ? normalColorText : claimedColorText, ticked: false);
-        anim.Active = isToday;
-    }
-
-    public void DeactiveNoClaimed() => Dress(tomorrowSprite, normalColorText, ticked: false);
-
-    public void DeactiveClaim() => Dress(doneSprite, claimedColorText, ticked: true);
-
-    void Dress(Picture face, Color text, bool ticked) =>
-        (dayImg.Picture, rewardText.Color, tickComplete.Active, anim.Active) = (face, text, ticked, false);
+    void ShowCountdown(bool on) => (countdownText.Node.Active, notiText.Active, claimText.Node.Active) = (on, on, !on);
 }

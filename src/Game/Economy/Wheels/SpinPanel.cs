@@ -141,6 +141,16 @@ public sealed partial class SpinPanel : Panel
         timeText.Text = HasFreeSpin ? "" : $"{Localization.Get("/Common/FreeSpinIn")}\n{Midnight.Format(UntilFreeSpin)}";
     }
 
+    // A spin may have been paid for with an ad, so one that is cut short stops on any slot and pays.
+    protected override void OnQuit()
+    {
+        if (!canSpin)
+        {
+            lastBlock = Rng.Range(0, rewardDatas.Length);
+            OnSpinSucceed();
+        }
+    }
+
     static bool IsOwned(RewardData prize) => prize.currency switch
     {
         Currency.Skin => PrefInfo.IsUnlocked(prize.amount, ItemList.Skins),

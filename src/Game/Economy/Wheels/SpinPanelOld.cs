@@ -41,7 +41,8 @@ public sealed class SpinPanelOld : Panel
 
     readonly List<int> weightedList = [];
     float timer;
-    Routine? ticking;
+    int coinReward;
+    bool isFreeSpin;
 
     public static SpinPanelOld Instance => Instances.Get<SpinPanelOld>();
 
@@ -85,7 +86,8 @@ public sealed class SpinPanelOld : Panel
         float end = -(turns * 360 + 360f / PricesWithWeights.Length * index);
         MyDebug.LogFormat("Will spin {0} times before ending at {1} with an angle of {2}", turns, slot, end);
         MyDebug.LogFormat("The odds for this were {0:P} !", PricesWithWeights[index].Weight / 100);
-        Run(SpinTheWheel(Maths.Repeat(spinObj.Rotation, 360), end, SpinDuration * turns, index, isFree));
+        (coinReward, isFreeSpin) = (rewardList[index], isFree);
+        Run(SpinTheWheel(Maths.Repeat(spinObj.Rotation, 360), end, SpinDuration * turns, slot));
     }
 
     public int GetRandomNumber() => Rng.Pick(weightedList);
@@ -113,6 +115,15 @@ public sealed class SpinPanelOld : Panel
         CoinShopPanel.Instance.SetUp();
     }
 
+    // A spin may have been paid for with an ad, so its prize must not go down with the game.
+    protected override void OnQuit()
+    {
+        if (spinning)
+        {
+            Pay();
+        }
+    }
+
     static float SmoothStep(float t) => t * t * (3 - 2 * t);
 
     void OfferSpin(bool free)
@@ -125,32 +136,43 @@ public sealed class SpinPanelOld : Panel
         }
     }
 
-    IEnumerable<Wait> SpinTheWheel(float start, float end, float length, int index, bool isFree)
+    IEnumerable<Wait> SpinTheWheel(float start, float end, float length, int slot)
     {
-        (spinning, timer) = (true, 0);
-        ticking?.Stop();
-        ticking = Run(PlaySpinSound());
+        spinning = true;
+        Run(StartTimer());
+        var ticking = Run(PlaySpinSound());
         for (float elapsed = 0; elapsed < length; elapsed += Haste * Time.Delta)
         {
             spinObj.Rotation = float.Lerp(start, end, SmoothStep(SmoothStep(elapsed / length)));
-            timer += Time.Delta / Haste;
             yield return Wait.Frame;
         }
 
         spinObj.Rotation = end;
         ticking.Stop();
         PuzzleSounds.Play(SFX.endSpin);
-        Prizes.Pay(Currency.Hint, rewardList[index], spinObj);
-        if (isFree)
+        Pay();
+        yield return Wait.Seconds(RestSeconds);
+        (maskBtn2.Active, adsSpin.Interactable) = (false, true);
+        MyDebug.Log($"Prize: {slot}");
+    }
+
+    void Pay()
+    {
+        spinning = false;
+        Prizes.Pay(Currency.Hint, coinReward, spinObj);
+        if (isFreeSpin)
         {
             SavedDate.Set(LastSpinKey, Clock.Now.Date);
             OfferSpin(free: false);
         }
+    }
 
-        spinning = false;
-        yield return Wait.Seconds(RestSeconds);
-        (maskBtn2.Active, adsSpin.Interactable) = (false, true);
-        MyDebug.Log($"Prize: {PricesWithWeights[index].Value}");
+    IEnumerable<Wait> StartTimer()
+    {
+        for (timer = 0; spinning && timer < SpinDuration; timer += Time.Delta / Haste)
+        {
+            yield return Wait.Frame;
+        }
     }
 
     IEnumerable<Wait> PlaySpinSound()

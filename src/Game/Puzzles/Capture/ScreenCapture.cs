@@ -8,7 +8,6 @@ public sealed class ScreenCapture : Component
     /// <summary>Where the capture looks from. It stays disabled, so that it never steers the screen.</summary>
     public CameraRig cam;
     public RenderTextToPNG renderTextToPng;
-    public int width;
 
     /// <summary>The camera's size for level previews.</summary>
     public float t;
@@ -19,7 +18,7 @@ public sealed class ScreenCapture : Component
 
     static string ScreenshotFile => Path.Combine(Stage.Current.Options.DataFolder, "ScreenShotxxx.png");
 
-    public static void TakeScreenShot_Static(int width) => instance.TakeScreenShot(width);
+    public static void TakeScreenShot_Static(int width, int height) => instance.TakeScreenShot(width, height);
 
     public void TakeScreenShot()
     {
@@ -27,11 +26,16 @@ public sealed class ScreenCapture : Component
         renderTextToPng.SaveToPNG(0);
     }
 
-    /// <summary>Saves what the capture camera sees at the end of this frame; the height follows from the screen's shape.</summary>
-    public void TakeScreenShot(int width) => Run(AtEndOfFrame(() => renderTextToPng.Save(ScreenshotFile, width)));
+    /// <summary>Saves what the capture camera sees at the end of this frame.</summary>
+    public void TakeScreenShot(int width, int height) => Run(AtEndOfFrame(() => renderTextToPng.Save(ScreenshotFile, width, height)));
 
     public void TakePreviewScreenShot()
     {
+        if (!GameController.Instance.isPlaying)
+        {
+            return;
+        }
+
         Log.Warning("take Screen Shot preview");
         cam.Size = t;
         renderTextToPng.SaveToPreviewPNG(GameController.Instance.currentLevel);
@@ -41,7 +45,7 @@ public sealed class ScreenCapture : Component
     /// <summary>Saves the whole screen, interface and all.</summary>
     public void CaptureScreen() => Run(AtEndOfFrame(() =>
     {
-        using var shot = Screenshot.Take(width);
+        using var shot = Screenshot.Take((int)Screen.Width);
         shot.SavePng(ScreenshotFile);
         Log.Info("Take ScreenShot Success");
     }));
@@ -91,26 +95,5 @@ public sealed class ScreenCapture : Component
     {
         yield return Wait.EndOfFrame;
         capture();
-    }
-}
-
-/// <summary>Writes what the camera rig on its node sees of the world to PNG files in the data folder.</summary>
-public sealed class RenderTextToPNG : Component
-{
-    public int width;
-
-    public void SaveToPNG(int level) => Save($"Game/Level_{level}.png", width);
-
-    public void SaveToPreviewPNG(int level) => Save($"Resources/PreviewLevel/PreviewLevel_{level}.png", width);
-
-    public void Save(string file, int pixelsWide)
-    {
-        var camera = Camera.Main;
-        var rest = (camera.Node.Position, camera.Size);
-        (camera.Node.Position, camera.Size) = (Node.Position, Node.Get<CameraRig>().Size);
-        using var shot = Screenshot.Take(pixelsWide, worldOnly: true);
-        (camera.Node.Position, camera.Size) = rest;
-        shot.SavePng(Path.Combine(Stage.Current.Options.DataFolder, file));
-        Log.Info("convert successful!");
     }
 }

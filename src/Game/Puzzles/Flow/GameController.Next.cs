@@ -96,6 +96,7 @@ public sealed partial class GameController
     {
         if (ISPACK)
         {
+            BookPackLevel();
             Continue();
             return;
         }

@@ -55,7 +55,7 @@ public sealed partial class GameController
         LevelPackManager.Instance.SetUp();
     }
 
-    void BookPackWin()
+    void BookPackLevel()
     {
         if (IsLastOfPack)
         {

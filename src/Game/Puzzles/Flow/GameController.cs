@@ -76,7 +76,7 @@ public sealed partial class GameController : Component
         isLevelDone = true;
         if (ISPACK)
         {
-            BookPackWin();
+            BookPackLevel();
         }
         else
         {

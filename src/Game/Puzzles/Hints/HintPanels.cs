@@ -17,6 +17,9 @@ public abstract class PausingPanel : Panel
 
     public void ChangeCanTap() => GameController.Instance.canTap = !HintPanel.Instance.Node.Active && !OverHintPanel.Instance.Node.Active;
 
+    // The end of an ad sets time going, even under a dialog that is still open.
+    protected override void OnLateUpdate() => Time.Scale = 0;
+
     protected void ShowPaused(bool overrideBack)
     {
         GameController.Instance.canTap = false;

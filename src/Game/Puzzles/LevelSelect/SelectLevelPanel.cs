@@ -33,10 +33,12 @@ public sealed class SelectLevelPanel : Panel
     public void SetUp(GameMode m)
     {
         (mode, isWaitting, sController.isClick) = (m, false, false);
-        totalChap = ChapterOf(LevelManager.Instance.GetTotalLevel(GameMode.Classic));
+
+        // A shorter mode hides the levels past its last, which would leave the later chapters empty.
+        totalChap = ChapterOf(LevelManager.Instance.GetTotalLevel(mode));
         currentLevel = LevelManager.Instance.GetLevelToPlay(GameMode.Classic);
-        playText.Text = $"Level {currentLevel}";
-        chapter = ChapterOf(currentLevel);
+        playText.Text = $"{Localization.Get("/Puzzle/Level")} {currentLevel}";
+        chapter = Math.Min(ChapterOf(currentLevel), totalChap);
         MyDebug.Log($"{chapter}Chapppp");
         SetInfo();
         Done();
@@ -58,9 +60,9 @@ public sealed class SelectLevelPanel : Panel
         PuzzleSounds.Click();
     }
 
-    public void Next() => Slide(listPages[2], ToLeft);
+    public void Next() => Slide("Next", listPages[2], ToLeft);
 
-    public void Previous() => Slide(listPages[0], ToRight);
+    public void Previous() => Slide("Previous", listPages[0], ToRight);
 
     public void ToLeft() => anim.SetBool(SlideLeft, true);
 
@@ -126,8 +128,9 @@ public sealed class SelectLevelPanel : Panel
 
     static int ChapterOf(int level) => (level + LevelsPerChapter - 1) / LevelsPerChapter;
 
-    void Slide(PageController towards, Action start)
+    void Slide(string direction, PageController towards, Action start)
     {
+        MyDebug.Log(direction);
         if (isWaitting || anim.GetBool(SlideLeft) || anim.GetBool(SlideRight))
         {
             return;

@@ -32,6 +32,9 @@ public class LevelMap : Component
     /// <summary>The level has been won or lost; every mechanic tests this before it acts.</summary>
     public bool isFinished;
 
+    /// <summary>The winning move is made, and the level finishes once its little scene has played.</summary>
+    public bool isSolved;
+
     int t;
 
     /// <summary>Whether <see cref="ShowHint"/> would show anything.</summary>

@@ -35,7 +35,7 @@ public sealed class ZelquorLevelMap : LevelMap
     {
         Clean();
         Init();
-        isFinished = false;
+        isFinished = isSolved = false;
         Attach(tempMap);
     }
 

@@ -48,7 +48,13 @@ public sealed class Home : Component
 
     public void Deactive() => (Node.Active, isStarted) = (false, false);
 
-    public void Hide() => Node.Get<Animator>().Trigger(HideTrigger);
+    public void Hide()
+    {
+        if (Node.Active)
+        {
+            Node.Get<Animator>().Trigger(HideTrigger);
+        }
+    }
 
     public void PlayChallenge(int challenge)
     {
@@ -123,25 +129,5 @@ public sealed class Home : Component
         canclick = false;
         yield return Wait.Seconds(TutorialLockSeconds);
         canclick = true;
-    }
-}
-
-/// <summary>Holds the puzzle home, which is switched off most of the time and cannot announce itself.</summary>
-public sealed class MenuController : Component
-{
-    public Home home;
-
-    public static MenuController Instance => Instances.Get<MenuController>();
-
-    public void SetUp()
-    {
-        home.SetUp();
-        home.Show();
-    }
-
-    protected override void OnCreate()
-    {
-        Instances.Set(this);
-        home.PostInit();
     }
 }

@@ -43,7 +43,7 @@ public sealed class Pack : Component
             : isDone ? PackState.Done
             : PackState.Open;
 
-        lockText.Text = $"Level {OpeningLevel(id)}";
+        lockText.Text = $"{Localization.Get("/Puzzle/Level")} {OpeningLevel(id)}";
         lockObj.Active = state == PackState.Locked;
         unlockObj.Active = state == PackState.Open;
         doneObj.Active = state == PackState.Done;
@@ -59,14 +59,13 @@ public sealed class Pack : Component
         PuzzleSounds.Click();
         if (RewardedAd.IsWaived)
         {
-            Prefs.SetFlag(OpenKey);
-            Start();
+            OpenAndStart();
         }
         else if (state != PackState.Locked && PuzzleMode.CheckLives())
         {
             if (ads.Active)
             {
-                RewardedAd.Offer(OpenForAd);
+                RewardedAd.Offer(OpenAndStart, "ADS_REWARD_PACK", $"ADS_REWARD_PACK_{id:000}");
             }
             else
             {
@@ -79,12 +78,10 @@ public sealed class Pack : Component
 
     public void Hide() => Node.Active = false;
 
-    void OpenForAd()
+    void OpenAndStart()
     {
         Prefs.SetFlag(OpenKey);
         Start();
-        FireBaseManager.Instance.LogEvent("ADS_REWARD_PACK");
-        FireBaseManager.Instance.LogEvent($"ADS_REWARD_PACK_{id:000}");
     }
 
     void Start()

@@ -101,7 +101,7 @@ public sealed partial class LevelFrame
             return;
         }
 
-        Solution.IsSolved = true;
+        Solution.IsSolved = Map.isSolved = true;
         StopTaps();
         mascot.Celebrate();
         Pieces.PlaySound("puzzle/sparkle");

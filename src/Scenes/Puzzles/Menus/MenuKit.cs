@@ -25,7 +25,8 @@ public static class MenuKit
     }
 
     /// <summary>The lives, beside the button in the top left corner.</summary>
-    public static void AddLives(this Node screen) => LivesCounter.Build(screen).Box(Anchor.TopLeft, 318, -72, 270, 66);
+    public static void AddLives(this Node screen, bool opensDialog = true) =>
+        LivesCounter.Build(screen, opensDialog).Box(Anchor.TopLeft, 336, -72, 270, 66);
 
     /// <summary>A button that turns a page: back for -1, on for 1.</summary>
     public static SlabButton AddArrow(this Node parent, string name, int direction, Action onClick)

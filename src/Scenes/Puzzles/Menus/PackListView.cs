@@ -3,7 +3,8 @@ namespace Flagfall.Scenes;
 /// <summary>The list of level packs: a card for each.</summary>
 public static class PackListView
 {
-    static readonly Slab[] Covers = [Theme.Button.Confirm, Theme.Button.Neutral, Theme.Button.Fight, Theme.Button.Magic, Theme.Button.Reward];
+    static readonly Slab[] Covers =
+        [Theme.Button.Confirm, Theme.Button.Neutral, Theme.Button.Fight, Theme.Button.Magic, Theme.Button.Reward];
 
     public static Node Build()
     {
@@ -15,7 +16,8 @@ public static class PackListView
 
         var unlockAll = dialog.Footer.AddAdButton("UnlockAll", "/Packs/UnlockAll", panel.UnlockAll);
         panel.unlockAllGO = unlockAll.Node;
-        unlockAll.WithCaption(null, out panel.adsText);
+        var count = unlockAll.Node.AddImage("Count", Shapes.Capsule, Theme.Ink).Box(Anchor.TopRight, -40, -4, 120, 58).Node;
+        panel.adsText = count.AddLabel(Theme.Text.Plain);
         panel.nativeAds = NativeAdView.Build(dialog.Footer);
         return dialog.Root;
     }
@@ -25,7 +27,7 @@ public static class PackListView
         var pack = new Pack { levelContain = content.Levels.Length };
         var button = shelf.AddButton($"Pack{id}", Covers[id % Covers.Length], null, pack.OnClick).Box(0, 0, 292, 480);
         var face = button.Face;
-        face.AddLabel(Theme.Text.Plain with { Wraps = true }, content.NameKey, "Name").Box(Anchor.Top, 0, -78, 256, 104);
+        face.AddLabel(Theme.Text.Plain with { Size = 38, Wraps = true }, content.NameKey, "Name").Box(Anchor.Top, 0, -72, 268, 92);
         var window = face.AddImage("Window", Shapes.Disc, Theme.Ink).Box(0, -4, 216, 216).Node;
         window.AddImage("Paper", Shapes.Disc, Theme.Button.Paper.Top).Node.Stretch(6);
         pack.previewObj = window.AddImage("Preview", content.Picture).Node.Stretch(34).Swaying(5, 2.2f + 0.2f * id);
@@ -38,9 +40,19 @@ public static class PackListView
         locked.Root.AddImage("Shadow", content.Picture.Silhouette, Theme.Button.Disabled.Bottom).Box(0, 167, 148, 148);
 
         pack.ads = window.AddImage("Ad", Theme.Icon.Ad).Box(Anchor.BottomRight, -22, 30, 84, 84).Node;
-        pack.noti = button.Node.AddImage("New", Shapes.Capsule, Theme.Red).Box(Anchor.TopRight, -54, -4, 124, 46).Node;
-        pack.noti.AddLabel(Theme.Text.Small, "/Packs/New").Node.Stretch(10, 0, 10, 0);
-        return button.Node.Add(pack);
+        pack.noti = AddCornerTag(button.Node, "New", Theme.Red, "/Packs/New");
+
+        // The pack that was played last shows as the current one even when it is done, which would leave its end unmarked.
+        var finished = AddCornerTag(button.Node, "Finished", Theme.Button.Confirm.Dark, "/Packs/Done");
+        return button.Node.Tracking(() => finished.Active = pack.currentObj.Active && !pack.noti.Active).Add(pack);
+    }
+
+    static Node AddCornerTag(Node card, string name, Color colour, string key)
+    {
+        var tag = card.AddImage(name, Shapes.Capsule, Theme.Ink).Box(Anchor.TopRight, -60, 0, 136, 54).Node;
+        tag.AddImage("Fill", Shapes.Capsule, colour).Node.Stretch(5);
+        tag.AddLabel(Theme.Text.Small, key).Node.Stretch(14, 0, 14, 0);
+        return tag;
     }
 
     static Pill AddStatus(Node face, string name, Picture icon, string? key)

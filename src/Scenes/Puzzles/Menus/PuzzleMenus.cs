@@ -24,6 +24,11 @@ public static class PuzzleMenus
         AddPlayRow(home, scene.AddManager<ModeButtonManager>());
         AddGiftsAndWheels(home, scene);
         AddCollections(home);
+        if (DeveloperOverlay.Buttons(scene) is { } developer)
+        {
+            DeveloperOverlay.AddButton(developer, "Wipe save", home.ClearALl);
+        }
+
         scene.AddDialogs(LevelSelectView.Build(), PackListView.Build());
         scene.AddDialogs(ChallengeDialogs.Grid(), ChallengeDialogs.NewMode(), ChallengeDialogs.ModeFinished());
     }
@@ -60,12 +65,16 @@ public static class PuzzleMenus
         root.AddMapButton(() => GameController.Instance.Close());
         root.AddLives();
         root.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", home.OnClickSetting).Node.At(Anchor.TopRight, -82, -80);
-        root.AddCounter(Currency.Hint).Root.Box(Anchor.TopRight, -275, -72, 220, 66);
+
+        var hints = root.AddCounter(Currency.Hint, "MoreHints");
+        hints.Root.Box(Anchor.TopRight, -322, -72, 242, 66).OnTap(home.OnClickAddCoin).Clicked += () => OpenEraserShop(home);
+        hints.Value.Node.Stretch(62, 2, 52, 2);
+        hints.Root.AddImage("More", "ui/badge").Box(Anchor.Right, -14, -2, 68, 74).Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
 
         var iq = root.AddPill("IQ", "emoji/brain");
         var stars = root.AddPill("Stars", "puzzle-menu/star");
-        iq.Root.Box(Anchor.Top, -140, -72, 240, 66);
-        stars.Root.Box(Anchor.Top, 170, -72, 240, 66);
+        iq.Root.Box(Anchor.Top, -146, -72, 240, 66);
+        stars.Root.Box(Anchor.Top, 174, -72, 240, 66);
         (home.iqText, home.starText) = (iq.Value, stars.Value);
     }
 
@@ -119,12 +128,33 @@ public static class PuzzleMenus
         mode.levelText = packs.Face.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "OpensAt").Box(Anchor.Top, 0, 0, 200, 44);
         packs.Node.Add(mode);
 
-        var erasers = AddSideButton(column, "Erasers", Theme.Button.Reward, Erasers.Pictures[0], "/Erasers/Title", () =>
-        {
-            CoinShopPanel.Instance.SetUp();
-            home.Deactive();
-        });
+        var erasers = AddSideButton(column, "Erasers", Theme.Button.Reward, Erasers.Pictures[0], "/Erasers/Title", null);
+        erasers.Clicked += () => OpenEraserShop(home);
         home.notiSpecial = AddSticker(erasers, "emoji/sparkles");
+
+        var help = AddSideButton(column, "Help", Theme.Button.Neutral, "tutorial/hand", "/Puzzle/Help", home.OnClickShowTut);
+        help.Clicked += home.DelayShowTut;
+        help.Clicked += AddWelcome(home.Node);
+    }
+
+    /// <summary>What the mode is about, and a hand on the way in. It greets the first visit, and goes soon after a touch.</summary>
+    /// <returns>What brings it back.</returns>
+    static Action AddWelcome(Node root)
+    {
+        var welcome = root.AddChild("Welcome").Box(Anchor.Bottom, 0, 130, 0, 0).PoppingIn(0.3f);
+        var card = welcome.AddImage("Card", Theme.Button.Paper.Card).Box(0, 196, 1200, 170).Node;
+        card.AddLabel(Theme.Text.Body with { Size = 44 }, "/Puzzle/Welcome").Node.Stretch(40, 12, 40, 28);
+        welcome.AddImage("Hand", "tutorial/hand").Box(262, -52, 130, 150).Node.Bobbing(10, 0.8f);
+        welcome.Add(new TutController { nameTut = "PuzzleHomeSeen" });
+        var hand = welcome.Add<HandMove>();
+        float delay = hand.delay;
+        return () => (hand.closing, hand.delay, welcome.Active) = (false, delay, true);
+    }
+
+    static void OpenEraserShop(Home home)
+    {
+        CoinShopPanel.Instance.SetUp();
+        home.Deactive();
     }
 
     static Node AddColumn(Home home, Vector2 edge)
@@ -135,7 +165,7 @@ public static class PuzzleMenus
         return column;
     }
 
-    static SlabButton AddSideButton(Node column, string name, Slab skin, Picture icon, string caption, Action onClick) =>
+    static SlabButton AddSideButton(Node column, string name, Slab skin, Picture icon, string caption, Action? onClick) =>
         column.AddIconButton(name, skin, icon, onClick).Box(0, 0, 176, 184).WithCaption(caption);
 
     // For the notices that stay on whatever the player does, where an exclamation mark would only nag.

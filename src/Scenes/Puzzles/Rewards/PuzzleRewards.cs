@@ -14,19 +14,3 @@ public static class PuzzleRewards
     public static RewardData Reward(Currency currency, int amount, Picture? icon = null) =>
         new() { currency = currency, amount = amount, icon = icon ?? Theme.Icon.Of(currency) };
 }
-
-/// <summary>The erasers, by id: ten for an ad each, two for gold, and three that only chests hold.</summary>
-public static class Erasers
-{
-    public const int FirstRare = 10;
-    public const int FirstSuperRare = 12;
-
-    public static readonly Picture[] Pictures = [.. Enumerable.Range(0, 15).Select(id => Picture.Named($"erasers/{id}"))];
-
-    public static int PriceOf(int id) => id switch
-    {
-        10 => 2500,
-        11 => 6000,
-        _ => 0,
-    };
-}
