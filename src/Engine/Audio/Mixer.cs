@@ -59,6 +59,15 @@ public sealed class Mixer
     public IEnumerable<Clip> Audible =>
         voices.Where(voice => voice is { IsReleased: false, Source: { Mute: false, Volume: > 0 } }).Select(voice => voice.Clip);
 
+    /// <summary>Fades out every one-shot that is under way, whoever started it, except on the music's bus.</summary>
+    public void StopEffects()
+    {
+        foreach (var voice in voices)
+        {
+            voice.IsReleased |= voice.IsOneShot && voice.Source.Bus != AudioBus.Music;
+        }
+    }
+
     internal void Start(AudioSource source, Clip clip, double position) => Add(source, clip, position, scale: 1, isOneShot: false);
 
     /// <summary>Starts a one-shot; where there are too many of its clip or on its bus, the oldest gives way.</summary>

@@ -9,6 +9,8 @@ public static class Localization
 {
     public const string English = "en";
 
+    const string Turkish = "tr";
+
     static readonly ConcurrentDictionary<string, FrozenDictionary<string, string>> Tables = [];
     static readonly PerRun<string> Current = new(() => English);
     static readonly PerRun<HashSet<string>> Missing = new(() => []);
@@ -34,6 +36,9 @@ public static class Localization
         Missing.Value.Add(key);
         return TextsOf(English).GetValueOrDefault(key, key);
     }
+
+    /// <summary>In capitals, as the current language writes them: Turkish keeps the dot of an i.</summary>
+    public static string ToUpper(string text) => (Language == Turkish ? text.Replace('i', 'İ').Replace('ı', 'I') : text).ToUpperInvariant();
 
     /// <summary>Every text of a language by its key; none for a language that has no file.</summary>
     public static IReadOnlyDictionary<string, string> TextsOf(string language) => Tables.GetOrAdd(language, Load);

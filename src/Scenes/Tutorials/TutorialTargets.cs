@@ -7,6 +7,9 @@ static class TutorialTargets
 {
     const float TowerShoulder = 3.6f;
 
+    /// <summary>Long enough to see the first unit march out, before food is explained.</summary>
+    const float FirstMarchTime = 0.9f;
+
     public static void Wire(MainScene scene, TutorialController tutorial)
     {
         var hud = scene.Get<GameUI>();
@@ -50,7 +53,7 @@ static class TutorialTargets
         tutorial.spawnTut = Liftable(hud.row1.Rect.Parent!);
         tutorial.spawnTutPos = From(firstUnit.Node, above: true);
         tutorial.gbHandSpawn = firstUnit.hand!;
-        Array.ForEach(hud.spawnUnitButtons, button => button.Spawned += tutorial.Tut3Step3);
+        Array.ForEach(hud.spawnUnitButtons, button => button.Spawned += () => hud.CallLater(FirstMarchTime, tutorial.Tut3Step3));
 
         var food = hud.bottomTransform.Named("FoodStock");
         (tutorial.foodLeft, tutorial.foodLeftPos, tutorial.foodNeed) = (Liftable(food), Over(food, 60), Over(firstUnit.Node));

@@ -11,7 +11,6 @@ public sealed partial class BotController : Component
     const float OpeningWait = 8;
     const float RepeatingWait = 2;
     const float PausePoll = 0.2f;
-    const int FirstBattleTutorial = 3;
 
     public LayerMask targetLayerMask;
     public Tower tower;
@@ -57,12 +56,11 @@ public sealed partial class BotController : Component
         isStopped = isWave3 = false;
         ResetBosses();
 
-        bool isFirstLevel = GameManager.BattleLevel == 1;
-        tower.Setup(isFirstLevel ? rule.baseHp / 2 : rule.baseHp);
+        tower.Setup(Lesson.IsFirstBattle ? rule.baseHp / 2 : rule.baseHp);
         tower.Node.Position = tower.Node.Position with { X = distance / 2 };
 
         // In the first battle's lesson, the enemy waits for the player's first unit.
-        if (!isFirstLevel || PrefInfo.TutPassed(FirstBattleTutorial) == 1)
+        if (TutorialController.Passed(Lesson.FirstBattle))
         {
             StartOpeningWaves();
         }

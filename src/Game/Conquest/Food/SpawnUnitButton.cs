@@ -140,7 +140,8 @@ public sealed class SpawnUnitButton : Component
 
     void OfferUnlock()
     {
-        if (!Lesson.IsFirstBattle)
+        // The offer would open beneath a lesson's darkness, out of reach.
+        if (!Lesson.IsFirstBattle && !TutorialController.Instance.tutorialOnRun)
         {
             UnlockUnitPanel.Instance.Setup(id, this);
             GameManager.Instance.InvokeAllUnitStop();

@@ -21,6 +21,8 @@ public sealed partial class GameUI : Panel
     public Node focusPlayer;
     public Node bottomTransform;
 
+    string? namedIn;
+
     public static GameUI Instance => Instances.Get<GameUI>();
 
     /// <summary>Whether a battle's controls are on screen.</summary>
@@ -108,6 +110,10 @@ public sealed partial class GameUI : Panel
             WatchFood();
             focusEnemy.Active = !WorldMapHandler.Instance.enemyVisible;
             focusPlayer.Active = !WorldMapHandler.Instance.playerVisible;
+            if (namedIn != Localization.Language)
+            {
+                ShowOpponents();
+            }
         }
     }
 
@@ -138,7 +144,7 @@ public sealed partial class GameUI : Panel
     void ShowOpponents()
     {
         var enemy = GameManager.Instance.currentAttackingCountry!;
-        currentEnemyText.Text = enemy.DisplayName.ToUpperInvariant();
+        (currentEnemyText.Text, namedIn) = (Localization.ToUpper(enemy.DisplayName), Localization.Language);
         me.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
         foreach (var avatar in emy)
         {

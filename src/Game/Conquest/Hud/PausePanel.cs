@@ -79,7 +79,8 @@ public sealed class PausePanel : Panel
         if (int.TryParse(level, out int number))
         {
             Hide();
-            Time.Scale = 1;
+            Abandon();
+            Battle.ClearField();
             GameController.Instance.SetUp(number, GameController.Instance.currentMode, false, false);
         }
     }
@@ -102,6 +103,15 @@ public sealed class PausePanel : Panel
 
     protected override void OnBackground(bool inBackground) => isLeft = inBackground;
 
+    // Without its held land, the map plays no conquest.
+    static void Abandon()
+    {
+        Battle.isPlaying = false;
+        WorldMapHandler.Instance.onHolingComponent = null;
+        Battle.botController.StopSpawn();
+        RewindFirstLesson();
+    }
+
     static void RewindFirstLesson()
     {
         if (Lesson.IsFirstBattle)
@@ -112,16 +122,11 @@ public sealed class PausePanel : Panel
 
     void Leave()
     {
-        if (!canClick)
+        if (canClick)
         {
-            return;
+            Abandon();
+            Battle.SetupHome();
+            Close();
         }
-
-        Battle.isPlaying = false;
-        WorldMapHandler.Instance.onHolingComponent = null;
-        Battle.SetupHome();
-        Battle.botController.StopSpawn();
-        RewindFirstLesson();
-        Close();
     }
 }

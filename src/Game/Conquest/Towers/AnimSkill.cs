@@ -35,7 +35,7 @@ public sealed class AnimSkill : Component
 
     /// <summary>How far from the player's tower the strike goes, in level units.</summary>
     public static float Reach =>
-        GameManager.BattleLevel == 1 ? FirstLevelReach : UpgradeManager.Instance.GetSkillRange() / LevelData.StepsPerUnit;
+        Lesson.IsFirstBattle ? FirstLevelReach : UpgradeManager.Instance.GetSkillRange() / LevelData.StepsPerUnit;
 
     public void PlaySkill()
     {

@@ -23,9 +23,6 @@ public sealed class PlayerController : Component
         tower.Deploy(unit, id, targetLayerMask, Math.Clamp(PrefInfo.GetUnitLevel(id), 1, topLevel), isBoss: false);
         unit.Node.Name = id.ToString(CultureInfo.InvariantCulture);
         FoodManager.Instance.ReduceFood(unit.cost);
-
-        // Only the first battle's enemy is still waiting by now.
-        GameManager.Instance.botController.StartOpeningWaves();
     }
 
     public void TowerSkill() => tower.OnSkillTower();

@@ -59,7 +59,8 @@ public sealed partial class TutorialController
 
     public void SwitchTut1()
     {
-        if (!Passed(Lesson.RowSwap))
+        // The first battle's lesson waits for a spawn, which this one would refuse.
+        if (!Passed(Lesson.RowSwap) && Passed(Lesson.FirstBattle))
         {
             BeginStep(TutorialFrame.SwipeRows, grp1, grp2);
             swapTutRun = IsTeachingSwap = GameManager.Instance.isPause = true;
@@ -98,5 +99,10 @@ public sealed partial class TutorialController
         BeginStep(frame, boosterCanvases[booster]);
         SetElement(handUI, boosterCanvases[booster].Node);
         Time.Scale = 0;
+        if (booster == BoosterManager.MeteorId)
+        {
+            // The field's origin is where the meteor lands, which may be out of sight.
+            GameManager.Instance.playingCamController.FocusNoOffset(GameManager.Instance.battleField, 1, canInteractAfter: true);
+        }
     }
 }

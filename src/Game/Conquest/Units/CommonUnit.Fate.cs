@@ -10,6 +10,7 @@ public sealed partial class CommonUnit
     const float EarlyExit = 0.5f;
 
     Fate fate;
+    bool isCarried;
     Routine? pendingState;
 
     enum Fate
@@ -103,7 +104,7 @@ public sealed partial class CommonUnit
         SetTimescale(1);
     }
 
-    /// <summary>Takes the unit out of sight and out of reach, while the tornado carries it.</summary>
+    /// <summary>Takes the unit out of sight and out of the fight, while the tornado carries it.</summary>
     public void HideUnit() => SetVisible(false);
 
     public void ShowUnit(float x)
@@ -124,6 +125,7 @@ public sealed partial class CommonUnit
 
     void SetVisible(bool visible)
     {
+        isCarried = !visible;
         col2D.Enabled = visible && IsFighting;
         foreach (var element in allUnitElement)
         {

@@ -95,7 +95,7 @@ public sealed partial class CommonUnit : Unit
 
     protected override void OnFixedStep()
     {
-        if (state is UnitState.Die or UnitState.Stop)
+        if (isCarried || state is UnitState.Die or UnitState.Stop)
         {
             return;
         }

@@ -45,6 +45,11 @@ public sealed class SoundController : AudioPlayer
     {
         audioSrc.Mute = loopAudioSrc.Mute = !Sound;
         Instances.Find<SoundManager>()?.UpdateSetting();
+        if (!Sound)
+        {
+            // Towers and units have sources of their own, which ask the switch only as a clip starts.
+            Mixer.Current.StopEffects();
+        }
     }
 
     public void PlaySoundEffect(SFX_2 soundClip, float volume = 1, float delay = 0) =>

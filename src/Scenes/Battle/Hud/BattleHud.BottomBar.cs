@@ -5,7 +5,10 @@ public static partial class BattleHud
 {
     const int PlayerUnits = 10;
     const float ControlY = 122 - BarHeight;
-    const float UnitWidth = 170, UnitHeight = 196, UnitGap = 12;
+    const float UnitWidth = 170, UnitHeight = 206, UnitGap = 12;
+
+    // The rows stand midway between the food and the skill, and make way for the swap button when there is one.
+    const float RowsAloneX = 104, RowsX = 40;
 
     static readonly Color SocketTint = Color.Hex("#8f8fae");
 
@@ -44,7 +47,7 @@ public static partial class BattleHud
     static void AddFoodStock(Node bar, FoodManager food)
     {
         var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f))
-            .Box(Anchor.Left, 368, ControlY - 26, 232, 136).Node;
+            .Box(Anchor.Left, 368, ControlY - 28, 232, 136).Node;
         plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 88, 88);
         food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
         food.foodText.Color = Theme.Gold;
@@ -59,12 +62,13 @@ public static partial class BattleHud
         (hud.row1, hud.row2) = (AddRow("Row1"), AddRow("Row2"));
         hud.spawnUnitButtons = [.. Enumerable.Range(0, PlayerUnits).Select(id => AddUnitButton(hud.temp, id))];
         hud.changeListBtn = bar.AddIconButton("SwapRows", Theme.Button.Neutral, "hud/swap", hud.SwapButton)
-            .Box(546, ControlY - 30, 112, 128);
+            .Box(RowsX + 532, ControlY - 39, 112, 128);
+        rows.Tracking(() => rows.At(hud.changeListBtn.Node.Active ? RowsX : RowsAloneX, 0));
 
         // The HUD places a row by its top edge.
         ButtonRow AddRow(string name)
         {
-            var row = rows.AddChild(name).Sized(GameUI.RowLength * (UnitWidth + UnitGap), UnitHeight + 22);
+            var row = rows.AddChild(name).Sized(GameUI.RowLength * (UnitWidth + UnitGap), UnitHeight + 23);
             row.Pivot = Anchor.Top;
             row.Add(Layout.Row(UnitGap)).Align = Anchor.Bottom;
             return new(row, row.Add<Group>(), row.Add<Canvas>());
@@ -85,7 +89,7 @@ public static partial class BattleHud
         unit.costText = AddPrice(button.Face, out unit.dollarImage);
         unit.cd2 = button.Face.AddBar("CoolDown", Theme.Blue, out unit.cd1);
         unit.cd1.Box(Anchor.Bottom, 0, 30, 136, 32);
-        unit.lockIcon = slot.AddImage("Lock", Theme.Icon.Lock).Box(0, 14, 72, 72).Node;
+        unit.lockIcon = slot.AddImage("Lock", Theme.Icon.Lock).Box(0, 10, 72, 72).Node;
         if (id == 0)
         {
             unit.hand = TutorialPointers.Hand(TutorialPointers.From(slot, above: true), tapping: true);
@@ -113,17 +117,20 @@ public static partial class BattleHud
     {
         var button = bar.AddButton("Skill", Theme.Button.Reward, null, hud.UsingSkill).Box(Anchor.Right, -150, ControlY, 252, 206);
         (hud.skillBtn, hud.Skillbtn) = (button, button.Node);
-        var charge = button.Face.AddImage("Charge", Shapes.Rounded, Theme.Button.Reward.Bottom);
-        charge.Node.Stretch(3).Tracking(() => charge.Enabled = !button.Interactable);
-        var plane = button.Face.AddImage("Plane", "hud/air-strike").Box(0, 0, 180, 154);
-        hud.skillAnim = AddReadiness(plane, (ready, t) => plane.Node.Rotation = ready ? 6 * float.SinPi(2 * t) : 0);
+        var plane = button.Face.AddImage("Plane", "hud/air-strike");
+        hud.skillAnim = AddReadiness(plane, (ready, t) =>
+        {
+            plane.Grey = !ready;
+            plane.Box(0, ready ? 0 : 20, 180, ready ? 154 : 124).Node.Rotation = ready ? 6 * float.SinPi(2 * t) : 0;
+        });
 
-        // The recharge never fills more than three quarters, so the shutter is cut to make that the whole face.
-        var window = button.Face.AddChild("Window").Stretch(3);
-
-        hud.filter = window.AddImage("Shutter", Shapes.Rounded, Theme.Ink.WithAlpha(0.68f));
-        hud.filter.FillFrom = FillFrom.Top;
-        hud.filter.Node.Stretch(0, 0, 0, window.Size.Y * (1 - 1 / GameUI.FullFilter));
+        // The bar is always full, behind a shutter that opens. A full filter is only three quarters of the shutter's width.
+        var charge = button.Face.AddBar("Recharge", Theme.Blue, out var track);
+        track.Box(Anchor.Bottom, 0, 30, 210, 32);
+        hud.filter = charge.Node.AddImage("Shutter", Shapes.Capsule, Theme.Ink);
+        hud.filter.FillFrom = FillFrom.Right;
+        hud.filter.Node.Stretch(charge.Node.Size.X * (1 - 1 / GameUI.FullFilter) - 1, -1, -1, -1);
+        button.Node.Tracking(() => track.Active = !button.Interactable);
         hud.mask1 = button.Face.AddImage("Flash", Shapes.Rounded, Color.Clear);
     }
 

@@ -60,27 +60,6 @@ public static partial class BattleHud
         caption.Node.Tracking(() => caption.Text = hud.buttonSpeed.Picture == hud.x2 ? "x2" : "x1");
     }
 
-    static void AddFocusButtons(MainScene scene, GameUI hud)
-    {
-        hud.focusPlayer = Add("FocusPlayer", Theme.Button.Neutral, Anchor.Left, 76);
-        hud.focusEnemy = Add("FocusEnemy", Theme.Button.Fight, Anchor.Right, -76);
-        scene.Wire(() =>
-        {
-            var battle = scene.Get<GameManager>();
-            hud.focusPlayer.OnTap(() => hud.FocusCameraButton(battle.playerController.tower.Node));
-            hud.focusEnemy.OnTap(() => hud.FocusCameraButton(battle.botController.tower.Node));
-        });
-
-        Node Add(string name, Slab skin, Vector2 side, float x)
-        {
-            var button = hud.battleFace.AddButton(name, skin, null, null).Box(side, x, 130, 124, 108);
-            button.Face.FacesLeft = side == Anchor.Left;
-            button.Face.AddImage("Tower", "hud/keep").Box(-17, 0, 58, 60);
-            button.Face.AddImage("Arrow", "hud/chevron").Box(33, 0, 30, 44);
-            return button.Node.PoppingIn();
-        }
-    }
-
     static void AddWarning(GameUI hud)
     {
         hud.alertFrame = AddEdgeGlow(hud.battleFace, "AlertFrame", Theme.Red, 150);

@@ -1,0 +1,59 @@
+namespace Flagfall.Scenes;
+
+// The buttons that bring a tower into view. Half the field is out of sight, so each also tells what is going on over there.
+public static partial class BattleHud
+{
+    const int LastLevelWithViewHint = 3;
+    const float FocusY = 96;
+
+    static void AddFocusButtons(MainScene scene, GameUI hud)
+    {
+        hud.focusPlayer = AddFocusButton(scene, hud, "FocusPlayer", Theme.Button.Neutral, side: -1);
+        hud.focusEnemy = AddFocusButton(scene, hud, "FocusEnemy", Theme.Button.Fight, side: 1);
+    }
+
+    static Node AddFocusButton(MainScene scene, GameUI hud, string name, Slab skin, int side)
+    {
+        var button = hud.battleFace.AddButton(name, skin, null, null).Box(side < 0 ? Anchor.Left : Anchor.Right, -82 * side, FocusY, 136, 132);
+        var icons = button.Face.AddChild("Icons").At(0, 14);
+        icons.FacesLeft = side < 0;
+        icons.AddImage("Tower", "hud/keep").Box(-17, 0, 58, 60);
+        icons.AddImage("Arrow", "hud/chevron").Box(35, 0, 30, 44);
+        var health = button.Face.AddBar("Health", Theme.Green, out var track);
+        track.Box(Anchor.Bottom, 0, 20, 108, 24);
+
+        var foe = button.Node.AddBall("Foes", 76, BallLook.Handless | BallLook.Angry);
+        foe.Node.At(-112 * side, 10).PoppingIn().Hidden().FacesLeft = side > 0;
+        hud.emy = [.. hud.emy, foe];
+        var count = button.Node.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "FoeCount").Box(-112 * side, -40, 90, 48);
+        var clash = button.Node.AddImage("Clash", "map/swords").Box(-112 * side, 76, 84, 84).Node.Pulsing(0.25f, 0.45f).Hidden();
+        var hint = AddViewHint(button.Node, side);
+
+        scene.Wire(() =>
+        {
+            var battle = scene.Get<GameManager>();
+            var tower = side < 0 ? battle.playerController.tower : battle.botController.tower;
+            button.Clicked += () => hud.FocusCameraButton(tower.Node);
+            var lookout = button.Node.Add(new Lookout(battle, side));
+            lookout.FoesChanged += foes => (foe.Node.Active, count.Text) = (foes > 0, foes > 1 ? $"x{foes}" : "");
+            button.Node.Tracking(() =>
+            {
+                health.Fill = tower.health.Fraction;
+                clash.Active = lookout.HearsFighting;
+                hint.Active = clash.Active && Time.Scale > 0 && GameManager.BattleLevel <= LastLevelWithViewHint;
+            });
+        });
+        return button.Node.PoppingIn();
+    }
+
+    /// <summary>Nothing else tells a newcomer that the view can be moved.</summary>
+    static Node AddViewHint(Node button, int side)
+    {
+        var card = button.AddImage("ViewHint", Theme.Button.Paper.Card).Box(-270 * side, 210, 640, 150).Node;
+        card.AddLabel(Theme.Text.Note with { Size = 38 }, "/Battle/OutOfSight").Node.Stretch(24, 12, 24, 28);
+        var spot = card.AddChild("HandSpot").At(270 * side, -236);
+        spot.Rotation = -24 * side;
+        TutorialPointers.Hand(spot, tapping: true).Active = true;
+        return card.PoppingIn().Hidden();
+    }
+}
