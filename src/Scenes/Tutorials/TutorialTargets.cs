@@ -53,7 +53,10 @@ static class TutorialTargets
         tutorial.spawnTut = Liftable(hud.row1.Rect.Parent!);
         tutorial.spawnTutPos = From(firstUnit.Node, above: true);
         tutorial.gbHandSpawn = firstUnit.hand!;
-        Array.ForEach(hud.spawnUnitButtons, button => button.Spawned += () => hud.CallLater(FirstMarchTime, tutorial.Tut3Step3));
+        foreach (var button in hud.spawnUnitButtons)
+        {
+            button.Spawned += () => Game.Timer.DelayAndDoTask(hud, FirstMarchTime, tutorial.Tut3Step3);
+        }
 
         var food = hud.bottomTransform.Named("FoodStock");
         (tutorial.foodLeft, tutorial.foodLeftPos, tutorial.foodNeed) = (Liftable(food), Over(food, 60), Over(firstUnit.Node));

@@ -12,18 +12,16 @@ public sealed class BattleScreens : IBenchScreens
 
     static BenchScreen Fight(string name, int units) => new(name, game =>
     {
-        game.StartInBattle(level: 6, prepare: () => Array.ForEach([1, 2, 3, 4], id => PrefInfo.SetUnitLevel(id, 1))).ViewField(0);
+        game.StartInBattle(level: 6, prepare: () => Play.OwnUnits(5)).ViewField(0);
         var battle = GameManager.Instance;
         battle.botController.StopSpawn();
         return _ =>
         {
             Play.Crowd(units);
             battle.playingCamController.timeCount = 0;
-            Mend(battle.playerController.tower.health);
-            Mend(battle.botController.tower.health);
+            Play.Fortify(battle.playerController.tower);
+            Play.Fortify(battle.botController.tower);
         };
     })
     { WarmUpFrames = 300 };
-
-    static void Mend(Health tower) => tower.maxHealth = tower.health = 100_000;
 }

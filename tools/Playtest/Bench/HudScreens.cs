@@ -11,8 +11,8 @@ public sealed class HudScreens : IBenchScreens
     {
         game.StartInBattle(level: 12, coins: 1_000_000, prepare: () =>
         {
-            Array.ForEach([.. Enumerable.Range(0, 10)], id => PrefInfo.SetUnitLevel(id, 1));
-            Array.ForEach([BoosterManager.TornadoId, BoosterManager.MeteorId, BoosterManager.RageId], PrefInfo.SetUnlockBooster);
+            Play.OwnUnits(10);
+            Play.OwnBoosters();
         });
         GameManager.Instance.botController.StopSpawn();
         return null;

@@ -27,12 +27,15 @@ public sealed partial class Play
         }
     }
 
+    /// <summary>Makes a unit or a tower outlast anything, whatever the tables say of it.</summary>
+    public static void Fortify(Unit unit) => unit.health.maxHealth = unit.health.health = 1_000_000;
+
     /// <summary>Brings the camera to a place on the field.</summary>
     public Play ViewField(float x)
     {
-        const float FocusOffset = 4;
-        var mark = GameManager.Instance.world.AddChild("Mark").At(x > 0 ? x + FocusOffset : x - FocusOffset, 0);
-        GameManager.Instance.playingCamController.FocusOn(mark, 0.1f, canInteractAfter: true, mark.Destroy);
+        var camera = GameManager.Instance.playingCamController;
+        camera.FocusNoOffset(null, 1, canInteractAfter: true);
+        (camera.camController.Position, camera.timeCount) = (camera.camController.Position with { X = x }, 0);
         return Wait(0.2f);
     }
 }

@@ -95,6 +95,7 @@ public sealed partial class Script(Play game, TextWriter output)
             ["until", var target, var seconds] => game.Until(target, Number(seconds)),
             ["expect", var key, var value] when game.IsRunning => game.Do(() => Expect(key, Value(value))),
             ["expect", var key, var value] => game.Prepare(() => Expect(key, Value(value))),
+            ["fight"] => game.Do(() => new Commander(game).Fight()),
             ["solve"] => game.Solve(),
             ["look"] => game.Do(() => output.WriteLine(game.Look())),
             ["record", var file] => game.Record(file.Trim('"')),

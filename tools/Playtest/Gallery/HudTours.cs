@@ -7,21 +7,14 @@ public sealed class HudTours : IGalleryTours
     [
         new("hud-landscapes", Landscapes),
         new("hud-states", States),
+        new("hud-out-of-sight", OutOfSight),
         new("hud-boosters", Boosters),
         new("hud-fireworks", Fireworks),
     ];
 
-    static void Own(int units)
-    {
-        for (int id = 0; id < units; id++)
-        {
-            PrefInfo.SetUnitLevel(id, 1);
-        }
-    }
-
     static void Landscapes(Play game, Action<string> shoot)
     {
-        game.StartInBattle(level: 3, prepare: () => Own(3));
+        game.StartInBattle(level: 3, prepare: () => Play.OwnUnits(3));
         foreach (var land in Lands.All.DistinctBy(land => land.landscape))
         {
             WorldMapHandler.Instance.onHolingComponent = land;
@@ -37,7 +30,7 @@ public sealed class HudTours : IGalleryTours
     {
         game.StartOnTheMap(coins: 4200, level: 14, prepare: () =>
         {
-            Own(9);
+            Play.OwnUnits(9);
             PrefInfo.SetUnitLevel(9, 0);
             PrefInfo.SetUnlockBooster(BoosterManager.TornadoId);
             PrefInfo.SetUnlockBooster(BoosterManager.MeteorId);
@@ -45,7 +38,8 @@ public sealed class HudTours : IGalleryTours
         });
         game.Until("Attack").Tap("Attack").Until("StartBanner").Wait(0.7f);
         shoot("hud-start-banner");
-        game.UntilTheHud().Until("UpgradeFood").Tap("UpgradeFood").Wait(9).Tap("Spawn0").Wait(0.8f);
+        game.UntilTheHud().Do(() => Play.Fortify(GameManager.Instance.playerController.tower));
+        game.Until("UpgradeFood").Tap("UpgradeFood").Wait(9).Tap("Spawn0").Wait(0.8f);
         shoot("hud");
 
         FoodManager.Instance.currentFood = FoodManager.Instance.maxFood = 800;
@@ -56,6 +50,7 @@ public sealed class HudTours : IGalleryTours
             game.Do(() => FoodManager.Instance.currentFood = FoodManager.Instance.maxFood).Tap("UpgradeFood");
         }
 
+        GameManager.Instance.botController.waveBoss = ["1_10_1"];
         game.Do(GameUI.Instance.ShowWarningSift).Wait(0.3f);
         shoot("hud-boss-warning");
         game.Wait(2).Tap("Pause").Wait(0.5f);
@@ -64,18 +59,28 @@ public sealed class HudTours : IGalleryTours
         shoot("pause-leave");
     }
 
+    static void OutOfSight(Play game, Action<string> shoot)
+    {
+        game.StartInBattle(level: 2);
+        float gate = GameManager.Instance.botController.tower.spawnUnitPoint.Position.X;
+        Array.ForEach([0, 1, 2], place => Play.Fortify(Play.Field(0, gate - place / 2f, forPlayer: false)));
+        Play.Fortify(Play.Field(0, gate - 3, forPlayer: true));
+        game.Until("ViewHint").Wait(0.6f);
+        shoot("hud-fight-out-of-sight");
+    }
+
     static void Boosters(Play game, Action<string> shoot)
     {
         game.StartInBattle(level: 14, coins: 9000, prepare: () =>
         {
-            Own(4);
-            Array.ForEach([BoosterManager.TornadoId, BoosterManager.MeteorId, BoosterManager.RageId], PrefInfo.SetUnlockBooster);
+            Play.OwnUnits(4);
+            Play.OwnBoosters();
         });
         game.Tap("Rage").Wait(1.5f);
         shoot("booster-rage");
         game.Tap("Tornado").Wait(0.45f);
         shoot("booster-tornado");
-        game.Wait(9).Drag("1750,600", "600,600").Tap("Meteor").Wait(0.75f);
+        game.Wait(4).Do(() => Play.Crowd(8)).ViewField(0).Tap("Meteor").Wait(0.75f);
         shoot("booster-meteor");
         game.Wait(0.4f);
         shoot("booster-impact");

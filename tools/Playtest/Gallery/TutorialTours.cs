@@ -29,6 +29,7 @@ public sealed class TutorialTours : IGalleryTours
         Step(game, shoot, TutorialFrame.Spawn, "Spawn0");
         Step(game, shoot, TutorialFrame.Food, "GotIt");
         Step(game, shoot, TutorialFrame.FoodUpgrade, "UpgradeFood");
+        Play.Fortify(GameManager.Instance.botController.tower);
         Step(game, shoot, TutorialFrame.Skill, "Skill");
         game.Wait(1.6f).Do(GameManager.Instance.botController.tower.DieNow).Until("Double").Wait(1);
         shoot("tutorial-first-win");
@@ -39,8 +40,9 @@ public sealed class TutorialTours : IGalleryTours
         game.StartInBattle(level: 12, prepare: () =>
         {
             Play.Forget(Lesson.RowSwap, Lesson.Tornado, Lesson.Meteor, Lesson.Rage);
-            Array.ForEach([1, 2, 3, 4, 5, 6], id => PrefInfo.SetUnitLevel(id, 1));
+            Play.OwnUnits(7);
         });
+        Play.Fortify(GameManager.Instance.playerController.tower);
         Step(game, shoot, TutorialFrame.SwipeRows, null);
         game.Drag("960,350", "960,500");
         Step(game, shoot, TutorialFrame.SwapButton, "SwapRows");

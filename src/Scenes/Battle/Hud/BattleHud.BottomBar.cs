@@ -127,9 +127,9 @@ public static partial class BattleHud
         // The bar is always full, behind a shutter that opens. A full filter is only three quarters of the shutter's width.
         var charge = button.Face.AddBar("Recharge", Theme.Blue, out var track);
         track.Box(Anchor.Bottom, 0, 30, 210, 32);
-        hud.filter = charge.Node.AddImage("Shutter", Shapes.Capsule, Theme.Ink);
+        hud.filter = charge.Node.AddImage("Shutter", null, Theme.Ink);
         hud.filter.FillFrom = FillFrom.Right;
-        hud.filter.Node.Stretch(charge.Node.Size.X * (1 - 1 / GameUI.FullFilter) - 1, -1, -1, -1);
+        hud.filter.Node.Stretch(charge.Node.Size.X * (1 - 1 / GameUI.FullFilter), 0, 0, 0);
         button.Node.Tracking(() => track.Active = !button.Interactable);
         hud.mask1 = button.Face.AddImage("Flash", Shapes.Rounded, Color.Clear);
     }

@@ -23,10 +23,10 @@ public static partial class BattleHud
         track.Box(Anchor.Bottom, 0, 20, 108, 24);
 
         var foe = button.Node.AddBall("Foes", 76, BallLook.Handless | BallLook.Angry);
-        foe.Node.At(-112 * side, 10).PoppingIn().Hidden().FacesLeft = side > 0;
+        foe.Node.At(-118 * side, 16).PoppingIn().Hidden().FacesLeft = side > 0;
         hud.emy = [.. hud.emy, foe];
-        var count = button.Node.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "FoeCount").Box(-112 * side, -40, 90, 48);
-        var clash = button.Node.AddImage("Clash", "map/swords").Box(-112 * side, 76, 84, 84).Node.Pulsing(0.25f, 0.45f).Hidden();
+        var count = button.Node.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "FoeCount").Box(-118 * side, -36, 90, 48);
+        var clash = button.Node.AddImage("Clash", "map/swords").Box(Anchor.Top, 0, 34, 88, 88).Node.Pulsing(0.25f, 0.45f).Hidden();
         var hint = AddViewHint(button.Node, side);
 
         scene.Wire(() =>
@@ -49,10 +49,10 @@ public static partial class BattleHud
     /// <summary>Nothing else tells a newcomer that the view can be moved.</summary>
     static Node AddViewHint(Node button, int side)
     {
-        var card = button.AddImage("ViewHint", Theme.Button.Paper.Card).Box(-270 * side, 210, 640, 150).Node;
+        var card = button.AddCard("ViewHint").Box(-260 * side, 236, 640, 150);
         card.AddLabel(Theme.Text.Note with { Size = 38 }, "/Battle/OutOfSight").Node.Stretch(24, 12, 24, 28);
-        var spot = card.AddChild("HandSpot").At(270 * side, -236);
-        spot.Rotation = -24 * side;
+        var spot = card.AddChild("HandSpot").At(250 * side, -262);
+        spot.Rotation = -38 * side;
         TutorialPointers.Hand(spot, tapping: true).Active = true;
         return card.PoppingIn().Hidden();
     }

@@ -57,8 +57,7 @@ public sealed class BattleFlowTests : BattleTest
         game.Wait(7);
         Assert.Equal([bystander], Battle.enemiesUnit);
         Assert.Equal(0, DamageTo(bystander));
-        game.Wait(2);
-        Assert.Equal(2, Battle.enemiesUnit.Count);
+        game.Until(() => Battle.enemiesUnit.Count > 1, 1.2f);
     }
 
     [Theory]
@@ -79,19 +78,21 @@ public sealed class BattleFlowTests : BattleTest
     {
         using var game = OnAnEmptyField();
         game.Until("Skill", 50);
-        float tower = Ours.Node.Position.X;
+        float tower = Ours.Node.Position.X, marker = Ours.baseRange!.Position.X;
         CommonUnit[] units =
-            [Dummy(tower + 5, false), Dummy(tower + 12.5f, false, Guard), Dummy(tower + 17, false), Dummy(tower + 2, forPlayer: true)];
+            [Dummy(tower + 5, false), Dummy(marker - 0.8f, false, Guard), Dummy(marker + 3, false), Dummy(tower + 2, forPlayer: true)];
         game.Tap("Skill").Wait(4);
         int damage = UpgradeManager.Instance.GetSkillDmg();
         Assert.Equal([damage, damage, 0, 0], units.Select(DamageTo));
-        Assert.True(units[1].Node.Position.X > tower + 13.4f);
+        Assert.True(units[1].Node.Position.X > marker);
     }
 
     [Fact]
     public void A_tower_shows_its_damage_and_is_whole_again_in_the_next_battle()
     {
         using var game = OnAnEmptyField();
+        string whole = Ours.healthText.Text;
+        Ours.Setup(baseHealth: 1000);
         foreach (var (damage, text, clip) in new[] { (200, "633/833", "idle1"), (50, "583/833", "idle1.1"), (250, "333/833", "lose1.2") })
         {
             Ours.GetHit(damage);
@@ -99,7 +100,7 @@ public sealed class BattleFlowTests : BattleTest
         }
 
         game.Do(Battle.LoseShift).Wait(3).Do(Battle.Replay).Step(2);
-        Assert.Equal(("833/833", "idle1", "flag"), (Ours.healthText.Text, Ours.model.Current().Name, Ours.flag.Current().Name));
+        Assert.Equal((whole, "idle1", "flag"), (Ours.healthText.Text, Ours.model.Current().Name, Ours.flag.Current().Name));
         Assert.False(Ours.smoke2.IsPlaying);
     }
 

@@ -20,7 +20,7 @@ public abstract class BattleTest
     protected static CommonUnit Dummy(float x, bool forPlayer, int id = Swordsman)
     {
         var unit = Play.Field(id, x, forPlayer);
-        unit.health.maxHealth = unit.health.health = 100_000;
+        Play.Fortify(unit);
         (unit.movement.speed, unit.attack.damage, unit.attack.knockHit) = (0, 0, 0);
         return unit;
     }

@@ -26,7 +26,7 @@ public sealed class BotTests : BattleTest
     public void Crowding_the_tower_calls_the_second_boss_and_no_first_boss_follows()
     {
         using var game = Play.InBattle(level: 4, prepare: () => PrefInfo.SetUnitLevel(Swordsman, 10));
-        Theirs.health.maxHealth = Theirs.health.health = 1_000_000;
+        Play.Fortify(Theirs);
         game.Until("Spawn0").Tap("Spawn0").Wait(0.5f).Until("Spawn0").Tap("Spawn0").Until(() => Bot.boss2Spawned, 60);
         game.Wait(3.1f);
         var boss = Assert.Single(Bosses());

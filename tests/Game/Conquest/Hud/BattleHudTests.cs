@@ -1,21 +1,19 @@
 namespace Flagfall.Tests;
 
-public class BattleHudTests
+public sealed class BattleHudTests : BattleTest
 {
     static FoodManager Food => FoodManager.Instance;
-
-    static GameManager Battle => GameManager.Instance;
 
     [Fact]
     public void Food_grows_to_its_cap_and_buys_a_unit_that_then_has_to_cool_down()
     {
-        using var game = Play.InBattle();
+        using var game = OnAnEmptyField();
         var swordsman = Army.Units.stats[0];
         game.Until(() => Food.currentFood >= Food.maxFood).Wait(1);
-        Assert.True(game.Sees("\"100/100\""));
+        Assert.True(game.Sees($"\"{Food.maxFood}/{Food.maxFood}\""));
 
         game.Tap("Spawn0");
-        Assert.Equal(100 - swordsman.cost, Food.currentFood, tolerance: 0.5);
+        Assert.Equal(Food.maxFood - swordsman.cost, Food.currentFood, tolerance: 0.5);
         Assert.Single(Battle.alliesUnit);
         Assert.False(game.Wait(swordsman.cooldown - 0.2f).Sees("Spawn0"));
         Assert.True(game.Wait(0.4f).Sees("Spawn0"));
@@ -42,7 +40,7 @@ public class BattleHudTests
     [Fact]
     public void Pause_holds_the_battle_even_against_a_swipe_and_gives_double_speed_back()
     {
-        using var game = Play.InBattle(prepare: () => Array.ForEach([1, 2, 3, 4, 5], id => PrefInfo.SetUnitLevel(id, 1)));
+        using var game = Play.InBattle(prepare: () => Play.OwnUnits(6));
         game.Tap("Speed");
         Assert.Equal(1.7f, Time.Scale);
 
@@ -121,8 +119,7 @@ public class BattleHudTests
     [Fact]
     public void The_view_is_dragged_zoomed_and_sent_to_a_tower_within_its_limits()
     {
-        using var game = Play.InBattle();
-        Battle.botController.StopSpawn();
+        using var game = OnAnEmptyField();
         var camera = Camera.Main;
         game.Tap("FocusEnemy").Wait(0.5f);
         Assert.Equal(Battle.botController.tower.Node.Position.X - 4, camera.Node.Position.X, tolerance: 0.01);
@@ -135,7 +132,46 @@ public class BattleHudTests
         game.Pinch(20).Pinch(20).Pinch(20);
         Assert.Equal((5, -4.4f), (camera.Size, camera.Node.Position.Y));
 
-        game.Tap("Spawn0").Wait(11);
-        Assert.Equal(Battle.alliesUnit[0].Node.Position.X, camera.Node.Position.X, tolerance: 0.5);
+        var scout = Dummy(-3, forPlayer: true);
+        game.Wait(11);
+        Assert.Equal(scout.Node.Position.X, camera.Node.Position.X, tolerance: 0.1);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_fight_out_of_sight_is_marked_and_a_newcomer_is_led_to_it(int level, bool isLed)
+    {
+        using var game = OnAnEmptyField(level);
+        float gate = Theirs.spawnUnitPoint.Position.X;
+        Dummy(gate - 3, forPlayer: false);
+        Assert.Equal((true, false), (game.Wait(1).Sees("Foes"), game.Sees("Clash")));
+        Dummy(gate - 3.8f, forPlayer: true);
+        Assert.Equal((true, isLed), (game.Wait(1).Sees("Clash"), game.Sees("ViewHint")));
+        game.Tap(isLed ? "ViewHint" : "FocusEnemy").Wait(0.5f);
+        Assert.DoesNotContain(["Foes", "Clash", "ViewHint"], game.Sees);
+    }
+
+    [Fact]
+    public void Switching_the_sound_off_silences_a_plane_that_is_already_flying()
+    {
+        using var game = OnAnEmptyField();
+        game.Do(Battle.playerController.TowerSkill).Tap("Pause").Wait(0.3f);
+        Assert.Contains(Clip.Named("tower/plane"), Mixer.Current.Audible);
+        game.Tap("Sound").Tap("Music");
+        Assert.Empty(Mixer.Current.Audible);
+    }
+
+    [Fact]
+    public void The_developers_jump_leaves_the_battle_for_a_puzzle_and_the_map_is_whole_afterwards()
+    {
+        using var game = Play.WithSettings(("build", "\"UnlockAll\"")).Attack().Until("Spawn0").Tap("Spawn0").Tap("Pause").Wait(0.5f);
+        PausePanel.Instance.JumpToLevel("12");
+        game.Until("\"Level 12\"").Wait(1).Solve().Until("Next");
+        Assert.Equal((false, 1f), (Battle.isPlaying, Time.Scale));
+
+        game.Tap("Home").Until("Map").Tap("Map").Attack();
+        Assert.Equal([Play.France], PrefInfo.GetOwnedLands());
+        Assert.Empty(Battle.world.Children);
     }
 }

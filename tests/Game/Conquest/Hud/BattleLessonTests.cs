@@ -1,10 +1,8 @@
 namespace Flagfall.Tests;
 
-public class BattleLessonTests
+public sealed class BattleLessonTests : BattleTest
 {
     static TutorialController Tutorial => TutorialController.Instance;
-
-    static GameManager Battle => GameManager.Instance;
 
     // At level 2 the first battle was won before its lesson ended.
     [Theory]
@@ -26,11 +24,12 @@ public class BattleLessonTests
             }
         }
 
-        Battle.botController.StopSpawn();
+        Bot.StopSpawn();
+        Play.Fortify(Theirs);
         Battle.enemiesUnit.ToList().ForEach(unit => unit.Die());
         Answer(game, TutorialFrame.Skill, "Skill");
         Assert.Equal((true, 1f), (TutorialController.Passed(Lesson.FirstBattle), Time.Scale));
-        Assert.NotEqual(DrawLayers.Tutorial, Battle.botController.tower.model.SortingLayer);
+        Assert.NotEqual(DrawLayers.Tutorial, Theirs.model.SortingLayer);
     }
 
     [Theory]
@@ -54,6 +53,7 @@ public class BattleLessonTests
         Assert.False(Shows(TutorialFrame.Meteor));
         Answer(game, TutorialFrame.Meteor, "Meteor");
         Assert.True(TutorialController.Passed(Lesson.Meteor));
+        Assert.Equal(0, Camera.Main.Node.Position.X, tolerance: 1);
     }
 
     [Fact]
@@ -72,13 +72,16 @@ public class BattleLessonTests
         using var game = Play.InBattle(level: 4, prepare: () =>
         {
             Play.Forget(Lesson.RowSwap);
-            Array.ForEach([1, 2, 3, 4, 5], id => PrefInfo.SetUnitLevel(id, 1));
+            Play.OwnUnits(5);
+            PrefInfo.SetUnitLevel(5, 0);
         });
         game.Drag("900,350", "900,500").Until("SwapRows").Restart().Attack();
         game.Tap("Spawn0").Wait(12);
         Assert.Equal((0, 0), (Battle.alliesUnit.Count, Battle.enemiesUnit.Count));
 
-        game.Drag("900,500", "900,350").Until("SwapRows").Tap("SwapRows").Until("Spawn0").Tap("Spawn0");
+        game.Drag("900,500", "900,350").Until("SwapRows").Tap("Spawn5");
+        Assert.False(UnlockUnitPanel.Instance.Node.Active);
+        game.Tap("SwapRows").Until("Spawn0").Tap("Spawn0");
         game.Until(() => Battle.enemiesUnit.Count > 0, 2);
         Assert.Equal((true, 1), (TutorialController.Passed(Lesson.RowSwap), Battle.alliesUnit.Count));
     }

@@ -1,9 +1,7 @@
 namespace Flagfall.Tests;
 
-public class BoosterTests
+public sealed class BoosterTests : BattleTest
 {
-    static GameManager Battle => GameManager.Instance;
-
     [Theory]
     [InlineData("Tornado", 0, 1000)]
     [InlineData("Meteor", 1, 1500)]
@@ -24,7 +22,11 @@ public class BoosterTests
     {
         using var game = Begin(coins: 5000);
         var enemy = EnemyAt(-5);
-        game.Tap("Tornado").Tap("Meteor").Wait(3);
+        var victim = Dummy(-5.8f, forPlayer: true);
+        game.Tap("Tornado").Tap("Meteor").Until(() => !enemy.col2D.Enabled).Wait(0.7f);
+        int damage = DamageTo(victim);
+        game.Wait(2.5f);
+        Assert.Equal(damage, DamageTo(victim));
         Assert.Equal(4000, PrefInfo.GetCoin());
         Assert.InRange(enemy.Node.Position.X, 5, Battle.botController.tower.Node.Position.X);
         Assert.True(enemy.col2D.Enabled);
@@ -34,7 +36,7 @@ public class BoosterTests
     public void The_meteor_kills_in_the_middle_of_the_field_and_only_as_it_lands()
     {
         using var game = Begin(coins: 5000);
-        var (left, right, far) = (EnemyAt(-2), EnemyAt(4), EnemyAt(12));
+        var (left, right, far) = (EnemyAt(-2), EnemyAt(4), EnemyAt(10));
         game.Tap("Meteor").Wait(1.5f);
         var late = EnemyAt(0);
         game.Wait(3);
@@ -46,11 +48,12 @@ public class BoosterTests
     public void Rage_doubles_food_for_fifteen_seconds()
     {
         using var game = Begin(coins: 2000);
+        float usual = FoodInASecond();
         game.Tap("Rage");
-        Assert.Equal(16, FoodInASecond(), tolerance: 0.1);
+        Assert.Equal(2 * usual, FoodInASecond(), tolerance: 0.1);
         Assert.True(game.Sees("\"14\""));
         game.Wait(14.1f);
-        Assert.Equal(8, FoodInASecond(), tolerance: 0.1);
+        Assert.Equal(usual, FoodInASecond(), tolerance: 0.1);
         Assert.True(game.Sees("\"2000\""));
 
         float FoodInASecond()
@@ -74,14 +77,14 @@ public class BoosterTests
 
     static Play Begin(int coins, Action? prepare = null) => Play.InBattle(level: 6, coins, () =>
     {
-        Array.ForEach([0, 1, 2], PrefInfo.SetUnlockBooster);
+        Play.OwnBoosters();
         prepare?.Invoke();
     }).Do(Battle.botController.StopSpawn);
 
     static CommonUnit EnemyAt(float x)
     {
-        var unit = Battle.botController.SpawnUnit(slot: 0, level: 1, isBoss: false);
-        unit.Node.Position = unit.Node.Position with { X = x };
+        var unit = Play.Field(Swordsman, x, forPlayer: false);
+        unit.movement.speed = 0;
         return unit;
     }
 }
