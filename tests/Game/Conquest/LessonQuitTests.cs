@@ -47,7 +47,8 @@ public sealed class LessonQuitTests : BattleTest
     // The lesson waits at the upgrade screen, however the army and the wallet have changed since.
     [Theory]
     [InlineData("Unit0", 1, -1)]
-    [InlineData("Unit0", 10, 1)]
+    [InlineData("Unit0", 10, 10)]
+    [InlineData("Unit1", 10, 1)]
     [InlineData("Unit1", 1, -1)]
     [InlineData("Unit1", 1, 0)]
     public void The_upgrade_lesson_can_be_left_when_nothing_can_be_bought(string pick, int firstLevel, int secondLevel)
