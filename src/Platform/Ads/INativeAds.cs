@@ -21,7 +21,7 @@ public sealed record AdValue(long Micros, string CurrencyCode)
 
 /// <summary>The texts and pictures of a native ad.</summary>
 public sealed record AdCreative(
-    string Headline, string Body, string Advertiser, string CallToAction, Picture Icon, Picture AdChoices, IReadOnlyList<Picture> Images);
+    string Headline, string Body, string Advertiser, string CallToAction, Picture Icon, Picture Disclosure, IReadOnlyList<Picture> Images);
 
 /// <summary>One loaded native ad. It pays once, when it is first shown.</summary>
 public sealed class NativeAd(string responseId, AdCreative creative, AdValue value)

@@ -35,6 +35,12 @@ public static class InvasionScene
         var clock = sign.AddChild("Countdown").Box(0, 100, 150, 56);
         clock.Add(new Image { Picture = Theme.Button.Fight.Card, BorderScale = 0.55f, BlocksPointer = true });
         marker.countdownText = clock.Add(new Label { Style = Theme.Text.Plain with { Size = 40 } });
+        var cry = sign.AddImage("Cry", "invasion/cry").Box(112, 22, 124, 92).Node.Swaying(7, 0.6f);
+        var prize = sign.AddImage("Prize", "invasion/prize").Box(0, 116, 116, 132);
+        prize.BlocksPointer = true;
+        prize.Node.Hidden().PoppingIn().Bobbing(7, 1).AddImage("Coin", Theme.Icon.Coin).Box(0, 9, 76, 76);
+        root.Tracking(() => (cry.Active, alarm.Node.Active, prize.Node.Active) =
+            (marker.IsUnanswered, marker.IsUnanswered, marker.IsRewardReady));
         marker.forTut = sign.AddChild("Hand").At(20, -20).Bobbing(10, 0.7f);
         marker.forTut.AddSprite("Picture", "tutorial/hand", width: 110);
         return marker;
@@ -57,24 +63,25 @@ public static class InvasionScene
         panel.protectText = offer.AddLabel(Theme.Text.Note with { Size = 38 });
         panel.protectText.Node.Stretch(136, 8, 14, 8);
         panel.receiveShield = AddShieldBubble(picture, 400).At(-170, -10);
-        panel.protectText2 = panel.receiveShield.AddLabel(Theme.Text.Small).Box(0, -170, 400, 50);
+        panel.protectText2 = panel.receiveShield.AddLabel(Theme.Text.Small).Box(0, -160, 400, 84);
 
         panel.btnElement1 = Row("Invaded");
         Add(panel.btnElement1, "Rescue", Theme.Button.Fight, "/InvadedReport/Rescue", "map/swords", panel.Rescue);
         Add(panel.btnElement1, "Troops", Theme.Button.Confirm, "/InvadedReport/Troops", Theme.Icon.Ad, panel.Troops);
         AddShield(panel.btnElement1);
         panel.btnElement2 = Row("RevengeLost");
+        Add(panel.btnElement2, "Rescue", Theme.Button.Fight, "/InvadedReport/Revenge", "map/swords", panel.Rescue);
         Add(panel.btnElement2, "Upgrade", Theme.Button.Confirm, "/InvadedReport/Upgrade", "emoji/hammer-and-wrench", panel.GoToUpgrade);
         AddShield(panel.btnElement2);
         panel.btnElement3 = Row("LandLost");
         Add(panel.btnElement3, "Rescue", Theme.Button.Fight, "/InvadedReport/Revenge", "map/swords", panel.Rescue);
         AddShield(panel.btnElement3);
         panel.btnTutorialElement = Row("Tutorial").Add<Group>();
-        Add(panel.btnTutorialElement.Node, "Troops", Theme.Button.Confirm, "/InvadedReport/Troops", "emoji/military-helmet", panel.TroopsNoAds)
-            .Node.Pulsing();
+        var lesson = panel.btnTutorialElement.Node;
+        Add(lesson, "Troops", Theme.Button.Confirm, "/InvadedReport/Troops", "emoji/military-helmet", panel.TroopsNoAds).Node.Pulsing();
 
         // During the lesson the report cannot be closed, so it does not offer to.
-        dialog.Root.Looping(1, _ => close.Node.Active = offer.Active = !panel.btnTutorialElement.Node.Active);
+        dialog.Root.Tracking(() => close.Node.Active = offer.Active = !lesson.Active);
         panel.bgAudioSource = dialog.Root.Add(new AudioSource { Bus = AudioBus.Music, Loop = true });
         (panel.bgClip1, panel.bgClip2) = (Clip.Named("report/alarm"), Clip.Named("report/lament"));
         return dialog.Root;

@@ -5,6 +5,10 @@ static class VersusScreen
 {
     const float BallSize = 400;
     const float ShutAt = 0.3f, EmblemLandsAt = 0.75f, PartTime = 0.45f;
+
+    /// <summary>The dial shows whole seconds and rings at one: three, two, one, and gone just before the curtains part.</summary>
+    const float CountFrom = PrefightPanel.Duration + 0.75f;
+
     const int StreaksPerSide = 5;
 
     public static Node Build()
@@ -21,9 +25,11 @@ static class VersusScreen
         var sparks = Effects.Sparkle(root, size: 260);
         var emblem = root.AddImage("Emblem", "versus/emblem").Box(0, 30, 440, 440).Node;
 
+        var countdown = AddCountdown(root);
         panel.anim = root.Add(new Animator { Unscaled = true });
         panel.anim.AddState("Open", PrefightPanel.Duration, t => Clash(t * PrefightPanel.Duration))
             .At(0, () => Pull("idle"))
+            .At(0, () => countdown.StartCountDown(CountFrom))
             .At(EmblemLandsAt, sparks.Play)
             .At(EmblemLandsAt, () => Pull("angry"));
         panel.anim.AddState(Panel.CloseTrigger, PartTime, Part).AtEnd(panel.Deactive);
@@ -59,6 +65,14 @@ static class VersusScreen
             home.At(-open * home.Size.X, 0);
             enemy.At(open * enemy.Size.X, 0);
         }
+    }
+
+    static CountDownTimer AddCountdown(Node root)
+    {
+        var dial = root.AddChild("Countdown").At(0, -350).PoppingIn(ShutAt).AddImage("Dial", "puzzles/dial").Box(0, 0, 190, 190).Node;
+        var ring = dial.AddImage("Elapsed", "puzzles/ring", Theme.Red).Box(0, 0, 164, 164);
+        ring.FillFrom = FillFrom.Clockwise;
+        return dial.Add(new CountDownTimer { background = ring, timeText = dial.AddLabel(Theme.Text.Figure with { Size = 96 }) });
     }
 
     /// <param name="side">-1 for the left half of the screen, 1 for the right.</param>

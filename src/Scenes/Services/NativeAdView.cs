@@ -18,7 +18,7 @@ public static class NativeAdView
         view.icon = ad.AddImage("Icon", null).Box(Anchor.Left, 90, 2, 70, 110);
         view.headline = ad.AddLabel(left with { Size = 40 }).Box(Anchor.Left, 310, 26, 220, 56);
         view.advertiser = ad.AddLabel(left with { Size = 28, Color = Theme.Faded }).Box(Anchor.Left, 560, 26, 200, 44);
-        view.adChoices = ad.AddImage("AdChoices", null).Box(Anchor.Left, 438, 26, 32, 32);
+        view.adChoices = ad.AddImage("Disclosure", null).Box(Anchor.Left, 438, 26, 32, 32);
         view.body = ad.AddLabel(left with { Size = 30 }).Box(Anchor.Left, 430, -26, 460, 46);
         view.callToAction = ad.AddButton("CallToAction", Theme.Button.Confirm, null, view.OnClick)
             .WithLabel(style: Theme.Text.Small).Box(Anchor.Right, -92, 0, 184, 96).Label!;

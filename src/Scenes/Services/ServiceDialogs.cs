@@ -7,7 +7,7 @@ public static class ServiceDialogs
     {
         scene.AddDialogs(NoInternet<UINoInternetPanel>("/Internet/ForAds"), NoInternet<RequireInternetPanel>("/Internet/ForLevels"));
         scene.AddDialogs(Rating(), Promotion());
-        scene.Wire(() => AddSocialButtons(scene.Get<SettingPanel>().Node.Named("Social"), scene.Get<FacebookManager>()));
+        scene.Wire(() => AddSocialButtons(scene.Get<SettingPanel>(), scene.Get<FacebookManager>()));
     }
 
     static Node NoInternet<T>(string wordsKey) where T : Panel, new()
@@ -63,13 +63,14 @@ public static class ServiceDialogs
         return dialog.Root;
     }
 
-    static void AddSocialButtons(Node row, FacebookManager social)
+    static void AddSocialButtons(SettingPanel settings, FacebookManager social)
     {
+        var row = settings.Node.Named("Social");
         Add("SignIn", "emoji/key", social.Login);
         Add("Invite", "emoji/love-letter", social.FacebookGameRequest);
         Add("Share", "emoji/megaphone", social.ShareLink);
 
-        void Add(string name, Picture icon, Action onClick) => row.AddButton(name, Theme.Button.Magic, null, onClick)
+        void Add(string name, Picture icon, Action onClick) => row.AddButton(name, Theme.Button.Magic, null, settings.SoundClick + onClick)
             .WithLabel($"/Social/{name}", Theme.Text.Plain).WithIcon(icon).Node.Sized(340, 120);
     }
 }

@@ -38,7 +38,7 @@ public sealed class StandInSheets : IStandInSheets
         Localization.Get("/Ad/Title"),
         Localization.Get("/Ad/CallToAction"),
         Icon: "services/soda",
-        AdChoices: "emoji/information",
+        Disclosure: "emoji/information",
         Images: ["services/beach"]);
 
     // The two answers look alike on purpose: neither is the one that we would rather have.
@@ -89,13 +89,15 @@ sealed class Toast : Component
     const float FadeSeconds = 0.3f;
 
     Label words;
+    DisableObject hider;
 
     public static Toast AddTo(Node parent)
     {
-        var capsule = parent.AddImage("Toast", Shapes.Capsule, Theme.Ink.WithAlpha(0.94f)).Box(Anchor.Bottom, 0, 70, 1200, 92).Node;
-        var words = capsule.AddLabel(Theme.Text.Plain with { Size = 40, Outline = 0 });
+        var capsule = parent.AddImage("Toast", Shapes.Capsule, Theme.Ink.WithAlpha(0.94f)).Box(Anchor.Bottom, 0, 56, 1200, 84).Node;
+        var words = capsule.AddLabel(Theme.Text.Plain with { Size = 40 });
+        words.Node.Add<OutlineTMP>();
         words.Node.Stretch(40, 4, 40, 4);
-        return capsule.Hidden().SlidingIn(0, -140).Add(new Toast { words = words });
+        return capsule.Hidden().SlidingIn(0, -140).Add(new Toast { words = words, hider = capsule.Add<DisableObject>() });
     }
 
     public void Say(string key)
@@ -103,6 +105,6 @@ sealed class Toast : Component
         Node.CancelTweens();
         (words.Key, Node.Opacity, Node.Active) = (key, 1, true);
         Node.BringToFront();
-        Node.FadeTo(0, FadeSeconds).After(HoldSeconds).Unscaled().Then(() => Node.Hidden());
+        Node.FadeTo(0, FadeSeconds).After(HoldSeconds).Unscaled().Then(hider.Disable);
     }
 }

@@ -10,7 +10,7 @@ public static class CommonDialogs
     {
         var dialog = Dialog.Create<YesNoPanel>(DialogSize.Small, out var panel);
         panel.title = dialog.Title;
-        panel.content = dialog.Body.AddLabel(Theme.Text.Body);
+        panel.content = AddBallAndWords(dialog, "idle");
         dialog.Footer.AddButton("No", Theme.Button.Neutral, "/Common/No", panel.No);
         dialog.Footer.AddButton("Yes", Theme.Button.Confirm, "/Common/Yes", panel.Yes);
         return dialog.Root;
@@ -20,7 +20,7 @@ public static class CommonDialogs
     {
         var dialog = Dialog.Create<MessagePanel>(DialogSize.Small, out var panel);
         panel.titleText = dialog.Title;
-        panel.messageText = dialog.Body.AddLabel(Theme.Text.Body);
+        panel.messageText = AddBallAndWords(dialog, "wave");
         dialog.Footer.AddButton("Close", Theme.Button.Confirm, "/Common/Ok", panel.Close);
         return dialog.Root;
     }
@@ -51,10 +51,12 @@ public static class CommonDialogs
         panel.bgImg = root.AddImage("Sky", "title/sky");
         (panel.bgImg.Stretched, panel.bgImg.BlocksPointer) = (true, true);
         var cover = panel.bgImg.Node;
-        cover.AddHomeBall(260, "jump").Node.At(0, 90);
+        Sunburst.AddTo(cover, 1300, 0.5f).Node.At(0, 40);
+        cover.AddImage("Hill", "title/hill").Box(Anchor.Bottom, 0, 230, 2640, 460).Node
+            .AddHomeBall(320, "jump", BallLook.Crowned | BallLook.Grounded).Node.At(0, 230);
         panel.fillImg = cover.AddBar("Progress", Theme.Gold, out var track);
-        track.Box(0, -130, 800, 56);
-        cover.AddLabel(Theme.Text.Plain, "/Loading/Map").Box(0, -210, 1000, 64);
+        track.Box(Anchor.Bottom, 0, 140, 1000, 56);
+        cover.AddLabel(Theme.Text.Plain, "/Loading/Map").Box(Anchor.Bottom, 0, 66, 1000, 64);
         return root;
     }
 

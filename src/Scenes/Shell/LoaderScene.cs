@@ -9,7 +9,7 @@ public static class LoaderScene
     static readonly (int Unit, string Country, float X, float Y, float Size)[] Cast =
     [
         (2, "br", -760, 20, 170), (1, "jp", -520, -10, 190), (0, "fr", -250, -40, 230),
-        (6, "us", 790, 20, 170), (3, "in", 520, -10, 190), (4, "de", 270, -40, 230),
+        (6, "us", 750, 24, 160), (3, "in", 490, -10, 180), (4, "de", 260, -40, 230),
     ];
 
     public static IEnumerable<float> Build(Node root)

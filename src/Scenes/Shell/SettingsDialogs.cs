@@ -17,11 +17,17 @@ public static class SettingsDialogs
         dialog.Body.AddSwitches().Box(Anchor.Top, 0, -140, 980, 280);
         dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
             .WithIcon("emoji/globe-showing-europe-africa").Box(Anchor.Bottom, -250, 70, 470, 130);
-        dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", () => QuitPanel.Instance.Show())
+        dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", AskToQuit)
             .WithIcon("emoji/door").Box(Anchor.Bottom, 250, 70, 470, 130);
         dialog.Footer.Name = "Social";
         dialog.Root.AddLevelJump(panel.JumpToLevel);
         return dialog.Root;
+
+        void AskToQuit()
+        {
+            panel.SoundClick();
+            QuitPanel.Instance.Show();
+        }
     }
 
     /// <summary>The music, sound and vibration switches in a row, 980 by 280.</summary>

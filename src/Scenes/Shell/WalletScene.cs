@@ -33,8 +33,8 @@ public static class WalletScene
 
         Resources.Register(CoinKey, _ => new Template(Coin));
         effects.AddChild("CoinPool").Add(new OneHitPool { reference = CoinKey, quantity = PooledCoins });
-        effects.AddChild("Attractor").Scaled(EffectUnit)
-            .Add(new AttractorEffect { key = CoinKey, canvas = canvas, targetPos = [targetNodes[0]], sprites = [Theme.Icon.Coin, Theme.Icon.Star] });
+        var attractor = effects.AddChild("Attractor").Scaled(EffectUnit).Add(new AttractorEffect { key = CoinKey, canvas = canvas });
+        (attractor.targetPos, attractor.sprites) = ([targetNodes[0]], [Theme.Icon.Coin, Theme.Icon.Star]);
         var holder = effects.AddChild("RewardBurst").Scaled(EffectUnit);
         holder.Add(new RewardEffect { holderCoin = holder, iconTemplate = new(Icon), targets = targetNodes, sprites = pictures });
 

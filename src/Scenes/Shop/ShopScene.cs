@@ -6,6 +6,7 @@ public static class ShopScene
     const float StallWidth = 396;
     const float ShelfWidth = 1236;
     const float Gap = 12;
+    const float OfferHeight = 176;
 
     /// <summary>The hats are drawn for a ball 160 pixels across.</summary>
     const float HatScale = Ball.Diameter / 160;
@@ -28,6 +29,7 @@ public static class ShopScene
         var shelves = dialog.Body.AddScroll("Shelves", Axis.Vertical, Layout.Column(Gap));
         shelves.Node.Stretch(StallWidth + 32, 0, 0, 0);
         panel.content = shelves;
+        dialog.Frame.AddScrollBar(shelves).Box(Anchor.Right, -30, -30, 12, 740);
         AddOffers(shelves.Content.AddChild("Offers").Sized(ShelfWidth, 0), panel);
         AddTabs(shelves.Content.AddChild("Tabs").Sized(ShelfWidth, 104), panel);
         AddTiles(shelves.Content.AddChild("Tiles").Sized(ShelfWidth, 0), panel);
@@ -79,7 +81,7 @@ public static class ShopScene
 
     static Node Offer(Node offers, PackLook look, int coins, Slab skin)
     {
-        var card = offers.AddImage("Offer", skin.Card).Box(0, 0, (ShelfWidth - 2 * Gap) / 2, 176).Node;
+        var card = offers.AddImage("Offer", skin.Card).Box(0, 0, (ShelfWidth - 2 * Gap) / 2, OfferHeight).Node;
         card.AddImage("Art", look.Art).Box(Anchor.Left, 100, 9, 170, 140);
         card.AddLabel(Theme.Text.Note with { Wraps = false }, look.NameKey).Box(Anchor.Left, 294, 42, 210, 50);
         card.AddGoldAmount(coins, 46).Box(Anchor.Left, 294, -16, 210, 64);
@@ -105,9 +107,16 @@ public static class ShopScene
 
         void Tab(int type, string name, Picture icon)
         {
-            var tab = row.AddButton($"{name}Tab", Theme.Button.Neutral, null, () => panel.ActiveTab(type))
+            var tab = row.AddButton($"{name}Tab", Theme.Button.Neutral, null, () => Open(type))
                 .WithLabel($"/Shop/{name}", Theme.Text.Plain).WithIcon(icon).Box(0, 0, 400, 104);
             panel.onTab += shown => tab.Skin = shown == type ? Theme.Button.Neutral : Theme.Button.Paper;
+        }
+
+        // Timed offers push the tiles down, which would leave their prices out of sight.
+        void Open(int type)
+        {
+            panel.ActiveTab(type);
+            panel.content.JumpTo(Array.Exists(panel.purchaseTransform, offer => offer.Active) ? OfferHeight + Gap : 0);
         }
     }
 

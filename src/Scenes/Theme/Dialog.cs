@@ -70,7 +70,8 @@ public sealed class Dialog
     public static Node FullScreen<T>(out T panel, Picture? backdrop = null) where T : Panel, new()
     {
         var root = NewRoot(out panel);
-        root.Add(new Image { Picture = backdrop, Stretched = true, IsBackdrop = true, BlocksPointer = true, Alpha = backdrop is null ? 0 : 1 });
+        var image = root.Add(new Image { Picture = backdrop, Stretched = true, IsBackdrop = true, BlocksPointer = true });
+        image.Alpha = backdrop is null ? 0 : 1;
         Animate(panel, shown => root.Opacity = shown, _ => { });
         return root;
     }

@@ -1,6 +1,6 @@
 namespace Flagfall.Scenes;
 
-/// <summary>The widget kit. A new image or label fills its parent until <see cref="Box(Node, float, float, float, float)"/> places it.</summary>
+/// <summary>The widget kit. A new image or label fills its parent until <c>Box</c> places it.</summary>
 public static class Widgets
 {
     /// <summary>Gives a node its size, and its centre's offset from the middle of its parent.</summary>

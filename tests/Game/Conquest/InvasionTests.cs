@@ -6,7 +6,8 @@ public class InvasionTests
 
     static bool OwnsSpain => PrefInfo.GetOwnedLands().Contains(Spain);
 
-    static (int Coins, int Exp, bool Owned, string Open) State => (PrefInfo.GetCoin(), PrefInfo.GetPlayerExp(), OwnsSpain, PrefInfo.GetInvadingCountry());
+    static (int Coins, int Exp, bool Owned, string Open) State =>
+        (PrefInfo.GetCoin(), PrefInfo.GetPlayerExp(), OwnsSpain, PrefInfo.GetInvadingCountry());
 
     [Theory]
     [InlineData(false)]
@@ -62,6 +63,31 @@ public class InvasionTests
         game.Until("Home", 600).Tap("Home").Wait(6);
         Assert.Equal((win, "", 9), (OwnsSpain, PrefInfo.GetInvadingCountry(), PrefInfo.GetTotalUnlockedLevel(GameMode.Classic)));
         Assert.Equal(!win, InvadedReportUI.Instance is { Node.Active: true, lastPopup: InvadedReportUI.RevengeLostForm });
+    }
+
+    [Fact]
+    public void A_lost_land_is_not_reported_over_another_dialog_which_a_revenge_would_take_into_battle()
+    {
+        using var game = Invaded();
+        game.Tap("Shop").MoveClock(TimeSpan.FromMinutes(9)).Wait(1);
+        Assert.False(InvadedReportUI.Instance.Node.Active);
+
+        game.Tap("Close").Until("Rescue", 2).Tap("Rescue").UntilTheHud();
+        Assert.False(OwnsSpain || ShopPanel.Instane.Node.Active);
+    }
+
+    [Fact]
+    public void Collecting_one_reward_does_not_take_the_marker_from_the_next_report()
+    {
+        using var game = Invaded(() => Play.Own("Switzerland"));
+        game.Do(() => AutoInvadingSystem.Instance.RandomInvading(OccupiedArea.Now));
+        var (first, second) = (PoolingSystem.Instance.SosHelping[0], PoolingSystem.Instance.SosHelping[1]);
+        game.Do(first.OnTap).Tap("Troops").WatchAd().Wait(6);
+
+        game.Do(first.OnTap).Do(second.OnTap).Wait(2).Tap("Troops").WatchAd().Wait(6);
+
+        Assert.True(second.IsRewardReady);
+        Assert.True(MusicController.instance.audiorSrc_1.IsPlaying);
     }
 
     [Fact]

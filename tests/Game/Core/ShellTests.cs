@@ -33,7 +33,8 @@ public class ShellTests
     {
         using var game = Play.OnTheMap();
         game.Tap("Settings").Tap("Music").Tap("Vibration").Tap("Language").Wait(0.4f).Tap("ru").Wait(0.4f).Tap("Close").Restart();
-        Assert.Equal((false, true, false, "ru"), (MusicController.Music, SoundController.Sound, VibrationController.Vibration, Localization.Language));
+        Assert.Equal((false, true, false), (MusicController.Music, SoundController.Sound, VibrationController.Vibration));
+        Assert.Equal("ru", Localization.Language);
     }
 
     [Fact]

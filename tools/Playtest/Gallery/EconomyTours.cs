@@ -25,6 +25,8 @@ public sealed class EconomyTours : IGalleryTours
         shoot("ad-finished");
         game.WatchAd().Do(StartTimedOffers).Wait(2.5f);
         shoot("shop-offers");
+        game.Tap("GoldTab").Wait(0.3f);
+        shoot("shop-offers-gold");
     }
 
     static void Offers(Play game, Action<string> shoot)

@@ -147,7 +147,11 @@ public sealed partial class AutoInvadingSystem : Singleton<AutoInvadingSystem>
         CallLater(SosSilence, () => isPlayingSos = false);
     }
 
-    public void GetIDOfOccupied() => Log.Info("Length: " + currentOccupiedAreas.Count);
+    public void GetIDOfOccupied()
+    {
+        Log.Info("Length: " + currentOccupiedAreas.Count);
+        ShowCurrentOcc();
+    }
 
     public void ShowCurrentOcc() => currentOccupiedAreas.ForEach(area => Log.Info($"{area.landID}"));
 

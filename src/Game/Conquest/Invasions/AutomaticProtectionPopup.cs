@@ -17,7 +17,7 @@ public sealed class AutomaticProtectionPopup : Panel
     {
         Show();
         title.Text = Localization.Get("/AutomaticProtection/Btn1").Replace("2", $"{AutoInvadingSystem.Instance.ProtectHours}");
-        baseAnim.Skin = Helper.GetSkin(PrefInfo.GetFirstCountry()).ToString();
+        baseAnim.WearHome();
         shieldActive.Active = false;
     }
 

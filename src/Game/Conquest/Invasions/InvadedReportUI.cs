@@ -148,7 +148,6 @@ public sealed class InvadedReportUI : Panel
     {
         Leave();
         ReturnToMap();
-        WorldMapHandler.Instance.UpdateMap();
         ChoosingComponentUI.Instance.ButtonUpgrade();
     }
 
@@ -169,9 +168,9 @@ public sealed class InvadedReportUI : Panel
         message1.Key = stillOurs ? "/InvadedReport/Mes1" : "/InvadedReport/Mes2";
         (btnElement1.Active, btnElement2.Active, btnElement3.Active) = (stillOurs, form == RevengeLostForm, form == LandLostForm);
         btnTutorialElement.Node.Active = receiveShield.Active = false;
-        animElements.Skin = Helper.GetSkin(shown.landID).ToString();
+        animElements.Wear(shown.landID);
         animElements.Play(stillOurs ? "idle1" : "idle2", loop: true);
-        flag.Skin = Helper.GetSkin(stillOurs ? PrefInfo.GetFirstCountry() : shown.landID).ToString();
+        flag.Wear(stillOurs ? PrefInfo.GetFirstCountry() : shown.landID);
         SetupProtectBtn();
         if (!MusicController.instance.IsMute())
         {

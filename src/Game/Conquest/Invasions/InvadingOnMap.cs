@@ -25,22 +25,27 @@ public sealed class InvadingOnMap : Component
     bool reward;
     int shownSeconds;
 
+    public bool IsUnanswered => occupiedArea.stats == OccupiedStat.Invading;
+
+    public bool IsRewardReady => !IsUnanswered && CanTouch;
+
     static AutoInvadingSystem Invasions => AutoInvadingSystem.Instance;
 
-    bool CanTouch => troops is not { IsRunning: true } && !reward;
+    static bool IsMapFree => ChoosingComponentUI.Instance.Node.ActiveInHierarchy
+        && !PanelManager.Instance.IsAnyDialogOpen && !WorldMapHandler.Instance.IsPlayingCinematic;
+
+    bool CanTouch => troops is null && !reward;
 
     public void Setup(OccupiedArea area)
     {
         (occupiedArea, reward, shownSeconds) = (area, false, -1);
-        bool reclaiming = area.stats == OccupiedStat.Reclaiming;
         WorldMapHandler.Instance.getLandSprite(area.landID).Color = WorldMapHandler.Instance.HomeColor;
         Node.Active = true;
-        skeletonAnimation.Skin = Helper.GetSkin(PrefInfo.GetFirstCountry()).ToString();
-        skeletonAnimation.Play(reclaiming ? "win" : "SOS", loop: true);
-        countdownText.Node.Active = !reclaiming;
+        skeletonAnimation.WearHome();
+        skeletonAnimation.Play(IsUnanswered ? "SOS" : "win", loop: true);
+        countdownText.Node.Active = IsUnanswered;
         forTut.Active = false;
         Timer.DelayAndDoTask(this, SosDelay, PlaySound);
-        Node.CancelTweens();
         Node.Scaled(0).ScaleTo(ShownScale, PopTime, Ease.OutBack).Unscaled();
         Run(TutTrigger());
     }
@@ -63,7 +68,7 @@ public sealed class InvadingOnMap : Component
         }
 
         SoundController.instance.PlaySoundEffect(SFX_2.ButtonClick);
-        if (occupiedArea.stats == OccupiedStat.Reclaiming)
+        if (IsRewardReady)
         {
             GetReward();
             return;
@@ -110,10 +115,23 @@ public sealed class InvadingOnMap : Component
         Invasions.ShowVisual();
     }
 
+    /// <summary>Shrinks the marker away, and redraws the map without it.</summary>
+    public void Disable() => Node.ScaleTo(0, PopTime, Ease.InBack).Then(() =>
+    {
+        Node.Active = false;
+
+        // A redraw deals the markers out afresh, and another invasion's report is holding on to its own.
+        if (!InvadedReportUI.Instance.Node.Active)
+        {
+            Invasions.ShowVisual();
+            WorldMapHandler.Instance.UpdateMap();
+        }
+    });
+
     protected override void OnUpdate()
     {
         // A land is not taken away from under a player who is already answering for it.
-        if (occupiedArea.stats == OccupiedStat.Reclaiming || TutorialController.Instance.isPlayInvadedTut || Invasions.isOnRevenge)
+        if (!IsUnanswered || TutorialController.Instance.isPlayInvadedTut || Invasions.isOnRevenge)
         {
             return;
         }
@@ -126,7 +144,8 @@ public sealed class InvadingOnMap : Component
             countdownText.Text = TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss");
         }
 
-        if (remaining < TimeSpan.Zero && !InvadedReportUI.Instance.Node.Active)
+        // The report on the loss can start a battle, so it must not open over anything that would then be left standing.
+        if (remaining < TimeSpan.Zero && IsMapFree)
         {
             OnExpire();
         }
@@ -135,19 +154,28 @@ public sealed class InvadingOnMap : Component
     // A redraw of the map takes the marker away, and must not leave the music paused.
     protected override void OnDisable()
     {
-        if (troops is not null && ChoosingComponentUI.Instance.Node.ActiveInHierarchy)
+        Node.CancelTweens();
+        if (troops is not null)
+        {
+            EndTroops();
+        }
+    }
+
+    void EndTroops()
+    {
+        troops = null;
+
+        // The player may have gone on to another invasion, whose report or battle has the music now.
+        if (!InvadedReportUI.Instance.Node.Active && !PrefightPanel.Instance.Node.Active)
         {
             InvadedReportUI.ReturnToMap();
         }
-
-        troops = null;
     }
 
     // The lesson waits until the map is free: it would otherwise start under a dialog or in the middle of a conquest.
     IEnumerable<Wait> TutTrigger()
     {
-        yield return Wait.Until(() => ChoosingComponentUI.Instance.Node.ActiveInHierarchy && !PanelManager.Instance.IsAnyDialogOpen
-            && !WorldMapHandler.Instance.IsPlayingCinematic && !TutorialController.Instance.tutorialOnRun);
+        yield return Wait.Until(() => IsMapFree && !TutorialController.Instance.tutorialOnRun);
         TutorialController.Instance.InvadedTut1(WorldMapHandler.Instance.getLandSprite(occupiedArea.landID), skeletonAnimation, cv);
     }
 
@@ -159,8 +187,7 @@ public sealed class InvadingOnMap : Component
             yield return Wait.Seconds(1);
         }
 
-        troops = null;
-        InvadedReportUI.ReturnToMap();
+        EndTroops();
         SoundController.instance.PlaySoundEffect(SFX_2.QuestComplete);
         countdownText.Node.Active = false;
         forTut.Active = !Prefs.GetFlag(HandShownKey);
@@ -171,8 +198,6 @@ public sealed class InvadingOnMap : Component
         AttractorEffect.Instance.Setup(FlyingRewards, Canvas.ScreenPosition(Node), target: 0, sprite: 0);
         yield return Wait.Seconds(ExpDelay);
         AttractorEffect.Instance.Setup(FlyingRewards, Canvas.ScreenPosition(Node), target: 1, sprite: 1);
-        yield return Wait.For(Node.ScaleTo(0, PopTime, Ease.InBack));
-        Invasions.ShowVisual();
-        WorldMapHandler.Instance.UpdateMap();
+        Disable();
     }
 }

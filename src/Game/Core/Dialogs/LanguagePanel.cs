@@ -5,7 +5,7 @@ public sealed class LanguagePanel : Panel
 {
     const string FirstRunKey = "FirstLang";
 
-    /// <summary>The stored code, the button's label and the system's code, in the order of the buttons. Hindi is only ever chosen.</summary>
+    /// <summary>The stored code, the label and the system's code of each button in turn. Hindi is only ever chosen.</summary>
     public static readonly IReadOnlyList<(string Code, string Label, string? System)> Languages =
     [
         ("en", "English", "en"), ("fr", "French", "fr"), ("vi", "Vietnamese", "vi"), ("es", "Espano", "es"),

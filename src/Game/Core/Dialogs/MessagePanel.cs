@@ -29,5 +29,6 @@ public sealed class MessagePanel : Panel
         SoundController.instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
-    internal static void ShowTitle(Label label, string? title) => label.Text = title == "" ? Localization.Get("/Popup/Notice") : title ?? "";
+    internal static void ShowTitle(Label label, string? title) =>
+        label.Text = title == "" ? Localization.Get("/Popup/Notice") : title ?? "";
 }

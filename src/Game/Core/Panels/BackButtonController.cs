@@ -17,6 +17,7 @@ public sealed class BackButtonController : Component
             return;
         }
 
+        MyDebug.Log("REG: " + back);
         stack.Push(back);
         canBack = false;
         if (!overrideBack)

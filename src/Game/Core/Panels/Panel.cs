@@ -6,7 +6,7 @@ public interface IBack
     void OnBack();
 }
 
-/// <summary>The base of every dialog. It shows at once, and closes through an animation that ends by calling <see cref="Deactive"/>.</summary>
+/// <summary>The base of every dialog. It shows at once, and closes through an animation that ends in <see cref="Deactive"/>.</summary>
 public abstract class Panel : Component, IBack
 {
     public const string CloseTrigger = "Close";

@@ -11,7 +11,7 @@ public sealed class CountDownTimer : Component
 
     /// <summary>Its fill is the share of the time that has passed.</summary>
     public Image background;
-    public Node tick;
+    public Node? tick;
     public float timeRemaining;
     public float time;
     public bool stop = true;
@@ -24,7 +24,8 @@ public sealed class CountDownTimer : Component
     {
         Node.CancelTweens();
         timeRemaining = this.time = time;
-        (tick.Active, Node.Rotation, Node.Active, stop) = (false, 0, true, false);
+        tick?.Active = false;
+        (Node.Rotation, Node.Active, stop) = (0, true, false);
     }
 
     protected override void OnCreate() => Instances.Claim(this);

@@ -124,7 +124,7 @@ public sealed class NativeAdsHandler : Component
         }
 
         icon.Picture = creative.Icon;
-        adChoices.Picture = creative.AdChoices;
+        adChoices.Picture = creative.Disclosure;
         headline.Text = creative.Headline;
         body.Text = creative.Body;
         advertiser.Text = creative.Advertiser;

@@ -76,8 +76,5 @@ public sealed partial class MasterControl
         ShowPleaseWait(true);
     }
 
-    static void ShowPleaseWait(bool show)
-    {
-        Controller.Instance.pleaseWaitPanel.Active = show;
-    }
+    static void ShowPleaseWait(bool show) => Controller.Instance.pleaseWaitPanel.Active = show;
 }

@@ -17,11 +17,8 @@ public sealed partial class MasterControl
 
     readonly string[] priceTemplates = [.. Enumerable.Repeat(NotCached, CachedPrices)];
 
-    /// <summary>Sends coins from the middle of the world to the gold counter. It grants nothing.</summary>
-    public static void FlyCoins()
-    {
-        AttractorEffect.Instance.Setup(FlyingCoins, Vector2.Zero, 0, 0);
-    }
+    /// <summary>Sends coins from the middle of the screen to the gold counter. It grants nothing.</summary>
+    public static void FlyCoins() => AttractorEffect.Instance.Setup(FlyingCoins, Vector2.Zero, target: 0, sprite: 0);
 
     public void OnPurchased(Product product)
     {

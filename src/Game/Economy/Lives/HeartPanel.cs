@@ -48,12 +48,15 @@ public sealed class HeartPanel : Panel
     {
         HeartManager.Instance.onUpdate -= OnUpdate;
         base.Deactive();
+        if (ResultPanelFail.Instance.Node.Active)
+        {
+            ResultPanelFail.Instance.UpdateButton();
+        }
     }
 
     IEnumerable<Wait> CloseSoon()
     {
         yield return Wait.RealSeconds(CloseDelay);
         Close();
-        if (Instances.Find<ResultPanelFail>() is { Node.Active: true } lost) { lost.UpdateButton(); }
     }
 }

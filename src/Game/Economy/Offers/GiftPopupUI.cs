@@ -58,10 +58,7 @@ public sealed class GiftPopupUI : Panel
         exitBtn.FadeTo(1, CloseButtonFade).After(CloseButtonDelay);
     }
 
-    public void OnPurchaseSurpriseGiftDone()
-    {
-        GameManager.Instance.ShowRewardAds(GrantSurprise);
-    }
+    public void OnPurchaseSurpriseGiftDone() => GameManager.Instance.ShowRewardAds(GrantSurprise);
 
     public void OnPurchaseStarterPackDone() => Thank(starterPackPurchaseBtn, "Popup_SP_buy");
 

@@ -37,7 +37,7 @@ public sealed class PackManager : Singleton<PackManager>
     int surpriseCount;
     int specialCount;
 
-    static bool IsPopupOpen => Instances.Find<GiftPopupUI>() is { Node.ActiveInHierarchy: true };
+    static bool IsPopupOpen => GiftPopupUI.Instance.Node.ActiveInHierarchy;
 
     /// <param name="additionInfo">Which of the offer's counters: a lost battle is 1 for the surprise gift, 2 for the special offer.</param>
     public void Trigger(IAP_Gift type, int additionInfo)

@@ -34,7 +34,7 @@ public sealed class AdInterPanel : Panel
         Show();
         current = SoundManager.Instance.ChangeVolumn(QuietVolume);
         Time.Scale = 0;
-        CoinManager.Instance.Hide(-1);
+        CoinManager.Instance.Hide(CoinManager.All);
         return true;
     }
 

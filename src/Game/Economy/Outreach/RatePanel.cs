@@ -82,8 +82,5 @@ public sealed class RatePanel : Panel
         Close();
     }
 
-    static void Click(float volume = 1)
-    {
-        SoundManager.Instance.PlaySFX(SFX.clickSFX, volume);
-    }
+    static void Click(float volume = 1) => SoundManager.Instance.PlaySFX(SFX.clickSFX, volume);
 }

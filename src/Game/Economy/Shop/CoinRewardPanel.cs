@@ -23,7 +23,7 @@ public sealed class CoinRewardPanel : Panel
 
     public static CoinRewardPanel Instance => Instances.Get<CoinRewardPanel>();
 
-    static bool IsInBattle => Instances.Find<GameUI>() is { Node.ActiveInHierarchy: true };
+    static bool IsInBattle => GameUI.Instance.Node.ActiveInHierarchy;
 
     /// <summary>The text of a gold pack's first-purchase tag.</summary>
     public static string BonusText(MoneyPack pack) => $"{Localization.Get("/Shop/First")}<br> <color=#FDE854> +{pack.FirstBonus} </color>";

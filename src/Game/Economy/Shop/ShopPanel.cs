@@ -92,17 +92,11 @@ public sealed class ShopPanel : Panel
         onOffersShown?.Invoke();
     }
 
-    public void OnClickFreeCoin()
-    {
-        GameManager.Instance.ShowRewardAds(GrantFreeCoin);
-    }
+    public void OnClickFreeCoin() => GameManager.Instance.ShowRewardAds(GrantFreeCoin);
 
     public void StarterPackBtn() => GiftPopupUI.Instance.Setup(IAP_Gift.StarterPack);
 
-    public void PurchaseSuccess()
-    {
-        MessagePanel.Instance.SetUp("Purchase Success", title: null, overrideBack: false);
-    }
+    public void PurchaseSuccess() => MessagePanel.Instance.SetUp("Purchase Success", title: null, overrideBack: false);
 
     public override void Close()
     {

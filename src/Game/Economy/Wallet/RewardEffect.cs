@@ -38,6 +38,7 @@ public sealed class RewardEffect : Component
         Clean();
         var start = holderCoin.ToLocal(Canvas.ScreenPosition(from ?? holderCoin));
         var target = holderCoin.ToLocal(targets[targetIndex].Position);
+        MyDebug.Log($"A reward flies from {start} to {target}");
         Run(Launch());
 
         IEnumerable<Wait> Launch()

@@ -33,7 +33,7 @@ public sealed class LevelBtn : Component
 {
     public Label levelDoneTmp;
     public Label levelCurrentTmp;
-    public Label levelLockTmp;
+    public Label levelLockText;
     public Node currentObj;
     public Node doneObj;
     public Node lockObj;
@@ -49,7 +49,7 @@ public sealed class LevelBtn : Component
         int count = LevelManager.Instance.GetTotalLevel(mode);
         Node.Active = level <= count;
         this.level = level;
-        levelDoneTmp.Text = levelCurrentTmp.Text = levelLockTmp.Text = $"{level}";
+        levelDoneTmp.Text = levelCurrentTmp.Text = levelLockText.Text = $"{level}";
 
         int frontier = Math.Min(count, LevelManager.Instance.GetLevelToPlay(GameMode.Classic));
         isLock = level > frontier && MasterControl.Instance.adsState != AdsState.AdsTest;

@@ -46,7 +46,7 @@ public sealed partial class LevelFrame
     {
         if (aloud)
         {
-            Pieces.PlaySound("puzzle/wrong");
+            groan.PlaySfxWithTime();
         }
 
         if (!IsDecided)

@@ -17,6 +17,8 @@ public sealed partial class LevelFrame
     readonly Mascot mascot;
     readonly CountingToAction finisher;
     readonly FadeEffect flash;
+    readonly PlaySfxObj cheer;
+    readonly PlaySFX groan;
     bool isLost;
 
     LevelFrame(PuzzleEntry entry, ZelquorLevelMap map)
@@ -34,6 +36,8 @@ public sealed partial class LevelFrame
         var glare = Static.AddChild("Glare").Sized(60, 40).Hidden().Add(new Image { Color = Theme.Red, Order = PuzzleOrders.Mark });
         glare.Node.Opacity = 0.3f;
         flash = Static.Add(new FadeEffect { img = glare });
+        cheer = Static.Add(new PlaySfxObj { clip = Clip.Named("puzzle/sparkle"), vol = Pieces.Volume });
+        groan = Static.Add(new PlaySFX { sfx = Clip.Named("puzzle/wrong"), vol = Pieces.Volume });
     }
 
     /// <summary>Raised once, as the winning scene begins.</summary>
@@ -104,7 +108,7 @@ public sealed partial class LevelFrame
         Solution.IsSolved = Map.isSolved = true;
         StopTaps();
         mascot.Celebrate();
-        Pieces.PlaySound("puzzle/sparkle");
+        cheer.PlaySfx(delay: 0);
         foreach (var corner in new[] { Anchor.BottomLeft, Anchor.BottomRight })
         {
             var confetti = Effects.Confetti(Static, 1.9f);

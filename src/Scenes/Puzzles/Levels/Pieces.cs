@@ -14,6 +14,8 @@ public static class PuzzleOrders
 /// <summary>The pictures of a level, and ways to lay them out.</summary>
 public static class Pieces
 {
+    public const float Volume = 0.8f;
+
     const float HopHeight = 0.5f;
     const float HopSeconds = 0.2f;
     const float HopStagger = 0.05f;
@@ -83,5 +85,5 @@ public static class Pieces
         };
     }
 
-    public static void PlaySound(string name) => PuzzleSounds.Play(Clip.Named(name), 0.8f);
+    public static void PlaySound(string name) => PuzzleSounds.Play(Clip.Named(name), Volume);
 }

@@ -74,7 +74,7 @@ public static class LevelSelectView
         AddState("Current", Theme.Button.Reward, out tile.currentObj, out tile.levelCurrentTmp)
             .AddImage("Play", "ui/play").Box(Anchor.Bottom, 0, 46, 66, 66);
         tile.currentObj.Pulsing(0.07f);
-        AddState("Locked", Theme.Button.Disabled, out tile.lockObj, out tile.levelLockTmp)
+        AddState("Locked", Theme.Button.Disabled, out tile.lockObj, out tile.levelLockText)
             .AddImage("Lock", Theme.Icon.Lock).Box(Anchor.Bottom, 0, 46, 66, 66);
         return tile;
 

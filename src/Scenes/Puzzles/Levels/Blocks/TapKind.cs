@@ -46,7 +46,7 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
 
         level.Won += others.Add<CleanObj>().CleanChildWithScale;
         var prize = level.Static.AddSticker(record.Wanted, LevelFrame.Whole.Center, 5).Node.Scaled(0);
-        level.Won += () => prize.ScaleTo(1, 0.45f, Ease.OutBack).After(0.15f);
+        level.Won += prize.Add(new DelayAction { delayTime = 0.15f, action = () => prize.ScaleTo(1, 0.45f, Ease.OutBack) }).StartAction;
         level.Won += SoundManager.Instance.StopSFX;
         level.Solution.Right = () => wanted.Children.Where(thing => thing.Get<Collider>().Enabled).Select(Gesture.Tap);
         level.Solution.Wrong = () => Enumerable.Range(0, (int)(record.Seconds / SlipSeconds)).Select(_ => Gesture.Tap(others.Children[0]));

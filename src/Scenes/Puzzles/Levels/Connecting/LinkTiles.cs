@@ -5,6 +5,8 @@ static class LinkTiles
 {
     const int LineOrder = PuzzleOrders.Piece + 1;
 
+    static readonly Picture Twist = "puzzles/twist";
+
     /// <summary>Makes a tile a point whose line starts from a peg on one of its sides, or with no side from behind its middle.</summary>
     public static T AddLinkTile<T>(this Node parent, T point, string picture, Vector2 at, float size, Vector2 side) where T : LinePoint
     {
@@ -19,8 +21,11 @@ static class LinkTiles
 
     public static Node AddPeg(this Node tile, Vector2 at) => tile.AddPiece("puzzles/peg", at, 0.52f, LineOrder + 1).Node;
 
-    public static Line AddLine(this Node node) =>
-        node.Add(new Line { Width = 0.18f, Outline = 0.05f, OutlineColor = Theme.Ink, Order = LineOrder });
+    public static Line AddLine(this Node node)
+    {
+        node.Add<LineRendererHelper>();
+        return node.Add(new Line { Width = 0.18f, Outline = 0.05f, OutlineColor = Theme.Ink, Order = LineOrder, Texture = Twist });
+    }
 
     /// <summary>Goes before a solution: a point that is still selected would link itself to whatever is pressed next.</summary>
     public static IEnumerable<Gesture> LetGo<T>(this LinkingGame<T> game) where T : LinePoint =>
