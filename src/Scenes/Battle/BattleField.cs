@@ -48,7 +48,7 @@ public static class BattleField
 
     static void AddDeveloperButtons(Node row, GameManager game)
     {
-        var box = row.AddWell("Developer level").Sized(110, 70);
+        var box = row.AddWell("Developer level").Box(0, 0, 110, 70);
         box.Get<Image>().BlocksPointer = true;
         game.levelHackText = box.Add(new TextField(box.AddLabel(Theme.Text.Note)) { Text = "10" });
         DeveloperOverlay.AddButton(row, "Set level", game.LevelHack);

@@ -62,13 +62,15 @@ public class ShellTests
         Assert.True(LevelManager.Instance.IsShowingLevel);
     }
 
-    [Fact]
-    public void Every_flying_coin_goes_back_to_its_pool_once_when_two_rewards_overlap()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_flying_coin_goes_back_to_its_pool_once_when_two_rewards_overlap(int secondKind)
     {
         using var game = Play.OnTheMap();
         var effect = AttractorEffect.Instance;
         effect.Setup(15, Vector2.Zero, 0, 0);
-        game.Wait(0.7f).Do(() => effect.Setup(15, new(300), 1, 1)).Wait(2.5f);
+        game.Wait(0.7f).Do(() => effect.Setup(15, new(300), secondKind, secondKind)).Wait(2.5f);
         Assert.Equal((0, 30), (effect.Node.Children.Count, OneHitPool.GetPool(effect.key)!.Node.Children.Count));
     }
 

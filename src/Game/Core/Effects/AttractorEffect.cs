@@ -23,8 +23,8 @@ public sealed class AttractorEffect : Component
     public Picture[] sprites;
     public Canvas canvas;
 
-    /// <summary>Spawned, and waiting to be sent off.</summary>
-    readonly List<EffectAttractObject> effectObjects = [];
+    /// <summary>Spawned and not yet arrived, each with the picture that it was sent off in.</summary>
+    readonly OrderedDictionary<EffectAttractObject, int?> effectObjects = [];
 
     public static AttractorEffect Instance => Instances.Get<AttractorEffect>();
 
@@ -40,15 +40,16 @@ public sealed class AttractorEffect : Component
         for (int i = 0; i < quantity && OneHitPool.GetPool(key)?.Take(Node) is { } taken; i++)
         {
             taken.Position = spawnPos;
-            effectObjects.Add(taken.Get<EffectAttractObject>());
+            effectObjects.Add(taken.Get<EffectAttractObject>(), null);
         }
     }
 
-    /// <summary>Sends off the objects just spawned. Those of an earlier reward keep their picture and their way.</summary>
+    /// <summary>Sends off the new objects, and again any of their kind still in flight. Coins do not turn into stars on the way.</summary>
     public void DoAnimation(Vector2 target, int render)
     {
-        foreach (var obj in effectObjects)
+        foreach (var obj in effectObjects.Keys.Where(obj => (effectObjects[obj] ?? render) == render).ToList())
         {
+            effectObjects[obj] = render;
             if (render >= 0)
             {
                 obj.DoChangeRender(sprites[render]);
@@ -57,11 +58,13 @@ public sealed class AttractorEffect : Component
             obj.SetCallback(() => OnAttracted(obj));
             obj.DoAnimation(target);
         }
-
-        effectObjects.Clear();
     }
 
-    public void OnAttracted(EffectAttractObject obj) => OneHitPool.GetPool(key)?.Return(obj.Node);
+    public void OnAttracted(EffectAttractObject obj)
+    {
+        effectObjects.Remove(obj);
+        OneHitPool.GetPool(key)?.Return(obj.Node);
+    }
 
     protected override void OnCreate() => Instances.Set(this);
 }
