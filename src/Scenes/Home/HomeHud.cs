@@ -80,7 +80,8 @@ static class HomeHud
         var next = row.AddButton("NextUnit", Theme.Button.Paper, null, hud.PopupNextUnitUnlock);
         hud.progressObj = next.Node.Sized(400, 140);
         hud.skeletonGraphic = next.Face.AddFigure("Unit", 66, null);
-        hud.skeletonGraphic.Node.At(Anchor.Left, 76, -6);
+        var figure = hud.skeletonGraphic.Node.At(Anchor.Left, 72, -6);
+        figure.Tracking(() => figure.Scaled(ProgressWidgets.FigureScales[hud.stats?.id ?? 0]));
         var words = Theme.Text.Note with { Align = TextAlign.Left, Wraps = false };
         next.Face.AddLabel(words with { Size = 30, Color = Theme.Faded }, "/ChooseEnemy/NextUnit").Box(Anchor.Right, -126, 22, 228, 40);
         hud.nextText = next.Face.AddLabel(words, name: "UnlockLevel").Box(Anchor.Right, -126, -18, 228, 44);

@@ -62,7 +62,7 @@ static class UpgradeScreen
 
         var effect = sheet.AddWell("BaseFigures").Box(0, 30, 1060, 286);
         panel.infoDescription = effect.AddLabel(Theme.Text.Body with { Size = 44 }).Box(0, 66, 1000, 120);
-        panel.updateStats = effect.AddLabel(Theme.Text.Title with { Size = 100, Color = Color.White }).Box(0, -62, 1000, 120);
+        panel.updateStats = effect.AddLabel(Theme.Text.Figure with { Size = 96 }).Box(0, -62, 1000, 120);
         panel.baseObjects.Add(effect);
 
         panel.unlockConditionText = sheet.AddLabel(Theme.Text.Body with { Size = 44 }).Box(0, -184, 1040, 110);

@@ -50,6 +50,7 @@ public sealed partial class ChoosingComponentUI
 
         Show();
         RunMilestones();
+        LevelUpUI.Instance.OfferOwedReward();
         ShowPopup();
 
         animator.Restart();
@@ -66,7 +67,6 @@ public sealed partial class ChoosingComponentUI
         ShowEarnedButtons();
         settledAt = firstSetup ? 0 : Time.Now + SettleTime;
         firstSetup = false;
-        LevelUpUI.Instance.OfferOwedReward();
     }
 
     /// <summary>Grants one day's member gift if one is due. Missed days are caught up one call at a time.</summary>

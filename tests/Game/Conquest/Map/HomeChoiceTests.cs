@@ -29,6 +29,15 @@ public sealed class HomeChoiceTests
     }
 
     [Fact]
+    public void Quitting_just_after_confirming_brings_back_a_chooser_that_works()
+    {
+        using var game = Play.Begin(game => game.Start().Tap("Accept").Tap("Canada").Tap("Confirm").Restart());
+
+        game.Tap("Confirm").Until("Attack");
+        Assert.True(PrefInfo.IsDoneChoosingCountry);
+    }
+
+    [Fact]
     public void A_tap_on_the_map_can_be_taken_back_and_any_land_stands_for_its_country()
     {
         using var game = Play.Begin(game => game.Start().Tap("Accept").Tap("PickOnMap").Wait(0.5f));

@@ -68,6 +68,17 @@ public sealed class HomeHudTests
         Assert.Equal([1], opened);
     }
 
+    [Theory]
+    [InlineData(0, "Spain")]
+    [InlineData(1, "Spain", "Italy")]
+    public void The_first_invasion_is_tried_once_and_needs_two_conquests(int invasions, params string[] conquests)
+    {
+        using var game = Play.OnTheMap(level: 7, prepare: () => Play.Own(conquests));
+
+        game.Do(() => Play.Own("Germany", "Belgium")).Do(GameManager.Instance.SetupHome);
+        Assert.Equal(invasions, AutoInvadingSystem.Instance.currentOccupiedAreas.Count);
+    }
+
     [Fact]
     public void A_new_visit_does_not_cut_short_the_wait_for_troops()
     {
