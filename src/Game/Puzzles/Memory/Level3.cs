@@ -34,7 +34,8 @@ public sealed class Level3 : BaseLevel
     public int currentCorrect;
     public bool canClick = true;
 
-    Index? first;
+    /// <summary>The card that lies open, waiting for a second.</summary>
+    public Index? first;
 
     public void OnClickCardBtn(int index)
     {

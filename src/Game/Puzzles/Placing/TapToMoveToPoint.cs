@@ -114,7 +114,8 @@ public sealed class CheckOverLapObj : Component, ITriggerStay
 
     public void OnTriggerStay(Collider other)
     {
-        if (isFilled || TapToMoveToPoint.Instance.isDragging || other.Node.Find<TapObject>() is not { isSet: false, IsReturning: false } piece)
+        if (isFilled || TapToMoveToPoint.Instance.isDragging
+            || other.Node.Find<TapObject>() is not { isSet: false, IsReturning: false } piece)
         {
             return;
         }

@@ -47,7 +47,8 @@ public sealed class PointCheck : Component, ITriggerStay
 
     public void OnTriggerStay(Collider other)
     {
-        if (isFilled || DragController.Instance.isDragging || other.Node.Find<DragableObj>() is not { autoMove: false, isSetted: false } piece)
+        if (isFilled || DragController.Instance.isDragging
+            || other.Node.Find<DragableObj>() is not { autoMove: false, isSetted: false } piece)
         {
             return;
         }
@@ -96,7 +97,8 @@ public sealed class PoinCheckTT : Component, ITriggerStay
 
     public void OnTriggerStay(Collider other)
     {
-        if (isFilled || DragController.Instance.isDragging || other.Node.Find<DragableObj>() is not { isSetted: false } piece || piece.id != id)
+        if (isFilled || DragController.Instance.isDragging
+            || other.Node.Find<DragableObj>() is not { isSetted: false } piece || piece.id != id)
         {
             return;
         }

@@ -18,8 +18,10 @@ public sealed record PuzzleEntry(string Id, int Number, int? Pack)
 
     public string Name => Id[(Id.IndexOf('/') + 1)..];
 
-    /// <summary>The first level of its kind on the main line, which a hand shows how to play.</summary>
-    public bool Teaches => PuzzleCatalogue.MainLine.First(entry => entry.Kind == Kind) == this;
+    /// <summary>A hand shows how to play the first level of a kind, and a pack's level if the player has not got that far.</summary>
+    public bool Teaches => Pack is null ? Lesson == this : Lesson.Number >= PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+
+    PuzzleEntry Lesson => PuzzleCatalogue.MainLine.First(entry => entry.Kind == Kind);
 }
 
 /// <summary>Every puzzle level, in the order of "data/puzzles/order.json".</summary>

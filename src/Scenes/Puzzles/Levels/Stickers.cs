@@ -10,7 +10,10 @@ public static class Stickers
     const float OutlineWidth = 0.05f;
     const int Directions = 16;
 
-    static readonly ConcurrentDictionary<(Picture, float), Picture> Made = [];
+    /// <summary>As a share of the picture's width.</summary>
+    const float LooseEdge = 0.028f;
+
+    static readonly ConcurrentDictionary<(Picture, float, Color), Picture> Made = [];
 
     /// <inheritdoc cref="Pieces.AddPiece"/>
     public static Sprite AddSticker(this Node parent, string name, Vector2 at, float width, int order = PuzzleOrders.Piece)
@@ -21,19 +24,26 @@ public static class Stickers
     }
 
     /// <summary>A picture outlined to suit the sprite that is to show it.</summary>
-    public static Picture Of(string name, Sprite shownOn)
+    public static Picture Of(string name, Sprite shownOn) => Of(name, shownOn.Size.X * shownOn.Node.Scale.X);
+
+    /// <summary>A picture outlined to suit the width at which it is to be shown.</summary>
+    public static Picture Of(string name, float width)
     {
         var picture = Pieces.Named(name);
-        float share = MathF.Round(OutlineWidth / (shownOn.Size.X * shownOn.Node.Scale.X), 3);
-        return name.StartsWith("puzzles/", StringComparison.Ordinal)
-            ? picture
-            : Made.GetOrAdd((picture, share), _ => Outlined(picture, share));
+        float share = MathF.Round(OutlineWidth / width, 3);
+        return name.StartsWith("puzzles/", StringComparison.Ordinal) ? picture : Edged(picture, share, Theme.Ink);
     }
 
-    static DrawnPicture Outlined(Picture picture, float share) => new($"{picture} (outlined)", picture.Size, canvas =>
+    /// <summary>A picture with a white edge, which stands out on a dark tray whatever its colours.</summary>
+    public static Picture Loose(string name) => Edged(Pieces.Named(name), LooseEdge, Color.White);
+
+    static Picture Edged(Picture picture, float share, Color color) =>
+        Made.GetOrAdd((picture, share, color), _ => Outlined(picture, share, color));
+
+    static DrawnPicture Outlined(Picture picture, float share, Color color) => new($"{picture} (outlined)", picture.Size, canvas =>
     {
         canvas.Scale(1 - 2 * share, 1 - 2 * share, picture.Size.X / 2, picture.Size.Y / 2);
-        using var ink = SKColorFilter.CreateBlendMode((SKColor)Shapes.ToSkia(Theme.Ink), SKBlendMode.SrcIn);
+        using var ink = SKColorFilter.CreateBlendMode((SKColor)Shapes.ToSkia(color), SKBlendMode.SrcIn);
         using var paint = new SKPaint { ColorFilter = ink };
         canvas.SaveLayer(paint);
         for (int i = 0; i < Directions; i++)

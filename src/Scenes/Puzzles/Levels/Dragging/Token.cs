@@ -44,6 +44,10 @@ public sealed class Token : Renderer
     /// <summary>Seconds before it pops up.</summary>
     public float Delay { get; set; }
 
+    /// <summary>Lays it down at a scale with the middle of its picture, rather than its pivot, on a place.</summary>
+    public void FitAround(Vector2 place, float scale) =>
+        (RestingScale, Node.LocalPosition) = (scale, place - AreaOf(Picture, Width).Center * scale);
+
     public void Wobble() => sinceWobble = 0;
 
     public void Hop(float delay = 0) => sinceHop = -delay;

@@ -30,11 +30,12 @@ sealed class ShelvesKind() : PuzzleKind<SortingLevel>("shelves", PuzzleJson.Defa
             level.Won += () => game.SetActive(false);
         }
 
-        Gesture Shelve(Node thing, int shift) => new(Source, cells[(thing.Get<EmojiObj>().id + shift) % rows.Count]) { Pause = 0.5f };
+        Gesture Shelve(EmojiObj thing, int shift) => thing.CarryTo(cells[(thing.id + shift) % rows.Count]);
+        List<EmojiObj> Waiting() => game.dragObjs.ConvertAll(thing => thing.Get<EmojiObj>());
         level.Map.hintType = rows.Count == 2 ? HintType.CorrectGroup : HintType.Other;
         level.CheerOnWin<EmojiObj>(_ => false);
-        level.Solution.Right = () => game.dragObjs.Where(thing => thing.Get<EmojiObj>().id < rows.Count).ToList().Select(thing => Shelve(thing, 0));
-        level.Solution.Wrong = () => Enumerable.Repeat(Shelve(game.dragObjs[0], 1), game.dragObjs.Count);
+        level.Solution.Right = () => Waiting().Where(thing => thing.id < rows.Count).Select(thing => Shelve(thing, 0));
+        level.Solution.Wrong = () => Enumerable.Repeat(Shelve(Waiting()[0], 1), game.dragObjs.Count);
     }
 
     static EmojiRow AddShelf(LevelFrame level, int id, string group, int count, Vector2 at)
@@ -61,9 +62,10 @@ sealed class ShelvesKind() : PuzzleKind<SortingLevel>("shelves", PuzzleJson.Defa
 
     static EmojiObj AddToBox(LevelFrame level, DragToMoveEmoji game, string picture, int id)
     {
-        var token = level.Dynamic.AddToken(Pieces.Named(picture), Source, ThingWidth);
+        var token = level.Dynamic.AddToken(Stickers.Of(picture, ThingWidth), Source, ThingWidth);
         (token.RestingScale, token.HeldScale, token.Node.Active) = (1.5f, 1.1f, game.dragObjs.Count == 0);
-        var thing = token.AsPiece(new EmojiObj { id = id, anim = token.Node.Add<Animator>(), isSetLayer = true, isSetLayerMask = true }, game.Holds);
+        var thing = token.AsPiece(new EmojiObj { id = id, isSetLayer = true, isSetLayerMask = true }, game.Holds);
+        thing.anim = token.Node.Add<Animator>();
         thing.anim.AddState("Beckon", 1.4f, t => token.Node.Rotation = thing.isSetted ? 0 : 6 * float.SinPi(2 * t)).Looping();
         game.dragObjs.Add(token.Node);
         return thing;

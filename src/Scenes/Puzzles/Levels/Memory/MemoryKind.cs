@@ -45,7 +45,8 @@ sealed class MemoryKind() : PuzzleKind<MemoryLevel>("memory", PuzzleJson.Default
         static Gesture Tap(Card card) => Gesture.Tap(card.Node) with { Pause = 0.6f };
         level.Map.hintType = HintType.TwoCard;
         level.Won += () => cards.Select(card => card.Node).Hop();
-        level.Solution.Right = () => cards.Where(card => !card.isUse).OrderBy(card => card.twins).Select(Tap);
+        level.Solution.Right = () => cards.Where(card => !card.isUse && card != game.first)
+            .OrderBy(card => (card.twins != game.first?.twins, card.twins)).Select(Tap);
         level.Solution.Wrong = () => cards.DistinctBy(card => card.twins).Take(2).Select(Tap);
     }
 

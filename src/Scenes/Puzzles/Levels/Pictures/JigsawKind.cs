@@ -14,7 +14,8 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
     /// <summary>A knob's radius as a share of a piece's shorter side.</summary>
     const float Knob = 0.15f;
 
-    static readonly Rect Frame = Rect.Around(LevelFrame.Whole.Center, new(7.2f, 4.8f));
+    static readonly Rect Frame = Rect.Around(new(-3.55f, LevelFrame.Whole.Center.Y), new(7.2f, 4.8f));
+    static readonly Rect Heap = new(0.5f, -5.05f, 7.05f, 8.6f);
     static readonly float UnitsPerPixel = Frame.Width / Tableau.Size.X;
     static readonly Color Hollow = Color.Hex("#e6cf9c");
     static readonly (int X, int Y)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
@@ -22,26 +23,30 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
 
     protected override void Build(LevelFrame level, JigsawLevel record)
     {
-        var (whole, cut) = Cuts.GetOrAdd(record.Name, _ => (Whole(record), [.. Enumerable.Range(0, record.Columns * record.Rows).Select(i => Cut(record, i))]));
+        var (whole, cut) = Cuts.GetOrAdd(record.Name, _ =>
+            (Whole(record), [.. Enumerable.Range(0, record.Columns * record.Rows).Select(index => Cut(record, index))]));
         level.AddBoard(LevelFrame.Whole);
-        level.Static.AddPanel("puzzles/props/frame", Frame.Grown(0.3f), PuzzleOrders.Slot - 1);
+        var frame = level.Static.AddChild("Frame");
+        frame.AddPanel("puzzles/props/frame", Frame.Grown(0.3f), PuzzleOrders.Slot - 1);
 
         var slots = new SlotLevel(level, cut.Length);
         var places = Frame.Cells(cut.Length, record.Rows);
         var cell = Frame.Size / new Vector2(record.Columns, record.Rows);
-        var (margins, room) = Cutouts.Margins(cut.Length, 3.55f);
-        var fit = room / (cell + new Vector2(4 * Knob * MathF.Min(cell.X, cell.Y)));
-        foreach (var ((id, picture), at) in cut.Index().Jumbled(record).Zip(margins))
+        int rows = (int)MathF.Ceiling(MathF.Sqrt(cut.Length));
+        var room = Heap.Size / new Vector2((cut.Length + rows - 1) / rows, rows);
+        var fit = room / (cut.Select(picture => picture.Size).Aggregate(Vector2.Max) * UnitsPerPixel);
+        foreach (var ((id, picture), at) in cut.Index().Jumbled(record).Zip(Heap.Cells(cut.Length, rows)))
         {
             float width = picture.Size.X * UnitsPerPixel;
-            var hollow = level.Static.AddSprite("Hollow", picture.Silhouette, PuzzleOrders.Slot, width);
+            var hollow = frame.AddSprite("Hollow", picture.Silhouette, PuzzleOrders.Slot, width);
             hollow.Color = Hollow;
             hollow.Node.At(places[id]).Scaled(0.96f);
             level.Dynamic.AddSlot(new PoinCheckTT { id = id }, places[id], Rect.Around(places[id], 0.85f * cell));
 
             var piece = slots.AddPiece(picture, id, at, width);
             var token = piece.Look();
-            (token.RestingScale, token.HeldScale) = (MathF.Min(1, MathF.Min(fit.X, fit.Y)), 1.04f);
+            token.HeldScale = 1.04f;
+            token.FitAround(at, MathF.Min(1, 0.96f * MathF.Min(fit.X, fit.Y)));
             piece.onSet = () =>
             {
                 (token.RestingScale, token.CastsShadow) = (1, false);
@@ -52,7 +57,12 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
 
         var painting = level.Static.AddSprite("Painting", whole, PuzzleOrders.Piece + 2, Frame.Width).Node.At(Frame.Center);
         painting.Opacity = 0;
-        level.Won += () => painting.Sequence().Append(painting.FadeTo(1, 0.3f)).Append(painting.ScaleTo(1.6f, 0.5f, Ease.OutBack));
+        level.Won += () => painting.Sequence()
+            .Append(painting.FadeTo(1, 0.3f))
+            .Append(painting.MoveTo(LevelFrame.Whole.Center, 0.5f))
+            .Join(painting.ScaleTo(1.75f, 0.5f, Ease.OutBack))
+            .Join(level.Dynamic.FadeTo(0, 0.1f))
+            .Join(frame.FadeTo(0, 0.2f));
         (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, whole);
         slots.SolveAt(places);
     }
@@ -76,7 +86,8 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
             // Like a chequerboard: knobs to the sides and holes above and below, or the other way round.
             bool sticksOut = (row + column) % 2 == 0 == (x != 0);
             using var plain = outline;
-            using var knob = Cutouts.Circle(middle + new Vector2(x, y) * (cell / 2 + new Vector2((sticksOut ? 0.7f : -0.7f) * radius)), radius);
+            var reach = cell / 2 + new Vector2((sticksOut ? 0.7f : -0.7f) * radius);
+            using var knob = Cutouts.Circle(middle + new Vector2(x, y) * reach, radius);
             outline = plain.Op(knob, sticksOut ? SKPathOp.Union : SKPathOp.Difference);
         }
 

@@ -11,14 +11,16 @@ public sealed record MendLevel(string Thing, float[] Cracks, string? Becomes = n
 /// <summary>Join the shards of a broken thing to its core.</summary>
 sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendLevelArray)
 {
-    const float Width = 6;
-    const float CoreRadius = 1.2f;
+    const float Width = 6.6f;
+    const float CoreRadius = 1.1f;
 
     /// <summary>From the middle to the point by which a shard is held.</summary>
-    const float ShardReach = 1.9f;
+    const float ShardReach = 2;
     const float Pixels = Picture.PixelsPerUnit;
 
     static readonly Vector2 Middle = LevelFrame.Whole.Center;
+    static readonly Color Hollow = Color.Hex("#d6ba84");
+    static readonly Rect LeftMargin = new(-7.4f, -4.9f, 4, 8.3f), RightMargin = new(3.4f, -4.9f, 4, 8.3f);
     static readonly ConcurrentDictionary<string, Picture[]> Breaks = [];
 
     protected override void Build(LevelFrame level, MendLevel record)
@@ -36,16 +38,18 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         var core = AddFragment(record.Cracks.Length, Middle);
         (core.CastsShadow, core.Order) = (false, PuzzleOrders.Piece - 1);
         var outline = core.Node.AddPiece(record.Thing, Vector2.Zero, Width, PuzzleOrders.Slot);
-        (outline.Picture, outline.Color) = (outline.Picture!.Silhouette, Theme.Well);
+        (outline.Picture, outline.Color) = (outline.Picture!.Silhouette, Hollow);
 
         List<(DragableObj Shard, PointCheckCombine Slot)> joints = [];
-        var (margins, room) = Cutouts.Margins(record.Cracks.Length, 4);
+        int onLeft = (record.Cracks.Length + 1) / 2, onRight = record.Cracks.Length / 2;
+        Vector2[] margins = [.. LeftMargin.Cells(onLeft, onLeft), .. RightMargin.Cells(onRight, onRight)];
+        var room = LeftMargin.Size / new Vector2(1, onLeft);
         foreach (var (id, at) in Enumerable.Range(0, record.Cracks.Length).Jumbled(record).Zip(margins))
         {
             var size = pictures[id].Size / Pixels;
-            float scale = MathF.Min(1, 0.95f * MathF.Min(room.X / size.X, room.Y / size.Y));
-            var token = AddFragment(id, at + (pictures[id].Pivot - Anchor.Center) * size * scale);
-            token.RestingScale = scale;
+            float scale = MathF.Min(1, 0.97f * MathF.Min(room.X / size.X, room.Y / size.Y));
+            var token = AddFragment(id, at);
+            token.FitAround(at, scale);
             var shard = token.AsPiece(new DragableObj { id = id, sr = token }, game.Holds);
             shard.onSet = () =>
             {
@@ -62,7 +66,8 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         game.m.action += whole.Becoming(record.Becomes ?? record.Thing);
 
         (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, Pieces.Named(record.Thing));
-        level.Solution.Right = () => joints.Where(joint => !joint.Slot.isFilled).Select(joint => joint.Shard.CarryTo(joint.Slot.Node.Position));
+        level.Solution.Right = () => joints.Where(joint => !joint.Slot.isFilled)
+            .Select(joint => joint.Shard.CarryTo(joint.Slot.Node.Position));
         level.Solution.Wrong = () => [joints[0].Shard.CarryTo(2 * Middle - joints[0].Slot.Node.Position)];
     }
 
@@ -83,7 +88,8 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         Picture Cut(string part, IEnumerable<Vector2> corners, Vector2 hold)
         {
             using var shape = Cutouts.Polygon(corners.Select(corner => corner * Pixels));
-            return Cutouts.Cut($"{record.Name} {part}", Paint, shape.Op(square, SKPathOp.Intersect), hold * Pixels, Theme.Ink.WithAlpha(0.7f), 3);
+            var outline = shape.Op(square, SKPathOp.Intersect);
+            return Cutouts.Cut($"{record.Name} {part}", Paint, outline, hold * Pixels, Theme.Ink.WithAlpha(0.7f), 3);
         }
 
         void Paint(SKCanvas canvas) => canvas.DrawAround(Pieces.Named(record.Thing), Vector2.Zero, Width * Pixels);
@@ -91,7 +97,8 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         var shards = record.Cracks.Select((_, shard) =>
         {
             var (from, to) = SpanOf(record, shard);
-            return Cut($"{shard}", [.. Crack(from), Maths.Direction((from + to) / 2) * 2 * Width, .. Crack(to).Reverse()], HoldOf(record, shard));
+            var farOut = Maths.Direction((from + to) / 2) * 2 * Width;
+            return Cut($"{shard}", [.. Crack(from), farOut, .. Crack(to).Reverse()], HoldOf(record, shard));
         });
         return [.. shards, Cut("core", record.Cracks.Select(angle => Crack(angle).First()), Vector2.Zero)];
     }

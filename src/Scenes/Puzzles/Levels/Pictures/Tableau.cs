@@ -43,8 +43,8 @@ static class Cutouts
         var bounds = outline.TightBounds;
         return new DrawnPicture(name, new(bounds.Width, bounds.Height), canvas =>
         {
-            using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2 * rimWidth, BlendMode = SKBlendMode.SrcATop };
-            pen.ColorF = Shapes.ToSkia(rim);
+            using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2 * rimWidth };
+            (pen.ColorF, pen.BlendMode) = (Shapes.ToSkia(rim), SKBlendMode.SrcATop);
             canvas.Save();
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.ClipPath(outline, antialias: true);
@@ -57,21 +57,11 @@ static class Cutouts
         { Pivot = new((pivot.X - bounds.Left) / bounds.Width, (bounds.Bottom - pivot.Y) / bounds.Height) };
     }
 
-    public static SKPath Circle(Vector2 middle, float radius) => SKPath.ParseSvgPathData(
-        FormattableString.Invariant($"M{middle.X - radius} {middle.Y}a{radius} {radius} 0 0 0 {2 * radius} 0a{radius} {radius} 0 0 0 {-2 * radius} 0z"));
+    public static SKPath Circle(Vector2 middle, float radius) => SKPath.ParseSvgPathData(FormattableString.Invariant(
+        $"M{middle.X - radius} {middle.Y}a{radius} {radius} 0 0 0 {2 * radius} 0a{radius} {radius} 0 0 0 {-2 * radius} 0z"));
 
     public static SKPath Polygon(params IEnumerable<Vector2> corners) =>
         SKPath.ParseSvgPathData($"M{string.Join('L', corners.Select(corner => FormattableString.Invariant($"{corner.X} {corner.Y}")))}z");
 
     public static SKPath Box(Rect area) => Polygon(area.Min, area.At(Anchor.BottomRight), area.Max, area.At(Anchor.TopLeft));
-
-    /// <summary>The places of loose pieces in two heaps, one on each side of what is being put together.</summary>
-    public static (Vector2[] Places, Vector2 Room) Margins(int count, float width)
-    {
-        var left = new Rect(LevelFrame.Whole.Min.X + 0.25f, -5, width, 8.5f);
-        var right = left with { Min = new(-left.Max.X, left.Min.Y), Max = new(-left.Min.X, left.Max.Y) };
-        int columns = count > 8 ? 2 : 1;
-        int rows = ((count + 1) / 2 + columns - 1) / columns;
-        return ([.. left.Cells((count + 1) / 2, rows), .. right.Cells(count / 2, Math.Min(rows, count / 2))], left.Size / new Vector2(columns, rows));
-    }
 }

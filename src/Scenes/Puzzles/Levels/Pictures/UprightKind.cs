@@ -33,7 +33,11 @@ sealed class UprightKind() : PuzzleKind<UprightLevel>("upright", PuzzleJson.Defa
             // The handle starts on the right however the ring lies, and so gives nothing away.
             var handle = disc.Node.AddPiece("puzzles/props/turn", Maths.Direction(-turn) * radius, 1.1f, PuzzleOrders.Mark).Node;
             handle.Pulsing().Rotation = -turn;
-            disc.Node.Tracking(() => (handle.Active, disc.Color) = (ring.rot, ring.rot || !game.rings.Contains(ring) ? Color.White : Waiting));
+            disc.Node.Tracking(() =>
+            {
+                handle.Active = ring.rot;
+                disc.Color = game.rings.IndexOf(ring) > 0 ? Waiting : Color.White;
+            });
             game.rings.Add(ring);
             level.Won += () => disc.FadeTo(0, 0.4f).After(0.3f).Then(() => disc.Node.Active = false);
         }

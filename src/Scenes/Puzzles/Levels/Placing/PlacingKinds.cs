@@ -21,7 +21,7 @@ abstract class PlacingKind(string name) : PuzzleKind<PlacingLevel>(name, PuzzleJ
         var pieces = new TapObject[things.Length];
         foreach (var ((id, thing), at) in things.Index().Jumbled(record).Zip(level.AddTable(things.Length, record.Setting)))
         {
-            var token = level.Dynamic.AddToken(Pieces.Named(thing), at, Tokens.WidthFor(things.Length, 2));
+            var token = level.Dynamic.AddToken(Stickers.Loose(thing), at, Tokens.WidthFor(things.Length, 2));
             pieces[id] = token.AsPiece(new TapObject { id = id }, game);
         }
 
@@ -63,7 +63,7 @@ sealed class ToolsKind() : PlacingKind("tools")
     protected override (Token, Vector2, float) AddHost(LevelFrame level, string host, float x, float width)
     {
         float height = MathF.Min(width, 2.7f);
-        var worker = level.Dynamic.AddToken(Pieces.Named(host), new(x, DeskTop + 0.43f * height), height);
+        var worker = level.Dynamic.AddToken(Stickers.Of(host, height), new(x, DeskTop + 0.42f * height), height);
         (worker.Order, worker.CastsShadow) = (PuzzleOrders.Slot - 1, false);
         var desk = new Rect(x - 0.55f * width, DeskTop - 1.85f, 1.1f * width, 1.85f);
         level.Static.AddPanel("puzzles/props/desk", desk);
@@ -79,7 +79,7 @@ sealed class HomesKind() : PlacingKind("homes")
     protected override (Token, Vector2, float) AddHost(LevelFrame level, string host, float x, float width)
     {
         width *= 1.1f;
-        var home = level.Dynamic.AddToken(Pieces.Named(host), new(x, Ground + width / 2), width);
+        var home = level.Dynamic.AddToken(Stickers.Of(host, width), new(x, Ground + width / 2), width);
         home.Order = PuzzleOrders.Slot;
         return (home, new(x, Ground + 0.25f * width), 0.5f * width);
     }

@@ -26,7 +26,7 @@ sealed class ChoiceKind() : PuzzleKind<ChoiceLevel>("choice", PuzzleJson.Default
 
         var glow = level.Static.AddPiece("effects/glow", Stage, 1.5f * SubjectWidth, PuzzleOrders.Slot - 1);
         glow.Node.Pulsing(period: 2);
-        var subject = level.Static.AddPiece(record.Subject, Stage, SubjectWidth, PuzzleOrders.Slot);
+        var subject = level.Static.AddSticker(record.Subject, Stage, SubjectWidth, PuzzleOrders.Slot);
         subject.Node.Swaying(3, 1.4f);
         DragableObj Offer(int id, Action outcome)
         {

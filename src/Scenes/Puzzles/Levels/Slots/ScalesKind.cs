@@ -89,7 +89,8 @@ sealed class ScalesKind() : PuzzleKind<ScalesLevel>("scales", PuzzleJson.Default
             var signs = Rect.Around(Vector2.Zero, new(MathF.Min(FactsArea.Width - 0.4f, 1.3f * fact.Length), 1));
             foreach (var (letter, place) in fact.Zip(signs.Cells(fact.Length)))
             {
-                card.AddPiece(letter == '=' ? "puzzles/props/equals" : record.Things[letter - 'a'], place, 0.95f * signs.Width / fact.Length);
+                string picture = letter == '=' ? "puzzles/props/equals" : record.Things[letter - 'a'];
+                card.AddPiece(picture, place, 0.95f * signs.Width / fact.Length);
             }
         }
     }
@@ -103,7 +104,7 @@ sealed class ScalesKind() : PuzzleKind<ScalesLevel>("scales", PuzzleJson.Default
             var area = new Rect((HeapColumns * HeapCell - columns * cell) / 2, 2 * HeapCell - rows * cell, columns * cell, rows * cell);
             foreach (var (letter, at) in heap.Zip(area.Cells(heap.Length, rows)))
             {
-                canvas.DrawAround(Pieces.Named(record.Things[letter - 'a']), at, cell);
+                canvas.DrawAround(Stickers.Loose(record.Things[letter - 'a']), at, cell);
             }
         }));
 }

@@ -19,7 +19,7 @@ sealed class ShadowsKind() : PuzzleKind<ShadowsLevel>("shadows", PuzzleJson.Defa
         float shadowWidth = Tokens.WidthFor(places.Length, 3);
         foreach (var ((id, thing), at) in things.Index().Jumbled(record).Zip(level.AddTable(things.Length)))
         {
-            slots.AddPiece(Pieces.Named(thing), id, at, width).Look().HeldScale = shadowWidth / width * 1.08f;
+            slots.AddPiece(Stickers.Loose(thing), id, at, width).Look().HeldScale = shadowWidth / width * 1.08f;
         }
 
         foreach (var (id, at) in places.Index())

@@ -35,7 +35,7 @@ sealed class BasketsKind() : PuzzleKind<SortingLevel>("baskets", PuzzleJson.Defa
         string[] things = [.. record.Groups.Values.SelectMany(members => members)];
         foreach (var ((id, thing), at) in things.Index().Jumbled(record).Zip(level.AddTable(things.Length)))
         {
-            slots.AddPiece(Pieces.Named(thing), id, at, Tokens.WidthFor(things.Length, 1.9f)).Look().HeldScale = 1.3f;
+            slots.AddPiece(Stickers.Loose(thing), id, at, Tokens.WidthFor(things.Length, 1.9f)).Look().HeldScale = 1.3f;
         }
 
         slots.Game.onDropped = piece =>

@@ -3,13 +3,15 @@ namespace Flagfall.Scenes;
 /// <summary>Something buried under a heap.</summary>
 /// <param name="Litter">What the heap is made of, over and over.</param>
 /// <param name="Slides">The litter moves only to the left and the right.</param>
-public sealed record ClearLevel(string Setting, string Buried, string Becomes, string[] Litter, int Count, bool Slides = false) : LevelRecord;
+public sealed record ClearLevel(string Setting, string Buried, string Becomes, string[] Litter, int Count, bool Slides = false)
+    : LevelRecord;
 
 /// <summary>Drag everything out of the ring.</summary>
 sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.ClearLevelArray)
 {
     const float Radius = 3;
     const float HeapRadius = 2;
+    const float LitterWidth = 2.5f;
     const float GoldenAngle = 137.5f;
 
     protected override void Build(LevelFrame level, ClearLevel record)
@@ -17,7 +19,7 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
         var middle = LevelFrame.Whole.Center;
         level.AddSetting(record.Setting);
         var ring = level.Static.AddPiece("puzzles/props/clearing", middle, 2 * Radius + 0.6f, PuzzleOrders.Slot - 1).Node.Spinning(40);
-        var buried = level.Static.AddPiece(record.Buried, middle, 3.4f, PuzzleOrders.Slot);
+        var buried = level.Static.AddSticker(record.Buried, middle, 3.4f, PuzzleOrders.Slot);
         var area = level.Dynamic.AddChild("Area").At(middle);
         var reach = area.Add(new CircleCollider { IsTrigger = true, Radius = Radius });
         area.Add<PointCheckOverlap>();
@@ -28,12 +30,14 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
         for (int i = 0; i < record.Count; i++)
         {
             var at = middle + Maths.Direction(i * GoldenAngle) * HeapRadius * MathF.Sqrt((i + 0.3f) / record.Count);
-            var piece = slots.AddPiece(Pieces.Named(record.Litter[i % record.Litter.Length]), i, at, 2.4f);
+            var piece = slots.AddPiece(Stickers.Of(record.Litter[i % record.Litter.Length], LitterWidth), i, at, LitterWidth);
             (piece.notAutoMove, piece.Node.Rotation) = (true, record.Slides ? 0 : (i % 3 - 1) * 20);
         }
 
         level.Won += buried.Becoming(record.Becomes);
         level.Won += () => ring.FadeTo(0, 0.4f);
+        level.Won += () => buried.Node.ScaleTo(1.6f, 0.5f, Ease.OutBack).After(0.4f);
+        level.Map.hintType = HintType.NoHint;
         level.CheerOnWin<DragableObj>(_ => true);
         level.Solution.Right = () => slots.Pieces.Where(piece => Vector2.Distance(piece.Node.Position, middle) <= reach.Radius + 0.1f)
             .Select(piece => piece.CarryTo(piece.Node.Position + new Vector2(MathF.CopySign(4.4f, piece.Node.Position.X), 0)));

@@ -11,13 +11,13 @@ sealed class SeekKind() : PuzzleKind<SeekLevel>("seek", PuzzleJson.Default.SeekL
     /// <summary>How near the glass must be to a picture to magnify it at all.</summary>
     const float Focus = 1.1f;
 
-    static readonly Rect CrowdArea = new(-7.2f, -4.8f, 11.6f, 8.1f);
+    static readonly Rect CrowdArea = new(-7.2f, -4.8f, 11.4f, 8.1f);
 
     protected override void Build(LevelFrame level, SeekLevel record)
     {
         level.AddBoard(LevelFrame.Whole);
         var slots = new SlotLevel(level);
-        var glass = slots.AddPiece("puzzles/props/magnifier", 0, new(5.8f, -0.4f), 3.3f);
+        var glass = slots.AddPiece("puzzles/props/magnifier", 0, new(5.65f, -0.2f), 3);
         (glass.notAutoMove, glass.Look().CastsShadow) = (true, false);
 
         var places = CrowdArea.Cells(record.Columns * record.Rows, record.Rows);

@@ -27,7 +27,7 @@ sealed class UnpackKind() : PuzzleKind<UnpackLevel>("unpack", PuzzleJson.Default
         bool IsStray(Piece piece) => piece.id >= record.Needed.Length;
         foreach (var ((id, thing), at) in things.Index().Jumbled(record).Zip(Inside.Grown(-0.15f).Cells(things.Length, rows: 2)))
         {
-            var piece = slots.AddPiece(Pieces.Named(thing), id, at, things.Length > 8 ? 1.6f : 1.95f);
+            var piece = slots.AddPiece(Stickers.Loose(thing), id, at, things.Length > 8 ? 1.6f : 1.95f);
             if (IsStray(piece))
             {
                 (piece.notAutoMove, piece.Node.Layer) = (true, Layers.Stray);

@@ -1,0 +1,55 @@
+namespace Flagfall.Tests;
+
+/// <summary>The rules that the order of the levels keeps to.</summary>
+public sealed class CatalogueTests
+{
+    static readonly IReadOnlyList<PuzzleEntry> Main = PuzzleCatalogue.MainLine;
+
+    [Fact]
+    public void Every_level_is_played_exactly_once_on_the_main_line_or_in_a_pack()
+    {
+        Assert.Equal(275, Main.Count);
+        Assert.Equal([8, 8, 8, 8, 8], PuzzleCatalogue.Packs.Select(pack => pack.Levels.Length));
+        Assert.Equal(
+            PuzzleCatalogue.Kinds.SelectMany(kind => kind.LevelNames.Select(name => $"{kind.Name}/{name}")).Order(),
+            PuzzleCatalogue.All.Select(entry => entry.Id).Order());
+    }
+
+    [Fact]
+    public void No_kind_comes_twice_in_a_row_or_makes_up_more_than_a_tenth()
+    {
+        var all = PuzzleCatalogue.All;
+        Assert.DoesNotContain(all.Zip(all.Skip(1)), pair => pair.First.Pack == pair.Second.Pack && pair.First.Kind == pair.Second.Kind);
+        Assert.DoesNotContain(Main.CountBy(entry => entry.Kind.Name), kind => kind.Value > Main.Count / 10);
+    }
+
+    [Fact]
+    public void The_opening_is_varied_and_costs_no_life()
+    {
+        string[] risky = ["tap", "catch", "aim", "torch", "choice", "scales"];
+        var opening = Main.Take(20).Select(entry => entry.Kind.Name).Distinct().ToList();
+        Assert.InRange(opening.Count, 15, 20);
+        Assert.Empty(opening.Intersect(risky));
+    }
+
+    [Fact]
+    public void Each_kind_begins_with_its_easiest_level_and_a_hand_and_every_kind_of_hint_is_met()
+    {
+        using var game = Play.OnTheMap();
+        HashSet<HintType> hints = [];
+        HashSet<PuzzleKind> met = [];
+        foreach (var entry in Main)
+        {
+            var map = new Node().Add(new ZelquorLevelMap());
+            var level = LevelFrame.Build(entry, map);
+            bool isFirst = met.Add(entry.Kind);
+            Assert.Equal((entry.Id, isFirst), (entry.Id, level.FindInChildren<LevelTut>() is not null));
+            Assert.Equal((entry.Id, isFirst), (entry.Id, entry.Name == entry.Kind.LevelNames.First()));
+            hints.Add(map.hintType);
+            level.Destroy();
+        }
+
+        Assert.Equal(PuzzleCatalogue.Kinds.Count, met.Count);
+        Assert.Equal(Enum.GetValues<HintType>(), hints.Order());
+    }
+}

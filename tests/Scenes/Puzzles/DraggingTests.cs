@@ -1,0 +1,152 @@
+namespace Flagfall.Tests;
+
+/// <summary>The dragging and memory mechanics, played through the pointer by someone who does not know the answers.</summary>
+public sealed class DraggingTests : IDisposable
+{
+    readonly Play game = Play.OnTheMap();
+
+    static Node Level => PuzzleInput.Map!.content!;
+
+    static LevelSolution Solution => Level.Get<LevelSolution>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_press_far_away_drags_the_nearest_piece_which_can_be_caught_on_its_way_home()
+    {
+        Open("shadows/first-friends");
+        var piece = Level.GetAllInChildren<DragableObj>().MinBy(piece => piece.startPoint.X)!;
+        var finger = piece.startPoint + new Vector2(-4, 1);
+
+        game.Press(OnScreen(finger)).MoveTo(OnScreen(finger + Vector2.UnitX));
+        AssertAt(piece.startPoint + Vector2.UnitX, piece);
+
+        game.Release().Wait(0.15f).Press(OnScreen(finger));
+        var caught = piece.Node.Position;
+        game.Wait(1);
+        AssertAt(caught, piece);
+
+        game.Release().Wait(0.6f);
+        AssertAt(piece.startPoint, piece);
+    }
+
+    [Theory]
+    [InlineData("choice/heatwave")]
+    [InlineData("scales/two-for-one")]
+    public void A_trap_or_a_wrong_weight_costs_exactly_one_life_and_starts_the_level_over(string id)
+    {
+        var player = Open(id);
+        var first = Level;
+        player.Perform(Solution.Wrong!());
+        game.Wait(4);
+        Assert.NotSame(first, Level);
+        Assert.Equal((HeartManager.MAX_HEART - 1, false), (HeartManager.Instance.currentHeart, GameController.Instance.isLevelDone));
+    }
+
+    [Fact]
+    public void Sockets_judge_only_when_the_last_ball_is_let_go_and_then_lock_the_right_and_eject_the_wrong()
+    {
+        var player = Open("sizes/mouse-to-elephant");
+        var sockets = TapToMoveLv31.Instance.listChecks.ConvertAll(socket => socket.Node.Position);
+        var (mouse, dog, elephant) = (Find<DragableObjLv31>("mouse"), Find<DragableObjLv31>("dog"), Find<DragableObjLv31>("elephant"));
+
+        // The dog is still rolling into its socket when the elephant is already held over the last one.
+        player.Perform([new(mouse.startPoint, sockets[0]), new(dog.startPoint, sockets[2] + new Vector2(1, 1)) { Pause = 0 }]);
+        game.Press(OnScreen(elephant.startPoint)).MoveTo(OnScreen(sockets[1]), pixelsAFrame: 2000).Wait(1);
+        Assert.Equal((true, false), (dog.isSet, mouse.isTrue));
+
+        game.Release().Wait(2);
+        player.Perform([new(sockets[0], sockets[1])]);
+        AssertAt(sockets[0], mouse);
+        AssertAt(dog.startPoint, dog);
+        AssertAt(elephant.startPoint, elephant);
+    }
+
+    [Fact]
+    public void A_flick_into_the_last_basket_wins_without_another_touch()
+    {
+        var player = Open("baskets/fruit-or-toy");
+        player.Perform(Solution.Right().Take(3));
+        var last = Solution.Right().Single().Path;
+        game.Press(OnScreen(last[0])).MoveTo(OnScreen(last[1]), pixelsAFrame: 2000).Release().Wait(0.2f);
+        Assert.True(Solution.IsSolved);
+    }
+
+    [Fact]
+    public void Cards_turn_back_when_tapped_again_and_rest_while_a_wrong_pair_shows()
+    {
+        Open("memory/baby-animals");
+        var cards = Level.GetAllInChildren<Game.Index>().OrderBy(card => card.twins).ToList();
+        int Showing() => cards.Count(card => card.Picture.Scale.X > 0);
+
+        game.Tap(cards[0].Node).Wait(0.3f).Tap(cards[0].Node).Wait(0.3f);
+        Assert.Equal(0, Showing());
+
+        game.Tap(cards[0].Node).Tap(cards[2].Node).Tap(cards[4].Node);
+        Assert.Equal(2, Showing());
+
+        game.Wait(0.6f).Tap(cards[0].Node).Tap(cards[1].Node).Wait(0.3f).Tap(cards[0].Node).Wait(0.3f);
+        Assert.Equal((2, 1), (Showing(), Level.GetInChildren<Level3>().currentCorrect));
+    }
+
+    [Theory]
+    [InlineData(90, 45)]
+    [InlineData(270, 315)]
+    public void A_ring_spins_back_the_short_way(float from, float halfway)
+    {
+        Open("upright/lion-portrait");
+        var ring = Level.GetInChildren<DragToRotate>();
+        (ring.Node.Rotation, ring.timeEndRot) = (from, 1);
+        ring.ResetAngle();
+        game.Wait(0.5f);
+        Assert.Equal(halfway, ring.Node.Rotation, 3f);
+        game.Wait(0.6f);
+        Assert.Equal(0, ring.Node.Rotation);
+    }
+
+    [Fact]
+    public void No_amount_of_hasty_dragging_leaves_a_level_unwinnable()
+    {
+        List<string> stuck = [];
+        foreach (var entry in PuzzleCatalogue.MainLine.Reverse().DistinctBy(entry => entry.Kind))
+        {
+            var player = Open(entry.Id);
+            if (Level.FindInChildren<Piece>() is null)
+            {
+                continue;
+            }
+
+            for (int i = 0; i < 30 && !Solution.IsSolved; i++)
+            {
+                var from = Rng.Pick(Level.GetAllInChildren<Piece>()).Node.Position;
+                var to = Rng.Pick(Level.GetAllInChildren<Collider>()).Node.Position + Rng.InsideUnitCircle;
+                player.Perform([new(Within(from), Within(to)) { Speed = 80, Pause = Rng.Range(0, 0.3f) }]);
+            }
+
+            game.Wait(4);
+            if (!Solution.IsSolved && Record.Exception(player.Solve) is not null)
+            {
+                stuck.Add(entry.Id);
+            }
+
+            game.Wait(3);
+        }
+
+        Assert.True(stuck.Count == 0, string.Join(", ", stuck));
+
+        static Vector2 Within(Vector2 point) => Vector2.Clamp(point, LevelFrame.Whole.Min, LevelFrame.Whole.Max);
+    }
+
+    static T Find<T>(string picture) where T : Piece => Level.Named($"emoji/{picture}").Get<T>();
+
+    static Vector2 OnScreen(Vector2 point) => Camera.Main.WorldToScreen(point);
+
+    static void AssertAt(Vector2 place, Piece piece) => Assert.InRange(Vector2.Distance(place, piece.Node.Position), 0, 0.02f);
+
+    PuzzlePlayer Open(string id)
+    {
+        var player = new PuzzlePlayer(game);
+        player.Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
+        return player;
+    }
+}
