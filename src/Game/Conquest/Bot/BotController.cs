@@ -60,7 +60,7 @@ public sealed partial class BotController : Component
         tower.Node.Position = tower.Node.Position with { X = distance / 2 };
 
         // In the first battle's lesson, the enemy waits for the player's first unit.
-        if (TutorialController.Passed(Lesson.FirstBattle))
+        if (!TutorialController.TeachesBasics)
         {
             StartOpeningWaves();
         }

@@ -44,13 +44,13 @@ public sealed partial class PlayingCamController : Component
         (_cineAtplay, timeCount, followed) = (true, 0, null);
         X = InFrontOf(bot.Node);
         SetSize(minSize);
-        if (TutorialController.Passed(Lesson.FirstBattle))
+        if (TutorialController.TeachesBasics)
         {
-            CineAtPlay();
+            CineAtTutorial1();
         }
         else
         {
-            CineAtTutorial1();
+            CineAtPlay();
         }
     }
 

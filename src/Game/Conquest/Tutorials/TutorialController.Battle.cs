@@ -60,7 +60,7 @@ public sealed partial class TutorialController
     public void SwitchTut1()
     {
         // The first battle's lesson waits for a spawn, which this one would refuse.
-        if (!Passed(Lesson.RowSwap) && Passed(Lesson.FirstBattle))
+        if (!Passed(Lesson.RowSwap) && !TeachesBasics)
         {
             BeginStep(TutorialFrame.SwipeRows, grp1, grp2);
             swapTutRun = IsTeachingSwap = GameManager.Instance.isPause = true;

@@ -29,10 +29,16 @@ public sealed partial class TutorialController
     /// <summary>The food upgrade has been shown.</summary>
     public bool tut3Step4;
 
-    /// <summary>Until the player sends a unit out, the enemy sends nothing either.</summary>
-    public bool IsWaitingForFirstUnit => !tut3Step3 && !tut3Step4 && !Passed(Lesson.FirstBattle);
+    /// <summary>
+    /// Whether this battle teaches the goal, spawning and food. One who has won the first battle knows them, even if the
+    /// tower fell before the skill was ready; only the skill's step is then left for a later battle.
+    /// </summary>
+    public static bool TeachesBasics => Lesson.IsFirstBattle && !Passed(Lesson.FirstBattle);
 
-    public bool IsWaitingToTeachUpgrade => !tut3Step4 && !tutorialOnRun && !Passed(Lesson.FirstBattle);
+    /// <summary>Until the player sends a unit out, the enemy sends nothing either.</summary>
+    public bool IsWaitingForFirstUnit => !tut3Step3 && !tut3Step4 && TeachesBasics;
+
+    public bool IsWaitingToTeachUpgrade => !tut3Step4 && !tutorialOnRun && TeachesBasics;
 
     static FoodManager Food => FoodManager.Instance;
 
@@ -40,7 +46,7 @@ public sealed partial class TutorialController
 
     public void Tut3Step1()
     {
-        // A first battle that is won before the skill is ready leaves the lesson half done, and the next battle starts it over.
+        // A first battle that was lost leaves the lesson half done.
         ResetAllFlagTut3();
         (Food.currentFood, Food.maxFood) = (0, OpeningCap);
         BeginStep(TutorialFrame.EnemyTower);

@@ -4,13 +4,10 @@ public sealed class BattleLessonTests : BattleTest
 {
     static TutorialController Tutorial => TutorialController.Instance;
 
-    // At level 2 the first battle was won before its lesson ended.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Each_step_of_the_first_battle_leaves_one_way_on_and_a_replay_starts_the_lesson_over(int level)
+    [Fact]
+    public void Each_step_of_the_first_battle_leaves_one_way_on_and_a_replay_starts_the_lesson_over()
     {
-        using var game = Play.OnTheMap(level: level, prepare: () => Play.Forget(Lesson.FirstBattle)).Tap("Attack");
+        using var game = Play.OnTheMap(prepare: () => Play.Forget(Lesson.FirstBattle)).Tap("Attack");
         for (int attempt = 0; attempt < 2; attempt++)
         {
             Answer(game, TutorialFrame.EnemyTower, "GotIt");
@@ -30,6 +27,17 @@ public sealed class BattleLessonTests : BattleTest
         Answer(game, TutorialFrame.Skill, "Skill");
         Assert.Equal((true, 1f), (TutorialController.Passed(Lesson.FirstBattle), Time.Scale));
         Assert.NotEqual(DrawLayers.Tutorial, Theirs.model.SortingLayer);
+    }
+
+    [Fact]
+    public void A_first_battle_won_before_the_skill_was_ready_leaves_only_that_step_for_the_next()
+    {
+        using var game = Play.InBattle(level: 2, prepare: () => Play.Forget(Lesson.FirstBattle));
+        Play.Fortify(Ours);
+        game.Until(() => Tutorial.tutorialOnRun, 60);
+        Assert.NotEmpty(Battle.enemiesUnit);
+        Answer(game, TutorialFrame.Skill, "Skill");
+        Assert.True(TutorialController.Passed(Lesson.FirstBattle));
     }
 
     [Theory]
