@@ -47,7 +47,7 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         foreach (var (id, at) in Enumerable.Range(0, record.Cracks.Length).Jumbled(record).Zip(margins))
         {
             var size = pictures[id].Size / Pixels;
-            float scale = MathF.Min(1, 0.97f * MathF.Min(room.X / size.X, room.Y / size.Y));
+            float scale = MathF.Min(1, 0.88f * MathF.Min(room.X / size.X, room.Y / size.Y));
             var token = AddFragment(id, at);
             token.FitAround(at, scale);
             var shard = token.AsPiece(new DragableObj { id = id, sr = token }, game.Holds);
