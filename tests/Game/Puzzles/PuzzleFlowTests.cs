@@ -16,6 +16,7 @@ public sealed class PuzzleFlowTests
         const int ChaptersBack = 3;
         int first = TimedLevel + ChaptersBack * SelectLevelPanel.LevelsPerChapter - 2;
         using var game = Play.AtPuzzleHome(first);
+        game.Stepped += () => Assert.False(SoundManager.Instance.musicPlayer.IsPlaying && MusicController.instance.audiorSrc_1.IsPlaying);
         game.Tap("Play").UntilThePuzzle();
         Assert.False(game.Sees("Pause") || game.Sees("Attack"));
 
@@ -167,7 +168,7 @@ public sealed class PuzzleFlowTests
         using var game = Play.AtPuzzleHome();
         var welcome = Home.Instance.Node.Named("Welcome");
         Assert.True(welcome.Active);
-        game.Tap("MoreHints").Until("GetHint").Tap("Close").Wait(2);
+        game.Tap("MoreHints").Until("GetHint").Tap("Close").Wait(0.5f);
         Assert.False(welcome.Active);
         game.Tap("Help").Wait(5);
         Assert.True(welcome.Active);

@@ -137,18 +137,17 @@ public static class PuzzleMenus
         help.Clicked += AddWelcome(home.Node);
     }
 
-    /// <summary>What the mode is about, and a hand on the way in. It greets the first visit, and goes soon after a touch.</summary>
+    /// <summary>What the mode is about, and a hand on the way in. It greets the first visit, and goes at any touch.</summary>
     /// <returns>What brings it back.</returns>
     static Action AddWelcome(Node root)
     {
         var welcome = root.AddChild("Welcome").Box(Anchor.Bottom, 0, 130, 0, 0).PoppingIn(0.3f);
         var card = welcome.AddImage("Card", Theme.Button.Paper.Card).Box(0, 196, 1200, 170).Node;
         card.AddLabel(Theme.Text.Body with { Size = 44 }, "/Puzzle/Welcome").Node.Stretch(40, 12, 40, 28);
-        welcome.AddImage("Hand", "tutorial/hand").Box(262, -52, 130, 150).Node.Bobbing(10, 0.8f);
+        welcome.AddImage("Hand", "tutorial/hand").Box(270, -34, 130, 150).Node.Bobbing(10, 0.8f);
         welcome.Add(new TutController { nameTut = "PuzzleHomeSeen" });
-        var hand = welcome.Add<HandMove>();
-        float delay = hand.delay;
-        return () => (hand.closing, hand.delay, welcome.Active) = (false, delay, true);
+        var hand = welcome.Add(new HandMove { delay = 0 });
+        return () => (hand.closing, welcome.Active) = (false, true);
     }
 
     static void OpenEraserShop(Home home)
