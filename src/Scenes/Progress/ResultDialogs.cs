@@ -46,8 +46,8 @@ public static class ResultDialogs
         panel.exp = AddPlayerCard(dialog, panel, expTarget, ResultRigs.Surrender, "sad");
 
         dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home).Box(0, 0, 300, 140);
-        dialog.Footer.AddButton("Puzzle", Theme.Button.Magic, "/GameResult/Puzzle", panel.PlayNormalMode)
-            .WithIcon("emoji/puzzle-piece").Box(0, 0, 380, 140);
+        panel.puzzleButton = dialog.Footer.AddButton("Puzzle", Theme.Button.Magic, "/GameResult/Puzzle", panel.PlayNormalMode)
+            .WithIcon("emoji/puzzle-piece").Node.Sized(380, 140);
 
         // Upgrades are new to the player until the hint first comes, so their button comes with it.
         panel.needMorePower = dialog.Footer.AddChild("NeedMorePower");

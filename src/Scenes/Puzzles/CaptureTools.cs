@@ -24,8 +24,19 @@ static class CaptureTools
         DeveloperOverlay.AddButton(row, "Last shot", () => ShowLastShot(capture));
         DeveloperOverlay.AddButton(row, "Level shot", capture.TakeScreenShot);
         DeveloperOverlay.AddButton(row, "Preview", capture.TakePreviewScreenShot);
-        DeveloperOverlay.AddButton(row, "Shoot near", () => capture.ZoomIn(LevelFrame.Whole.Center, LevelFrame.Whole.Height / 2, delay: 0));
-        DeveloperOverlay.AddButton(row, "Shoot far", capture.ZoomOut);
+        DeveloperOverlay.AddButton(row, "Shot zoom", () => SwitchZoom(capture));
+    }
+
+    static void SwitchZoom(ScreenCapture capture)
+    {
+        if (capture.cam.Size < capture.defaultSize)
+        {
+            capture.ZoomOut();
+        }
+        else
+        {
+            capture.ZoomIn(LevelFrame.Whole.Center, LevelFrame.Whole.Height / 2, delay: 0);
+        }
     }
 
     static void ShowLastShot(ScreenCapture capture)

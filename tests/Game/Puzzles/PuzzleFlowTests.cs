@@ -24,12 +24,8 @@ public sealed class PuzzleFlowTests
         Assert.Equal((first + 1, 3), (Unlocked, PrefInfo.GetTotalStar(GameMode.Classic)));
         Assert.InRange(PrefInfo.GetIQ(), 85.05f, 85.45f);
 
-        game.Tap("Next").UntilThePuzzle().Tap("Hint").Wait(0.5f);
-        Assert.Equal((first + 1, 0), (Flow.currentLevel, PrefInfo.TotalHint()));
-        PutHintAway(game);
-
         int coins = PrefInfo.GetCoin();
-        game.Tap("Skip").WatchAd().UntilThePuzzle();
+        game.Tap("Next").UntilThePuzzle().Tap("Skip").WatchAd().UntilThePuzzle();
         Assert.Equal((first + 2, first + 2, coins + 2), (Flow.currentLevel, Unlocked, PrefInfo.GetCoin()));
         Assert.Contains($"LEVEL_SKIP_{first + 1:000}", game.Events());
 
@@ -40,7 +36,11 @@ public sealed class PuzzleFlowTests
         }
 
         var tile = SelectLevelPanel.Instance.listPages[1].listBtns.Single(button => button.level == TimedLevel);
-        Lose(game.Tap(tile.Node).UntilThePuzzle());
+        game.Tap(tile.Node).UntilThePuzzle().Tap("Hint").Wait(0.5f);
+        Assert.Equal(0, PrefInfo.TotalHint());
+        PutHintAway(game);
+
+        Lose(game);
         Assert.True(game.Sees($"\"Level {TimedLevel}\""));
         Assert.Equal(HeartManager.MAX_HEART - 1, HeartManager.Instance.currentHeart);
 
@@ -133,7 +133,7 @@ public sealed class PuzzleFlowTests
     public void Without_hints_an_ad_buys_one_and_the_level_goes_on_afterwards()
     {
         using var game = Play.AtPuzzleHome(prepare: () => PrefInfo.SetHint(0));
-        game.Tap("Play").UntilThePuzzle();
+        game.Do(() => Flow.SetUp(TimedLevel, GameMode.Classic)).UntilThePuzzle();
         ((ZelquorLevelMap)Map).hintType = HintType.MatchTwo;
         game.Tap("Hint").Tap("Watch").SkipAd().Wait(0.3f);
         Assert.Equal(0, Time.Scale);
@@ -142,7 +142,7 @@ public sealed class PuzzleFlowTests
         Assert.Equal((true, 0, false), (HintPanel.Instance.Node.Active, Time.Scale, Flow.canTap));
 
         PutHintAway(game);
-        Assert.Equal((1, 0, 1), (Time.Scale, PrefInfo.TotalHint(), Prefs.GetInt("Hint2")));
+        Assert.Equal((1, 0, 1), (Time.Scale, PrefInfo.TotalHint(), Prefs.GetInt($"Hint{TimedLevel}")));
         game.Solve();
     }
 
@@ -238,6 +238,15 @@ public sealed class PuzzleFlowTests
         Assert.Equal((Vector2.Zero, 6), (Camera.Main.Node.Position, Camera.Main.Size));
         game.Tap("Play").UntilThePuzzle().Solve().Until("Next").Tap("Home").Until("Map").Tap("Map").Wait(1);
         Assert.True(WorldMapHandler.Instance.Node.Active);
+    }
+
+    [Fact]
+    public void No_way_leads_to_the_puzzles_before_the_first_victory()
+    {
+        using var game = Play.OnTheMap(level: 1).Until("Attack");
+        Assert.False(game.Sees("Challenge"));
+        game.Attack().Until("Spawn0").Do(GameManager.Instance.LoseShift).Until("Home").Wait(1);
+        Assert.False(game.Sees("Puzzle"));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed partial class Play
         Begin(game => game.StartAtPuzzleHome(level, coins, prepare));
 
     /// <inheritdoc cref="AtPuzzleHome"/>
-    public Play StartAtPuzzleHome(int level = 2, int coins = 0, Action? prepare = null) => StartOnTheMap(coins, level, prepare).OpenPuzzles();
+    public Play StartAtPuzzleHome(int level = 2, int coins = 0, Action? prepare = null) =>
+        StartOnTheMap(coins, level, prepare).OpenPuzzles();
 
     public Play OpenPuzzles() => Until("Challenge").Tap("Challenge").Wait(0.6f);
 

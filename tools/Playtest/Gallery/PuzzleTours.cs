@@ -14,7 +14,8 @@ public sealed class PuzzleTours : IGalleryTours
 
     static void Level(Play game, Action<string> shoot)
     {
-        game.StartAtPuzzleHome(level: 4, prepare: () => PrefInfo.SetHint(0));
+        int level = PuzzleCatalogue.MainLine.Skip(1).First(entry => entry.Kind.Name == "shadows").Number;
+        game.StartAtPuzzleHome(level, prepare: () => PrefInfo.SetHint(0));
         Shoot(game, shoot, "puzzle-home-welcome").Tap(Screen.Center);
         Shoot(game, shoot, "puzzle-home").Tap("Play").UntilThePuzzle();
         shoot("puzzle-hud");

@@ -142,7 +142,7 @@ public sealed partial class ChoosingComponentUI
 
         // The button comes with the loss that teaches upgrading; whoever wins that level at once gets it afterwards.
         upgradeButton.Active = PrefInfo.UsedVarData5() || BattleLevel > GameManager.VariantLevel || unlockAll;
-        challengeButton.Active = BattleLevel > 1;
+        challengeButton.Active = PuzzleMode.IsOffered;
         if (unlockAll)
         {
             Prefs.SetFlag(UnlockedKey);

@@ -10,6 +10,7 @@ public sealed class ResultPanelFail : BattleResultPanel
     /// <summary>The share of a victory's experience for time that a defeat gives.</summary>
     public float decreaseExp = 0.15f;
     public Node needMorePower;
+    public Node puzzleButton;
     public Canvas upgradeCanvas;
     public Rig anim;
 
@@ -29,6 +30,7 @@ public sealed class ResultPanelFail : BattleResultPanel
 
         Open(coin, (int)(baseExp + decreaseExp * ExpForTime), exp);
         needMorePower.Active = GameManager.BattleLevel >= GameManager.VariantLevel;
+        puzzleButton.Active = PuzzleMode.IsOffered;
         adsIcon.Active = PrefInfo.GetPlayerLevel() != 1;
         if (GameManager.BattleLevel == GameManager.VariantLevel && !PrefInfo.UsedVarData5())
         {

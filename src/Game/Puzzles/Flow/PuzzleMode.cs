@@ -11,6 +11,9 @@ public sealed class PuzzleMode : Component
 
     public static PuzzleMode Instance => Instances.Get<PuzzleMode>();
 
+    /// <summary>A solved puzzle raises the battle level too, so before the first victory it would skip that battle's lesson.</summary>
+    public static bool IsOffered => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) > 1;
+
     public bool IsOn => stage.Active;
 
     /// <summary>Whether a level may start. Without a life, the lives dialog opens instead.</summary>

@@ -5,7 +5,6 @@ namespace Flagfall.Scenes;
 /// <summary>A gradient with drifting dots that fills whatever the camera sees. Each chapter and each pack has its own colours.</summary>
 public sealed class LevelBackdrop(Picture gradient) : Renderer
 {
-    const int ChapterLength = 25;
     const float DotSpacing = 1.9f;
     const float DotSize = 0.55f;
     const float Drift = 0.12f;
@@ -27,7 +26,8 @@ public sealed class LevelBackdrop(Picture gradient) : Renderer
 
     public static void AddTo(Node parent, PuzzleEntry entry)
     {
-        var colors = entry.Pack is { } pack ? Packs[pack % Packs.Length] : Chapters[(entry.Number - 1) / ChapterLength % Chapters.Length];
+        int chapter = (entry.Number - 1) / SelectLevelPanel.LevelsPerChapter;
+        var colors = entry.Pack is { } pack ? Packs[pack % Packs.Length] : Chapters[chapter % Chapters.Length];
         parent.AddChild("Backdrop").Add(new LevelBackdrop(colors) { Order = PuzzleOrders.Backdrop });
     }
 

@@ -37,6 +37,7 @@ public sealed partial class LevelFrame
         glare.Node.Opacity = 0.3f;
         flash = Static.Add(new FadeEffect { img = glare });
         cheer = Static.Add(new PlaySfxObj { clip = Clip.Named("puzzle/sparkle"), vol = Pieces.Volume });
+        Static.Add(new AudioEndClip { endClip = cheer.clip });
         groan = Static.Add(new PlaySFX { sfx = Clip.Named("puzzle/wrong"), vol = Pieces.Volume });
     }
 

@@ -24,9 +24,10 @@ public static class PuzzleMenus
         AddPlayRow(home, scene.AddManager<ModeButtonManager>());
         AddGiftsAndWheels(home, scene);
         AddCollections(home);
-        if (DeveloperOverlay.Buttons(scene) is { } developer)
+        if (DeveloperOverlay.Buttons(scene) is not null)
         {
-            DeveloperOverlay.AddButton(developer, "Wipe save", home.ClearALl);
+            // In a corner of its own, where no tap that was meant for a dialog can land on it.
+            DeveloperOverlay.AddButton(root.AddChild("Developer").At(Anchor.BottomLeft, 120, 60), "Wipe save", home.ClearALl);
         }
 
         scene.AddDialogs(LevelSelectView.Build(), PackListView.Build());
