@@ -66,6 +66,9 @@ public sealed class Home : Component
         var mode = (GameMode)challenge;
         Controller.Instance.PlayChallenge(LevelManager.Instance.GetLevelToPlay(mode), mode, true);
         MusicController.instance.Stop();
+
+        // The level would start the theme only after the transition, and leave a silence until then.
+        PuzzleSounds.PlayTheme();
     }
 
     /// <summary>Goes on with the classic levels.</summary>

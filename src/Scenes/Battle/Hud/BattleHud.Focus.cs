@@ -14,7 +14,8 @@ public static partial class BattleHud
 
     static Node AddFocusButton(MainScene scene, GameUI hud, string name, Slab skin, int side)
     {
-        var button = hud.battleFace.AddButton(name, skin, null, null).Box(side < 0 ? Anchor.Left : Anchor.Right, -82 * side, FocusY, 136, 132);
+        var edge = side < 0 ? Anchor.Left : Anchor.Right;
+        var button = hud.battleFace.AddButton(name, skin, null, null).Box(edge, -82 * side, FocusY, 136, 132);
         var icons = button.Face.AddChild("Icons").At(0, 14);
         icons.FacesLeft = side < 0;
         icons.AddImage("Tower", "hud/keep").Box(-17, 0, 58, 60);

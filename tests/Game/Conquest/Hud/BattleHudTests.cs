@@ -153,6 +153,15 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void The_enemys_name_follows_a_change_of_language_in_that_languages_capitals()
+    {
+        using var game = Play.InBattle();
+        WorldMapHandler.Instance.onHolingComponent = Lands.All[Play.LandOf("Nigeria") - 1];
+        game.Tap("Pause").Tap("Replay").Until("\"NIGERIA\"").Do(() => Localization.Language = "tr").Step();
+        Assert.StartsWith("Nİ", GameUI.Instance.currentEnemyText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Switching_the_sound_off_silences_a_plane_that_is_already_flying()
     {
         using var game = OnAnEmptyField();
