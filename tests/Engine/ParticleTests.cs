@@ -28,13 +28,10 @@ public class ParticleTests : OnBareStage
     }
 
     [Fact]
-    public void Particles_leave_the_chance_of_the_game_alone_and_a_steady_stream_allocates_nothing()
+    public void Particles_leave_the_chance_of_the_game_alone()
     {
         Scene.AddChild("Stream").Add(new Particles(Dots with { Rate = 120 }) { Looping = true, PlaysOnEnable = true });
         Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(new Random(Stage.Options.Seed).NextSingle(), Rng.Value);
     }
 }

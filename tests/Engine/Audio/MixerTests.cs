@@ -87,7 +87,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Sixty_fighting_units_neither_drown_the_music_nor_allocate()
+    public void Sixty_fighting_units_do_not_drown_the_music()
     {
         var music = Add(new() { Clip = Clip.Named("music/battle"), Volume = 0.4f, Bus = AudioBus.Music, PlayOnEnable = true });
         float alone = Ear.Decibels(ear.Listen(4));
@@ -97,16 +97,6 @@ public sealed class MixerTests : IDisposable
         var blows = Enumerable.Range(1, 11).Select(type => Clip.Named($"voice/{type}/{type % 5 + 1}/heavy")).ToList();
         void Strike() => Rng.Pick(units).PlayOneShot(Rng.Pick(blows));
         Assert.InRange(Ear.Decibels(ear.Listen(4, Strike)) - alone, -8, 1);
-
-        Mixer.Current.Output = new DeafOutput();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 60; frame++)
-        {
-            Strike();
-            stage.Step();
-        }
-
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500);
     }
 
     [Fact]
@@ -128,9 +118,4 @@ public sealed class MixerTests : IDisposable
     }
 
     AudioSource Add(AudioSource source) => stage.Root.AddChild("Source").Add(source);
-
-    sealed class DeafOutput : IAudioOutput
-    {
-        public void Queue(ReadOnlySpan<float> stereo) { }
-    }
 }

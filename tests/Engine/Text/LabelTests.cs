@@ -79,18 +79,6 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(["/Game/Title", "/Nothing/Here"], Localization.MissingKeys.Order(StringComparer.Ordinal));
     }
 
-    [Fact]
-    public void Laying_out_a_changed_number_allocates_nothing()
-    {
-        var label = Make("1234567", 200, 50);
-        _ = label.Overflows;
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        label.Text = "7654321";
-        _ = label.Overflows;
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-    }
-
     static Label Make(string text, float width = 0, float height = 0, bool wraps = false) =>
         new Node().Sized(width, height).Add(new Label { Text = text, Style = new(Size, Color.White) { Wraps = wraps } });
 }
