@@ -11,6 +11,7 @@ public class JourneyTests
     public void Plays_to_its_end(string journey)
     {
         using var game = new Play();
+        _ = new Watchdog(game);
         new Script(game, TextWriter.Null).Run(File.ReadLines(Path.Combine(Folder, $"{journey}.txt")));
         game.Stop();
     }

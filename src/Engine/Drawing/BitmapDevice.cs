@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Flagfall.Engine;
 
 /// <summary>Fills triangles in memory just as the graphics card would, for screenshots and for running without a window.</summary>
-sealed class BitmapDevice : IDevice
+public sealed class BitmapDevice : IDevice
 {
     // Corners are snapped to a grid this fine, so that two triangles agree exactly about the edge between them.
     const int SubPixels = 256;

@@ -41,6 +41,16 @@ public sealed class Commander(Play game)
         return Battle.botController.tower.health.IsDead;
     }
 
+    /// <summary>Fights for some seconds, or until something stops the battle.</summary>
+    public void FightFor(float seconds)
+    {
+        for (float left = seconds; left > 0 && Battle.isPlaying && Time.Scale > 0; left -= ReactionTime)
+        {
+            Act();
+            game.Wait(ReactionTime);
+        }
+    }
+
     /// <summary>Makes one decision.</summary>
     public void Act()
     {

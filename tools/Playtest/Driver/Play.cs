@@ -86,18 +86,6 @@ public sealed partial class Play : IDisposable
         return this;
     }
 
-    /// <summary>Sends the window to the background, lets the wall clock run on, and brings it back.</summary>
-    public Play Minimise(float seconds = 20)
-    {
-        Input.Feed.ReleaseAll();
-        Stage.Current.SetFocus(false);
-        Stage.Current.SetBackground(true);
-        MoveClock(TimeSpan.FromSeconds(seconds));
-        Stage.Current.SetBackground(false);
-        Stage.Current.SetFocus(true);
-        return Step();
-    }
-
     public Play Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

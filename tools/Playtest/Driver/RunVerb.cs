@@ -13,6 +13,7 @@ public sealed class RunVerb : Verb
     {
         string file = arguments.GetRequiredValue(script);
         using var game = NewGame(arguments);
+        _ = new Watchdog(game);
         int steps = new Script(game, Console.Out).Run(file == "-" ? StandardInput() : File.ReadLines(file));
         game.Stop();
         return new(true, $"{steps} steps");

@@ -2,38 +2,45 @@ using System.Globalization;
 
 namespace Flagfall.Playtest;
 
-/// <summary>A player without a plan. All that it does is a step of a script, so whatever it breaks can be replayed.</summary>
-sealed class Monkey(Play game, int seed)
+/// <summary>
+/// A player without a plan, whose mood changes every so often. All that it does is a step of a script, so whatever it
+/// breaks can be replayed.
+/// </summary>
+sealed partial class Monkey(Play game, int seed)
 {
     const int MostStepsHome = 400;
+    const int ActsBetweenDrawings = 60;
 
     /// <summary>The controls that lead towards the map, the likeliest first.</summary>
     static readonly string[] WaysHome = ["Yes", "Accept", "CancelPurchase", "SkipAd", "Confirm", "Map", "Home", "Close", "Back", "Pause"];
-    static readonly string[] ClockJumps = ["+4m", "+10m", "+3h", "+1d", "+9d", "-30m", "-2d"];
-    static readonly string[] Windows = ["1280 720", "1024 768", "2520 1080", "320 180", "700 900"];
 
     readonly Random chance = new(seed);
     readonly Script script = new(game, TextWriter.Null);
-    readonly SaveWatch watch = new();
+    readonly SaveWatch saves = new();
+    readonly Dictionary<string, int> tapped = [];
     int frames;
 
     public List<string> Steps { get; } = [];
 
-    /// <summary>The dialogs that it has come across.</summary>
-    public HashSet<string> Dialogs { get; } = [];
+    /// <summary>Every dialog of the game, and how often it has opened.</summary>
+    public Dictionary<string, int> Dialogs { get; } = [];
 
     public MonkeySave Save => (MonkeySave)(Math.Abs(seed) % Enum.GetValues<MonkeySave>().Length);
 
-    static bool IsHome => ChoosingComponentUI.Instance.Node.ActiveInHierarchy && !PanelManager.Instance.IsAnyDialogOpen && Time.Scale > 0;
+    bool IsHome => Time.Scale > 0 && !PanelManager.Instance.IsAnyDialogOpen
+        && game.Sees(WorldMapHandler.Instance.GetInvadedPercentage() < 100 ? "Attack" : "Challenge");
 
     public void Roam(float minutes)
     {
+        var watchdog = new Watchdog(game);
+        watchdog.DialogOpened += dialog => Dialogs[dialog] = Dialogs.GetValueOrDefault(dialog) + 1;
         game.Stepped += () => frames++;
         MonkeySaves.Steps(Save, chance).ToList().ForEach(Take);
-        Take("start");
+        Start();
+        PanelManager.Instance.panels.ForEach(panel => Dialogs.TryAdd(Watchdog.NameOf(panel!), 0));
         while (frames < minutes * 60 * Time.FramesPerSecond)
         {
-            Act();
+            HaveAMood();
         }
 
         GoHome();
@@ -51,49 +58,28 @@ sealed class Monkey(Play game, int seed)
             return;
         }
 
-        watch.Check();
-        Dialogs.UnionWith(PanelManager.Instance.panels.Where(panel => panel!.IsRunning).Select(panel => panel!.GetType().Name));
+        saves.Check();
         if (Stage.Current.QuitRequested)
         {
             Restart();
         }
     }
 
-    void Act()
+    void HaveAMood()
     {
-        switch (chance.Next(1000))
+        Action act = Pick<Action>([GoWild, GoWild, Explore, Explore, Conquer, Conquer, Puzzle, Puzzle]);
+        for (int acts = chance.Next(15, 90); acts > 0; acts--)
         {
-            case < 2: Restart(); break;
-            case < 10: Take($"clock {Pick(ClockJumps)}"); break;
-            case < 14: Take($"window {Pick(Windows)}"); break;
-            case < 20: Take("minimise"); break;
-            case < 35: Take($"pinch {Pick(["0.4", "0.7", "1.5", "2.5"])}"); break;
-            case < 130: Take($"drag {Anywhere()} {Anywhere()} {Anywhere()}"); break;
-            case < 230: Take($"tap {Anywhere()}"); break;
-            case < 260: Take($"wait {chance.Next(2, 9)}"); break;
-            default: TapAControl(); break;
+            act();
+            if (chance.Next(ActsBetweenDrawings) == 0)
+            {
+                Take("draw");
+            }
         }
 
-        // Often no pause at all: a second tap in the middle of an animation is what finds the faults.
-        if (Pick(["", "", "0.1", "0.3", "0.6", "1.2"]) is { Length: > 0 } pause)
+        if (chance.Next(3) == 0)
         {
-            Take($"wait {pause}");
-        }
-    }
-
-    // It mostly keeps fighting once in a battle, or none would ever be seen to its end.
-    void TapAControl()
-    {
-        var controls = game.Controls();
-        if (chance.Next(40) > 0 && controls.Exists(control => control.Button.Node.Name == "Pause"))
-        {
-            controls.RemoveAll(control => control.Button.Node.Name == "Pause");
-        }
-
-        if (controls.Count > 0)
-        {
-            var (button, point) = Pick(controls);
-            Take($"tap {Point(point)} # {button.Node.Name}");
+            GoHome();
         }
     }
 
@@ -106,27 +92,75 @@ sealed class Monkey(Play game, int seed)
                 throw new PlayException($"There is no way back to the map.\n{game.Look()}");
             }
 
-            var ways = game.Controls().Where(control => WaysHome.Contains(control.Button.Node.Name)).ToList();
-            if (ways.Count > 0 && chance.Next(4) > 0)
+            if (chance.Next(4) == 0 || !TapFirstOf(WaysHome))
             {
-                Take($"tap {Point(ways.MinBy(way => Array.IndexOf(WaysHome, way.Button.Node.Name)).Point)}");
-            }
-            else
-            {
-                TapAControl();
+                TapSomething(mayLeaveBattle: true);
             }
 
             Take("wait 0.7");
         }
     }
 
-    void Restart()
+    bool TapFirstOf(params string[] names)
     {
-        Take("stop");
+        var ways = game.Controls().FindAll(control => names.Contains(control.Button.Node.Name));
+        if (ways.Count > 0)
+        {
+            var (button, point) = ways.MinBy(way => Array.IndexOf(names, way.Button.Node.Name));
+            Tap(button.Node, point);
+        }
+
+        return ways.Count > 0;
+    }
+
+    /// <summary>Taps a control, a marker or a target on the map. What it has tapped least is likeliest.</summary>
+    void TapSomething(bool mayLeaveBattle)
+    {
+        var choices = game.Controls().ConvertAll(control => (control.Button.Node, control.Point));
+        choices.RemoveAll(choice => choice.Node.Name == "Pause" && !mayLeaveBattle);
+        var markers = Stage.Current.Root.GetAllInChildren<InvadingOnMap>().Where(marker => marker.IsRunning).Select(marker => marker.Node);
+        foreach (var prop in markers.Concat(Stage.Current.Root.GetAllInChildren<Balls>().Where(ball => ball.IsRunning).Take(2).Select(ball => ball.Node)))
+        {
+            if (Canvas.ScreenPosition(prop) is var point && Screen.Rect.Contains(point) && Pointer.HitTest(point) is null)
+            {
+                choices.Add((prop, point));
+            }
+        }
+
+        if (choices.Count > 0)
+        {
+            var (node, point) = choices.MinBy(choice => -Math.Log(chance.NextDouble()) * (1 + tapped.GetValueOrDefault(choice.Node.Path)));
+            Tap(node, point);
+        }
+    }
+
+    // A second tap in the middle of an animation is what finds the faults.
+    void Tap(Node node, Vector2 point)
+    {
+        tapped[node.Path] = tapped.GetValueOrDefault(node.Path) + 1;
+        string step = $"tap {Point(point)} # {node.FindInParents<Panel>()?.Node.Name} {node.Name}";
+        for (int taps = chance.Next(8) == 0 ? chance.Next(2, 5) : 1; taps > 0; taps--)
+        {
+            Take(step);
+        }
+    }
+
+    void Start()
+    {
+        MonkeySaves.Settings(chance).ToList().ForEach(Take);
         Take("start");
     }
 
-    string Anywhere() => Point(new Vector2(chance.NextSingle(), chance.NextSingle()) * Screen.Size);
+    void Restart()
+    {
+        Take("stop");
+        if (chance.Next(2) == 0)
+        {
+            Take($"clock {Pick(ClockJumps)}");
+        }
+
+        Start();
+    }
 
     T Pick<T>(IReadOnlyList<T> items) => items[chance.Next(items.Count)];
 }

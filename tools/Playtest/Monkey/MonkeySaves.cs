@@ -10,16 +10,38 @@ enum MonkeySave
     Early,
 }
 
-/// <summary>The saves that monkeys start from, as steps of a script.</summary>
+/// <summary>The saves and settings that monkeys start from, as steps of a script.</summary>
 static class MonkeySaves
 {
-    public static IEnumerable<string> Steps(MonkeySave save, Random chance) => save switch
-    {
-        MonkeySave.Early => Progress(level: chance.Next(2, 12), lands: 5, units: 2, rank: 3, lessons: [1, 2, 3], coins: 4000),
-        MonkeySave.Middle => Progress(level: 24, lands: 24, units: 6, rank: 12, lessons: [1, 2, 3, 4, 7, 9, 11, 22], coins: 40000),
-        MonkeySave.End => Progress(level: 270, lands: Lands.All.Count - chance.Next(2), units: 10, rank: 30, Play.Lessons, coins: 900000),
-        _ => [],
-    };
+    /// <summary>Each setting's usual value, and then the others.</summary>
+    static readonly (string Field, string[] Values)[] Switches =
+    [
+        ("build", ["\"AdsProduction\"", "\"UnlockAll\"", "\"UnlockAll\"", "\"AdsTest\""]),
+        ("network.connected", ["true", "false"]),
+        ("ads.answer", ["\"Filled\"", "\"Unfilled\"", "\"Failing\""]),
+        ("ads.seconds", ["1", "5"]),
+        ("consent.answer", ["\"Required\"", "\"NotRequired\"", "\"NoForm\"", "\"Failing\""]),
+        ("store.purchasesFail", ["false", "true"]),
+    ];
+
+    /// <summary>Keys that the game only reads, each of which opens a part of it.</summary>
+    static readonly string[] RemoteFlags = ["Remote_Chest", "Remote_US", "Remote_Internet2", "Unlock_all_pack"];
+
+    public static IEnumerable<string> Steps(MonkeySave save, Random chance) =>
+    [
+        .. RemoteFlags.Select(flag => $"set {flag} {chance.Next(2)}"),
+        .. save switch
+        {
+            MonkeySave.Early => Progress(chance.Next(2, 12), lands: 5, units: 2, rank: chance.Next(1, 5), lessons: [1, 2, 3], coins: 4000),
+            MonkeySave.Middle => Progress(chance.Next(17, 70), lands: 24, units: 6, rank: 12, [1, 2, 3, 4, 7, 9, 11, 22], coins: 40000),
+            MonkeySave.End => Progress(chance.Next(270, 280), Lands.All.Count - chance.Next(3), units: 10, rank: 30, Play.Lessons, 900000),
+            _ => [],
+        },
+    ];
+
+    /// <summary>The settings for one start: mostly the usual ones, now and then another build or a failing service.</summary>
+    public static IEnumerable<string> Settings(Random chance) => Switches.Select(setting =>
+        $"setting {setting.Field} {setting.Values[chance.Next(4) == 0 ? chance.Next(1, setting.Values.Length) : 0]}");
 
     static IEnumerable<string> Progress(int level, int lands, int units, int rank, int[] lessons, int coins)
     {
@@ -33,7 +55,7 @@ static class MonkeySaves
             $"set PlayerLevel {rank}",
             $"set Coin {coins}",
             $"set Gem {coins / 100}",
-            $"set Remote_Chest {level % 2 ^ 1}",
+            $"set KeyCount {level % 3}",
             .. Enumerable.Range(0, units).Select(unit => $"set UnitLevel_{unit} {units}"),
             .. lessons.Select(lesson => $"set TutPassed_{lesson} 1"),
         ];

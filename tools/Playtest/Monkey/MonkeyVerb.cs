@@ -8,17 +8,16 @@ public sealed class MonkeyVerb : Verb
 {
     readonly Option<float> minutes = new("--minutes") { Description = "Game time for each seed", DefaultValueFactory = _ => 5 };
     readonly Option<int> seeds = new("--seeds") { Description = "How many seeds to play, from --seed on", DefaultValueFactory = _ => 1 };
+    readonly Option<string?> keep = new("--keep") { Description = "Write the scripts of failures here, instead of printing them" };
 
-    public MonkeyVerb() : base("monkey", "Taps, drags, pinches, restarts and moves the clock at random")
-    {
-        Add(minutes);
-        Add(seeds);
-    }
+    public MonkeyVerb() : base("monkey", "Taps, drags, fights, solves, restarts and moves the clock at random") =>
+        Array.ForEach<Option>([minutes, seeds, keep], Add);
 
     protected override Outcome Run(ParseResult arguments)
     {
-        int count = arguments.GetValue(seeds), failures = 0;
-        var reached = new ConcurrentDictionary<string, bool>();
+        int count = arguments.GetValue(seeds);
+        var passed = new ConcurrentBag<int>();
+        var openings = new ConcurrentDictionary<string, int>();
         var cores = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         var each = Partitioner.Create(Enumerable.Range(arguments.GetValue(Seed), count), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(each, cores, seed =>
@@ -28,16 +27,40 @@ public sealed class MonkeyVerb : Verb
             try
             {
                 monkey.Roam(arguments.GetValue(minutes));
-                Console.WriteLine($"seed {seed}: {monkey.Steps.Count} steps from {monkey.Save}, {monkey.Dialogs.Count} dialogs");
+                Console.WriteLine($"seed {seed}: {monkey.Steps.Count} steps from {monkey.Save}, {Feats(monkey.Dialogs)}");
+                passed.Add(seed);
             }
-            catch (PlayException fault)
+            catch (Exception fault)
             {
-                System.Threading.Interlocked.Increment(ref failures);
-                Console.WriteLine($"# Replay with: run --seed {seed}\n{string.Join('\n', monkey.Steps)}\nseed {seed} FAILED: {fault.Message}");
+                Console.WriteLine($"{Replay(monkey, seed, arguments.GetValue(keep))}\nseed {seed} FAILED: {(fault is PlayException ? fault.Message : fault)}");
             }
 
-            monkey.Dialogs.ToList().ForEach(dialog => reached[dialog] = true);
+            foreach (var (dialog, times) in monkey.Dialogs)
+            {
+                openings.AddOrUpdate(dialog, times, (_, before) => before + times);
+            }
         });
-        return new(failures == 0, $"{count} seeds of {arguments.GetValue(minutes)} minutes, {reached.Count} dialogs met, {failures} failures");
+
+        Console.WriteLine($"never met: {string.Join(", ", openings.Keys.Where(dialog => openings[dialog] == 0).Order())}");
+        string played = $"{count} seeds of {arguments.GetValue(minutes)} minutes";
+        return new(passed.Count == count, $"{played}, {Feats(openings)}, {count - passed.Count} failures");
+    }
+
+    static string Feats(IReadOnlyDictionary<string, int> openings) =>
+        $"{openings.Count(dialog => dialog.Value > 0)} of {openings.Count} dialogs, {openings.GetValueOrDefault(nameof(ResultPanel))} " +
+        $"battles won and {openings.GetValueOrDefault(nameof(ResultPanelFail))} lost, " +
+        $"{openings.GetValueOrDefault(nameof(PuzzleWinPanel))} puzzles solved";
+
+    static string Replay(Monkey monkey, int seed, string? folder)
+    {
+        string script = $"# Replay with: run --seed {seed}\n{string.Join('\n', monkey.Steps)}";
+        if (folder is null)
+        {
+            return script;
+        }
+
+        string file = Path.Combine(Directory.CreateDirectory(folder).FullName, $"{seed}.txt");
+        File.WriteAllText(file, script + "\n");
+        return $"# Replay with: run --seed {seed} {file}";
     }
 }

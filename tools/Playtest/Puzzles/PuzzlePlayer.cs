@@ -58,6 +58,21 @@ public sealed class PuzzlePlayer(Play game)
         Refuse(!solution.IsSolved, "it is won without its winning scene");
     }
 
+    /// <summary>Makes the gestures of an answer for as long as the level takes them, and expects nothing of it.</summary>
+    public void Answer(bool right)
+    {
+        var solution = Solution;
+        int deadline = Time.Frame + (int)(LongestGesture / 2 * Time.FramesPerSecond);
+        var gestures = right ? solution.Right() : solution.Wrong?.Invoke() ?? [];
+        Perform(gestures.TakeWhile(_ => !IsOver()).Select(gesture => gesture with
+        {
+            When = () => IsOver() || gesture.When?.Invoke() != false,
+            Steer = () => IsOver() ? null : gesture.Steer?.Invoke(),
+        }));
+
+        bool IsOver() => !solution.IsRunning || Time.Frame > deadline;
+    }
+
     public void Perform(IEnumerable<Gesture> gestures)
     {
         foreach (var gesture in gestures)
