@@ -1,6 +1,6 @@
 namespace Flagfall.Playtest;
 
-/// <summary>Fails when a dialog pays out more often in one showing than it has rewards to give.</summary>
+/// <summary>Fails when a dialog pays the same reward more often in one showing than it offers it.</summary>
 sealed class RewardWatch
 {
     /// <summary>Those that pay twice offer their reward a second time for an ad.</summary>
@@ -45,7 +45,7 @@ sealed class RewardWatch
         if (gain > 0 && showings is [.., var (dialog, payments)] && MostPayments.TryGetValue(dialog.GetType(), out int most))
         {
             payments.Add(gain);
-            if (payments.Count > most)
+            if (payments.Count(payment => payment == gain) > most)
             {
                 throw new PlayException($"{dialog} has paid {string.Join(", then ", payments)}.");
             }

@@ -83,6 +83,7 @@ public sealed partial class Script(Play game, TextWriter output)
             ["setting", var field, var json] => game.WithSetting(field, json),
             ["start"] => game.Start(),
             ["start", "map"] => game.StartOnTheMap(),
+            ["start", "map", var level] => game.StartOnTheMap(level: (int)Number(level)),
             ["stop"] => game.Stop(),
             ["clock", var duration] => game.MoveClock(Duration(duration)),
             ["tap", var target] => game.Tap(target),

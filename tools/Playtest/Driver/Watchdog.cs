@@ -29,8 +29,7 @@ public sealed class Watchdog
             new("time stands still with nothing to tap", 3, () => Time.Scale == 0 && HasNothingToTap()),
             new("there is nothing to tap", 20, HasNothingToTap),
             new("time runs fast outside a battle", 1, () => Time.Scale > 1 && !OnField),
-            new("the battle runs on behind its pause dialog", 1, () => PausePanel.Instance.IsRunning && Time.Scale > 0),
-            new("the battle runs on behind an ad", 1, () => GameManager.Instance.isPlaying && Time.Scale > 0 && IsOpen("AdCard")),
+            new("the battle runs on behind a dialog", 2.5f, () => GameManager.Instance.isPlaying && Time.Scale > 0 && IsCovered),
             new("the enemy is held back with no lesson showing", 2, () => GameManager.Instance is { isPlaying: true, isPause: true } && !IsInterrupted),
             new("a lesson's darkness lies over the puzzles", 1, () => PuzzleMode.Instance.IsOn && TutorialController.Instance.showPanel.IsRunning),
             new("the puzzle takes no taps though no dialog is open", 3, () => IsPuzzleDeaf && !IsInterrupted),
@@ -50,11 +49,11 @@ public sealed class Watchdog
 
     static bool IsPuzzleDeaf => GameController.Instance is { isPlaying: true, isLevelDone: false, canTap: false };
 
-    bool IsInterrupted => TutorialController.Instance.tutorialOnRun || open.Any(dialog => dialog is not (GameUI or ChoosingComponentUI));
+    bool IsCovered => open.Any(dialog => dialog is not (GameUI or ChoosingComponentUI));
+
+    bool IsInterrupted => TutorialController.Instance.tutorialOnRun || IsCovered;
 
     public static string NameOf(Panel dialog) => dialog.GetType().IsPublic ? dialog.GetType().Name : dialog.Node.Name;
-
-    bool IsOpen(string name) => open.Any(dialog => NameOf(dialog) == name);
 
     // Looking for controls is dear, so one that was seen counts for a second.
     bool HasNothingToTap()

@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 // One act in each of the monkey's moods.
-sealed partial class Monkey
+public sealed partial class Monkey
 {
     static readonly string[] ClockJumps = ["+4m", "+10m", "+3h", "+1d", "+9d", "-30m", "-2d"];
     static readonly string[] Windows = ["1280 720", "1280 720", "1024 768", "2520 1080", "320 180", "700 900"];
@@ -35,6 +35,14 @@ sealed partial class Monkey
         {
             Take("wait 1");
         }
+        else if (GameUI.Instance.ShowsBattle && chance.Next(8) == 0)
+        {
+            SwipeRows();
+        }
+        else if (chance.Next(SelectCountryUI.Instance.IsRunning ? 3 : 20) == 0)
+        {
+            Take($"tap {Anywhere()}");
+        }
         else if (chance.Next(100) == 0)
         {
             Disturb();
@@ -52,8 +60,8 @@ sealed partial class Monkey
     {
         if (IsFighting && chance.Next(5) > 0)
         {
-            // It plays one battle in three by standing by, which is how battles are lost.
-            Take(ResourceManager.Instance.battleLogList.Count % 3 == 1 ? "wait 8" : "fight 8");
+            // It plays one battle in four by standing by, which is how battles are lost.
+            Take(ResourceManager.Instance.battleLogList.Count % 4 == 2 ? "wait 8" : "fight 8");
         }
         else if (IsFighting)
         {

@@ -6,7 +6,7 @@ namespace Flagfall.Playtest;
 /// A player without a plan, whose mood changes every so often. All that it does is a step of a script, so whatever it
 /// breaks can be replayed.
 /// </summary>
-sealed partial class Monkey(Play game, int seed)
+public sealed partial class Monkey(Play game, int seed)
 {
     const int MostStepsHome = 400;
     const int ActsBetweenDrawings = 60;
@@ -83,7 +83,8 @@ sealed partial class Monkey(Play game, int seed)
         }
     }
 
-    void GoHome()
+    /// <summary>Finds its way to the map, through the pointer, from wherever the game is.</summary>
+    public void GoHome()
     {
         for (int step = 0; !IsHome; step++)
         {
@@ -92,7 +93,11 @@ sealed partial class Monkey(Play game, int seed)
                 throw new PlayException($"There is no way back to the map.\n{game.Look()}");
             }
 
-            if (chance.Next(4) == 0 || !TapFirstOf(WaysHome))
+            if (TutorialController.Instance.swapTutRun)
+            {
+                SwipeRows();
+            }
+            else if (chance.Next(4) == 0 || !TapFirstOf(WaysHome))
             {
                 TapSomething(mayLeaveBattle: true);
             }
@@ -143,6 +148,12 @@ sealed partial class Monkey(Play game, int seed)
         {
             Take(step);
         }
+    }
+
+    void SwipeRows()
+    {
+        var row = new Vector2(Screen.Center.X, 120);
+        Take($"drag {Point(row)} {Point(row with { Y = 500 })}");
     }
 
     void Start()

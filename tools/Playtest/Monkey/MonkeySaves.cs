@@ -1,6 +1,6 @@
 namespace Flagfall.Playtest;
 
-enum MonkeySave
+public enum MonkeySave
 {
     End,
     New,
@@ -8,6 +8,9 @@ enum MonkeySave
 
     /// <summary>In the first levels, with most lessons still to come.</summary>
     Early,
+
+    /// <summary>In the middle, with some values out of range.</summary>
+    Damaged,
 }
 
 /// <summary>The saves and settings that monkeys start from, as steps of a script.</summary>
@@ -32,8 +35,9 @@ static class MonkeySaves
         .. RemoteFlags.Select(flag => $"set {flag} {chance.Next(2)}"),
         .. save switch
         {
-            MonkeySave.Early => Progress(chance.Next(2, 12), lands: 5, units: 2, rank: chance.Next(1, 5), lessons: [1, 2, 3], coins: 4000),
-            MonkeySave.Middle => Progress(chance.Next(17, 70), lands: 24, units: 6, rank: 12, [1, 2, 3, 4, 7, 9, 11, 22], coins: 40000),
+            MonkeySave.Early => Progress(chance.Next(4, 8), lands: 5, units: 2, rank: chance.Next(1, 5), [1, 2, 3], chance.Next(900)),
+            MonkeySave.Middle => Middle(chance),
+            MonkeySave.Damaged => [.. Middle(chance), .. OddSaves.Steps(chance)],
             MonkeySave.End => Progress(chance.Next(270, 280), Lands.All.Count - chance.Next(3), units: 10, rank: 30, Play.Lessons, 900000),
             _ => [],
         },
@@ -42,6 +46,9 @@ static class MonkeySaves
     /// <summary>The settings for one start: mostly the usual ones, now and then another build or a failing service.</summary>
     public static IEnumerable<string> Settings(Random chance) => Switches.Select(setting =>
         $"setting {setting.Field} {setting.Values[chance.Next(4) == 0 ? chance.Next(1, setting.Values.Length) : 0]}");
+
+    static IEnumerable<string> Middle(Random chance) =>
+        Progress(chance.Next(12, 45), lands: 24, units: 7, rank: 12, lessons: [1, 2, 3, 4, 7, 9, 11, 22], coins: 40000);
 
     static IEnumerable<string> Progress(int level, int lands, int units, int rank, int[] lessons, int coins)
     {
@@ -54,6 +61,7 @@ static class MonkeySaves
             $"set TotalUnlockedLevel_Classic {level}",
             $"set PlayerLevel {rank}",
             $"set Coin {coins}",
+            $"set LastRewardTime \"{(level % 2 == 0 ? "2030-03-04T09:00:00" : "")}\"",
             $"set Gem {coins / 100}",
             $"set KeyCount {level % 3}",
             .. Enumerable.Range(0, units).Select(unit => $"set UnitLevel_{unit} {units}"),

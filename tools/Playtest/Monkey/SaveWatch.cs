@@ -4,16 +4,19 @@ namespace Flagfall.Playtest;
 sealed class SaveWatch
 {
     readonly int[] unitLevels = new int[Army.Units.stats.Length];
+    int[] balances = [];
     HashSet<int> lands = [];
     HashSet<int> invaded = [];
 
     public void Check()
     {
-        if (Math.Min(PrefInfo.GetCoin(), Math.Min(PrefInfo.GetGem(), PrefInfo.TotalHint())) < 0)
+        int[] now = [PrefInfo.GetCoin(), PrefInfo.GetGem(), PrefInfo.TotalHint(), .. Enumerable.Range(0, 3).Select(PrefInfo.NumBooster)];
+        if (balances.Zip(now).Any(balance => balance.Second < Math.Min(0, balance.First)))
         {
-            throw new PlayException($"A balance is negative: {PrefInfo.GetCoin()} coins, {PrefInfo.GetGem()} gems, {PrefInfo.TotalHint()} hints.");
+            throw new PlayException($"A balance has gone negative. Coins, gems, hints and boosters: {string.Join(", ", now)}.");
         }
 
+        balances = now;
         for (int unit = 0; unit < unitLevels.Length; unit++)
         {
             int level = Math.Max(0, PrefInfo.GetUnitLevel(unit));

@@ -61,6 +61,12 @@ public sealed class PuzzlePlayer(Play game)
     /// <summary>Makes the gestures of an answer for as long as the level takes them, and expects nothing of it.</summary>
     public void Answer(bool right)
     {
+        // The wrong answer is only known for a level that nobody has touched.
+        if (!right)
+        {
+            game.Tap("Retry").Wait(1);
+        }
+
         var solution = Solution;
         int deadline = Time.Frame + (int)(LongestGesture / 2 * Time.FramesPerSecond);
         var gestures = right ? solution.Right() : solution.Wrong?.Invoke() ?? [];
