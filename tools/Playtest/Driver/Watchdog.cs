@@ -33,6 +33,7 @@ public sealed class Watchdog
             new("the enemy is held back with no lesson showing", 2, () => GameManager.Instance is { isPlaying: true, isPause: true } && !IsInterrupted),
             new("a lesson's darkness lies over the puzzles", 1, () => PuzzleMode.Instance.IsOn && TutorialController.Instance.showPanel.IsRunning),
             new("the puzzle takes no taps though no dialog is open", 3, () => IsPuzzleDeaf && !IsInterrupted),
+            new("a control leaves the screen or lies on another", 2, () => ControlCheck.Problems().Any()),
             new("a dialog stays half closed", 2, () => open.Any(dialog => dialog.ani?.State == Panel.CloseTrigger)),
             new("two pieces of music play at once", 3, () => Mixer.Current.Audible.Count(clip => clip.Name.StartsWith("music/")) > 1),
         ];
@@ -110,7 +111,14 @@ public sealed class Watchdog
         symptom.Lasted = symptom.Shows() ? symptom.Lasted + SecondsBetweenLooks : 0;
         if (symptom.Lasted > symptom.Tolerated)
         {
-            throw new PlayException($"For {symptom.Tolerated} s {symptom.What}.\nopen: {string.Join(", ", open.Select(NameOf))}\n{game.Look()}");
+            string[] report =
+            [
+                $"For {symptom.Tolerated} s {symptom.What}.",
+                $"open: {string.Join(", ", open.Select(NameOf))}",
+                game.Look(),
+                .. ControlCheck.Problems(),
+            ];
+            throw new PlayException(string.Join('\n', report));
         }
     }
 

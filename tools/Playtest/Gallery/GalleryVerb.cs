@@ -12,7 +12,7 @@ public interface IGalleryTours
     IEnumerable<Tour> Tours { get; }
 }
 
-/// <summary>Photographs every screen and dialog, and checks the texts in each picture.</summary>
+/// <summary>Photographs every screen and dialog, and checks the texts and the controls in each picture.</summary>
 public sealed class GalleryVerb : Verb
 {
     readonly Argument<string> folder = new("dir") { Description = "Where the pictures go" };
@@ -91,7 +91,7 @@ public sealed class GalleryVerb : Verb
         {
             pictures.Add(Path.Combine(arguments.GetRequiredValue(folder), $"{name}.png"));
             game.Shot(pictures[^1], arguments.GetValue(width));
-            TextProblems(reportedKeys).ToList().ForEach(problem => problems.Enqueue($"{name}: {problem}"));
+            TextProblems(reportedKeys).Concat(ControlCheck.Problems()).ToList().ForEach(problem => problems.Enqueue($"{name}: {problem}"));
         });
     }
 }
