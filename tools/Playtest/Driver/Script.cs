@@ -91,6 +91,7 @@ public sealed partial class Script(Play game, TextWriter output)
             ["press", var target] => game.Press(game.Locate(target)),
             ["move", var target] => game.MoveTo(game.Locate(target)),
             ["release"] => game.Release(),
+            ["type", var text] => game.Do(() => Input.Feed.Type(text)).Step(),
             ["pinch", var factor] => game.Pinch(Number(factor)),
             ["window", var width, var height] => game.Resize((int)Number(width), (int)Number(height)),
             ["blur"] => game.Blur(),

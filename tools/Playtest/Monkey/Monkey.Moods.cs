@@ -28,6 +28,26 @@ public sealed partial class Monkey
         }
     }
 
+    /// <summary>Taps on before anything has finished opening or closing.</summary>
+    void Hurry()
+    {
+        for (int taps = 0; taps < 6; taps++)
+        {
+            TapSomething(mayLeaveBattle: true);
+            Take($"wait {Pick(["0", "0", "0.02", "0.05", "0.13", "0.25"])}");
+        }
+    }
+
+    /// <summary>Plays as in another mood, and is interrupted all the time.</summary>
+    void Fidget()
+    {
+        Pick<Action>([Explore, Conquer, Puzzle])();
+        if (chance.Next(3) == 0)
+        {
+            Disturb();
+        }
+    }
+
     /// <summary>Tries what it has not tried, and mostly sits through the ads that this brings.</summary>
     void Explore()
     {

@@ -67,7 +67,7 @@ public sealed partial class Monkey(Play game, int seed)
 
     void HaveAMood()
     {
-        Action act = Pick<Action>([GoWild, GoWild, Explore, Explore, Conquer, Conquer, Puzzle, Puzzle]);
+        Action act = Pick<Action>([GoWild, Hurry, Fidget, Explore, Explore, Conquer, Conquer, Puzzle, Puzzle]);
         for (int acts = chance.Next(15, 90); acts > 0; acts--)
         {
             act();
@@ -147,6 +147,11 @@ public sealed partial class Monkey(Play game, int seed)
         for (int taps = chance.Next(8) == 0 ? chance.Next(2, 5) : 1; taps > 0; taps--)
         {
             Take(step);
+        }
+
+        if (TextField.IsEditing)
+        {
+            Take($"type {Pick(["1", "5", "40", "275", "99999", "-3", "x"])}");
         }
     }
 

@@ -11,6 +11,8 @@ public sealed class UnlockUnitPanel : UnitOfferPanel
     /// <summary>The spawn button that opened the offer, if one did.</summary>
     public SpawnUnitButton? saveBtn;
 
+    bool holdsBattle;
+
     public static UnlockUnitPanel Instance => Instances.Get<UnlockUnitPanel>();
 
     static bool InBattle => GameUI.Instance.Node.ActiveInHierarchy;
@@ -25,6 +27,7 @@ public sealed class UnlockUnitPanel : UnitOfferPanel
         }
 
         (statsData, saveBtn, canClick) = (UpgradeManager.Instance.unitStats.stats[id], button, true);
+        holdsBattle = InBattle;
         PrefInfo.SetUnitLevel(id, 0);
         PrefInfo.SetNewItemPopup(id);
         SoundController.instance.PlaySoundEffect(SFX_2.OpenPopup);
@@ -82,8 +85,18 @@ public sealed class UnlockUnitPanel : UnitOfferPanel
         });
     }
 
-    static void ResumeBattle()
+    // An ad sets the game going again when it closes, even one that was skipped.
+    protected override void OnLateUpdate()
     {
+        if (holdsBattle)
+        {
+            Time.Scale = 0;
+        }
+    }
+
+    void ResumeBattle()
+    {
+        holdsBattle = false;
         if (InBattle)
         {
             GameManager.Instance.InvokeAllUnitContinue();
