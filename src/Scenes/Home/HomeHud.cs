@@ -73,7 +73,7 @@ static class HomeHud
         var row = bottom.AddChild("Army").Box(Anchor.BottomLeft, Margin + Width / 2, Margin + 64, Width, 140);
         row.Add(Layout.Row(40)).Align = Anchor.BottomLeft;
 
-        var upgrade = row.AddButton("Upgrade", Theme.Button.Confirm, "/ChooseEnemy/Upgrade", hud.ButtonUpgrade).WithIcon("home/upgrade");
+        var upgrade = row.AddButton("Upgrade", Theme.Button.Confirm, "/Common/Upgrade", hud.ButtonUpgrade).WithIcon("home/upgrade");
         hud.upgradeButton = upgrade.Node.Sized(380, 140);
         hud.noti = upgrade.Node.AddBadge().Node.Parent!;
 

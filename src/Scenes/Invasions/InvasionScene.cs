@@ -71,7 +71,7 @@ public static class InvasionScene
         AddShield(panel.btnElement1);
         panel.btnElement2 = Row("RevengeLost");
         Add(panel.btnElement2, "Rescue", Theme.Button.Fight, "/InvadedReport/Revenge", "map/swords", panel.Rescue);
-        Add(panel.btnElement2, "Upgrade", Theme.Button.Confirm, "/InvadedReport/Upgrade", "emoji/hammer-and-wrench", panel.GoToUpgrade);
+        Add(panel.btnElement2, "Upgrade", Theme.Button.Confirm, "/Common/Upgrade", "emoji/hammer-and-wrench", panel.GoToUpgrade);
         AddShield(panel.btnElement2);
         panel.btnElement3 = Row("LandLost");
         Add(panel.btnElement3, "Rescue", Theme.Button.Fight, "/InvadedReport/Revenge", "map/swords", panel.Rescue);

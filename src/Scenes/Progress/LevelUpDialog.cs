@@ -33,7 +33,7 @@ static class LevelUpDialog
 
         var buttons = paper.AddButtonRow("Buttons");
         buttons.AddButton("Continue", Theme.Button.Neutral, "/Common/Ok", panel.Close);
-        panel.x2Button = buttons.AddButton("DoubleReward", Theme.Button.Confirm, "/GameResult/Double", panel.X2Reward)
+        panel.x2Button = buttons.AddButton("DoubleReward", Theme.Button.Confirm, "/Common/ClaimDouble", panel.X2Reward)
             .WithIcon(Theme.Icon.Ad).Box(0, 0, 480, 140);
         return paper;
     }
@@ -45,7 +45,7 @@ static class LevelUpDialog
         panel.offer.descriptions = paper.AddChild("Descriptions").Box(430, -90, 540, 330).AddDescriptions(textSize: 36);
         paper.AddLabel(Theme.Text.Note with { Color = Theme.Faded }, "/NewUnit/Title").Box(430, 190, 540, 42);
         panel.newBallText = paper.AddLabel(Theme.Text.Figure).Box(430, 134, 540, 70);
-        panel.offer.coinBtnGroup.AddButton("View", Theme.Button.Neutral, "/NewUnit/View", panel.ViewNow).Node.SiblingIndex = 0;
+        panel.offer.coinBtnGroup.AddButton("View", Theme.Button.Neutral, "/Common/View", panel.ViewNow).Node.SiblingIndex = 0;
 
         var hand = panel.offer.freeBtnGroup.Children[0].AddImage("Hand", "tutorial/hand");
         panel.hand = hand.Box(Anchor.Right, 10, -30, 130, 130).Node.Bobbing(10, period: 0.8f);

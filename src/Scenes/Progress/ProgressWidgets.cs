@@ -74,9 +74,9 @@ static class ProgressWidgets
         var offer = new UnitOffer { freeBtnGroup = paper.AddButtonRow("FreeButtons"), coinBtnGroup = paper.AddButtonRow("CoinButtons") };
         offer.freeBtnGroup.AddButton("UnlockFree", Theme.Button.Confirm, "/NewUnit/UnlockFree", free)
             .Box(0, 0, 560, 140).Node.Pulsing(0.04f);
-        offer.coinBtnGroup.AddButton("UnlockForAd", Theme.Button.Confirm, "/NewUnit/Free", forAd)
+        offer.coinBtnGroup.AddButton("UnlockForAd", Theme.Button.Confirm, "/Common/Free", forAd)
             .WithIcon(Theme.Icon.Ad).Box(0, 0, 380, 140);
-        offer.cost = offer.coinBtnGroup.AddPriceButton("UnlockForCoins", Theme.Button.Reward, "/NewUnit/Unlock", forCoins, out _);
+        offer.cost = offer.coinBtnGroup.AddPriceButton("UnlockForCoins", Theme.Button.Reward, "/Common/Unlock", forCoins, out _);
         return offer;
     }
 }

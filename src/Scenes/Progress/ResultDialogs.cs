@@ -92,11 +92,11 @@ public static class ResultDialogs
     }
 
     static Node AddUpgradeButton(Node parent, Action onClick) =>
-        parent.AddButton("Upgrade", Theme.Button.Reward, "/Upgrade/Buy", onClick).WithIcon("armoury/ready").Box(0, 0, 420, 140).Node;
+        parent.AddButton("Upgrade", Theme.Button.Reward, "/Common/Upgrade", onClick).WithIcon("armoury/ready").Box(0, 0, 420, 140).Node;
 
     static void AddDoubleButton(Dialog dialog, BattleResultPanel panel, Action onClick)
     {
-        var button = dialog.Footer.AddButton("Double", Theme.Button.Confirm, "/GameResult/Double", onClick).WithIcon(Theme.Icon.Ad);
+        var button = dialog.Footer.AddButton("Double", Theme.Button.Confirm, "/Common/ClaimDouble", onClick).WithIcon(Theme.Icon.Ad);
         (panel.spinBtn, panel.adsIcon) = (button.Box(0, 0, 480, 140), button.Icon!.Node);
     }
 

@@ -22,7 +22,7 @@ static class UnlockDialogs
 
         // Beside the row rather than in it, so that its late coming does not move a button from under a finger.
         waysToPay.At(158, -100);
-        panel.laterBtn = paper.AddButton("Later", Theme.Button.Neutral, "/NewUnit/Later", panel.LaterBtn)
+        panel.laterBtn = paper.AddButton("Later", Theme.Button.Neutral, "/Common/Later", panel.LaterBtn)
             .Box(Anchor.Bottom, -496, -100, 280, 140).Node.PoppingIn();
         return dialog.Root;
     }

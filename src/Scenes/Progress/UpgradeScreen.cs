@@ -83,8 +83,8 @@ static class UpgradeScreen
 
     static void AddBuyButtons(Node slot, UpgradeUI panel)
     {
-        panel.priceUpgrade = slot.AddPriceButton("BuyLevel", Theme.Button.Confirm, "/Upgrade/Buy", panel.UpgradeBtn, out panel.upgradeBtn);
-        panel.priceUnlock = slot.AddPriceButton("BuyUnit", Theme.Button.Reward, "/NewUnit/Unlock", panel.UnlockUnitBtn,
+        panel.priceUpgrade = slot.AddPriceButton("BuyLevel", Theme.Button.Confirm, "/Common/Upgrade", panel.UpgradeBtn, out panel.upgradeBtn);
+        panel.priceUnlock = slot.AddPriceButton("BuyUnit", Theme.Button.Reward, "/Common/Unlock", panel.UnlockUnitBtn,
             out panel.unlockBtn);
         panel.upgradeBtn.Stretch();
         panel.unlockBtn.Stretch();

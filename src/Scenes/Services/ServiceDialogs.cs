@@ -29,7 +29,7 @@ public static class ServiceDialogs
         panel.starDeactivesSprite2 = "services/star-hopeful";
         panel.starImgs = [.. Enumerable.Range(0, 5).Select(Star)];
 
-        dialog.Footer.AddButton("Later", Theme.Button.Neutral, "/Rate/Later", panel.Later);
+        dialog.Footer.AddButton("Later", Theme.Button.Neutral, "/Common/Later", panel.Later);
         var rate = dialog.Footer.AddChild("Rate").Sized(400, 140);
         panel.rateBtn = rate.OnTap(panel.RateNow);
         panel.submitBtn = rate.AddImage("Slab", null);

@@ -92,7 +92,7 @@ public static class ShopScene
     {
         var card = Offer(offers, Catalogue.LookOf(pack), pack.Coins, skin);
         card.AddButton(name, Theme.Button.Confirm, null, open)
-            .WithLabel("/Shop/View", Theme.Text.Plain).Box(Anchor.Right, -112, -16, 188, 92);
+            .WithLabel("/Common/View", Theme.Text.Plain).Box(Anchor.Right, -112, -16, 188, 92);
         timeLeft = card.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "TimeLeft").Box(Anchor.Right, -112, 54, 196, 44);
         return card;
     }

@@ -34,7 +34,7 @@ static class ShopWidgets
     }
 
     public static SlabButton AddAdButton(this Node parent, string name, Action onClick, TextStyle? style = null) =>
-        parent.AddButton(name, Theme.Button.Reward, null, onClick).WithLabel("/Shop/Free", style).WithIcon(Theme.Icon.Ad);
+        parent.AddButton(name, Theme.Button.Reward, null, onClick).WithLabel("/Common/Free", style).WithIcon(Theme.Icon.Ad);
 
     /// <summary>The red tag on a gold pack's corner. The label's parent is the tag.</summary>
     public static Label AddBonusTag(this Node card)

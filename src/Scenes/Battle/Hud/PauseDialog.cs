@@ -12,9 +12,9 @@ public static class PauseDialog
         dialog.Body.AddSwitches().At(Anchor.Top, 0, -140);
         dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
             .WithIcon("emoji/globe-showing-europe-africa").Box(Anchor.Bottom, 0, 70, 560, 130);
-        dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Pause/Leave", panel.ToHome).WithIcon("ui/home").Node.Sized(380, 140);
+        dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Common/Leave", panel.ToHome).WithIcon("ui/home").Node.Sized(380, 140);
         dialog.Footer.AddButton("Replay", Theme.Button.Reward, "/Pause/Replay", panel.Replay).WithIcon("ui/retry").Node.Sized(400, 140);
-        dialog.Footer.AddButton("Continue", Theme.Button.Confirm, "/Pause/Continue", panel.Close).WithIcon("ui/play").Node.Sized(460, 140);
+        dialog.Footer.AddButton("Continue", Theme.Button.Confirm, "/Common/Continue", panel.Close).WithIcon("ui/play").Node.Sized(460, 140);
         return dialog.Root;
     }
 }

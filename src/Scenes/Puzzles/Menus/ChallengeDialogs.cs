@@ -27,7 +27,7 @@ public static class ChallengeDialogs
         dialog.Body.AddScholar(190, "wave").Node.At(240, 60);
         panel.hintText = dialog.Body.AddRewardRow("Hints", Theme.Icon.Hint, out var hints);
         hints.Box(240, -150, 380, 120);
-        dialog.Footer.AddButton("Continue", Theme.Button.Neutral, "/Puzzle/Continue", panel.ContinueNormalMode);
+        dialog.Footer.AddButton("Continue", Theme.Button.Neutral, "/Common/Continue", panel.ContinueNormalMode);
         dialog.Footer.AddButton("Play", Theme.Button.Confirm, "/Puzzle/Play", panel.PlayNow);
         return dialog.Root;
     }

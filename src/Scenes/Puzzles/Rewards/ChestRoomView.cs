@@ -29,7 +29,7 @@ public static class ChestRoomView
         panel.keyStorge = dialog.Footer.AddCard("Keys").Box(0, 0, 940, 150);
         panel.keyStorge.AddLabel(Theme.Text.Body, "/Chests/Pick").Box(-270, 6, 320, 120);
         panel.keys = KeyView.AddKeys(panel.keyStorge.AddChild("Row").At(170, 0));
-        panel.loseit = dialog.Footer.AddButton("Close", Theme.Button.Neutral, "/Chests/Leave", panel.LoseIt).Node;
+        panel.loseit = dialog.Footer.AddButton("Close", Theme.Button.Neutral, "/Common/Leave", panel.LoseIt).Node;
         panel.reward = dialog.Footer.AddAdButton("MoreKeys", "/Chests/MoreKeys", panel.MoreKey).Node;
         return dialog.Root;
     }

@@ -31,7 +31,7 @@ public static class EraserViews
         panel.lockMess = AddMessage(dialog, "/Erasers/Offer");
         panel.unlockMess = AddMessage(dialog, "/Erasers/Yours");
         dialog.AddCloseButton(panel.OnClickClose);
-        panel.lockBtn = dialog.Footer.AddAdButton("Unlock", "/Erasers/Unlock", panel.OnClickUnlock).Node;
+        panel.lockBtn = dialog.Footer.AddAdButton("Unlock", "/Common/Unlock", panel.OnClickUnlock).Node;
         panel.unlockBtn = dialog.Footer.AddButton("Confirm", Theme.Button.Confirm, "/Common/Ok", panel.OnClickClose).Node;
         return dialog.Root;
     }
@@ -102,7 +102,7 @@ public static class EraserViews
         var unlock = place.AddButton($"Unlock{eraser.id}", skin, null, eraser.OnClickUnlock);
         eraser.unlockBtn = unlock.Node.Stretch();
         (eraser.priceObj, _, eraser.priceText) = AddTag(unlock.Face, "Price", Theme.Icon.Coin, null);
-        var free = AddTag(unlock.Face, "Free", Theme.Icon.Ad, eraser.superRare ? "/Erasers/Chest" : "/Erasers/Free");
+        var free = AddTag(unlock.Face, "Free", Theme.Icon.Ad, eraser.superRare ? "/Erasers/Chest" : "/Common/Free");
         (eraser.adsObj, eraser.adsIcon) = (free.Root, free.Icon.Node);
         if (eraser.superRare)
         {

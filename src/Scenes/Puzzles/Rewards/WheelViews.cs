@@ -34,7 +34,7 @@ public static class WheelViews
 
         panel.freeSpinBtn = AddFreeSpin(column, panel.Spin).Node;
         panel.adSpinBtn = column.AddAdButton("AdSpin", "/Wheel/Spin", panel.AdSpin).Node;
-        panel.x2RewardBtn = column.AddAdButton("Double", "/Wheel/Double", panel.X2Reward).Node.Pulsing(0.04f);
+        panel.x2RewardBtn = column.AddAdButton("Double", "/Common/ClaimDouble", panel.X2Reward).Node.Pulsing(0.04f);
         panel.noThankBtn = column.AddButton("NoThanks", Theme.Button.Neutral, "/Wheel/NoThanks", panel.ChooseNo).Node.Sized(420, 120);
         panel.timeText = column.AddLabel(Theme.Text.Plain with { Wraps = true }, name: "Countdown").Box(0, 0, 520, 120);
         return root;
