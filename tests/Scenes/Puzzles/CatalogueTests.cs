@@ -24,6 +24,20 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void Every_hint_in_words_is_filed_under_the_number_of_the_level_that_it_was_written_for()
+    {
+        foreach (var (id, filed) in PuzzleCatalogue.WordHints)
+        {
+            int? number = Main.FirstOrDefault(entry => entry.Id == id)?.Number;
+            Assert.True(number == filed, $"{id} is now level {number}: renumber it in wordHints, and /Hint/Level{filed} in every language");
+        }
+
+        Assert.Equal(
+            PuzzleCatalogue.WordHints.Values.Select(number => $"/Hint/Level{number}").Order(),
+            Localization.TextsOf("en").Keys.Where(key => key.StartsWith("/Hint/Level", StringComparison.Ordinal)).Order());
+    }
+
+    [Fact]
     public void The_opening_is_varied_and_costs_no_life()
     {
         string[] risky = ["tap", "catch", "aim", "torch", "choice", "scales"];
@@ -40,6 +54,7 @@ public sealed class CatalogueTests
         HashSet<PuzzleKind> met = [];
         foreach (var entry in Main)
         {
+            entry.Kind.IsLearnt = true;
             var map = new Node().Add(new ZelquorLevelMap());
             var level = LevelFrame.Build(entry, map);
             bool isFirst = met.Add(entry.Kind);

@@ -108,6 +108,35 @@ public sealed class LevelTests : IDisposable
         Assert.False(hand.Active);
     }
 
+    [Fact]
+    public void A_player_who_missed_the_first_level_of_a_kind_is_guided_until_one_is_solved()
+    {
+        bool IsGuided(string id)
+        {
+            Open(id);
+            return Level.FindInChildren<LevelTut>() is not null;
+        }
+
+        Assert.True(IsGuided("trail/caravan"));
+        Assert.True(IsGuided("trail/sea-crossing"));
+        game.Solve().Wait(3);
+        Assert.False(IsGuided("trail/caravan"));
+        Assert.True(IsGuided("odd/not-red"));
+    }
+
+    [Fact]
+    public void A_flung_chain_of_sticks_comes_to_rest_on_the_board()
+    {
+        Open("joints/crown");
+        var sticks = NodController.Instance.nods;
+        foreach (var corner in new[] { Anchor.TopRight, Anchor.BottomRight, Anchor.BottomLeft })
+        {
+            var fling = new Gesture(sticks[^1].Node.Position, LevelFrame.Whole.Grown(0.5f).At(corner)) { Speed = 60, Pause = 1 };
+            new PuzzlePlayer(game).Perform([fling]);
+            Assert.All(sticks, stick => Assert.True(LevelFrame.Whole.Contains(stick.Node.Position), $"{stick.Node.Position}"));
+        }
+    }
+
     void Open(string id) => new PuzzlePlayer(game).Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
 
     void Tap(params string[] names) => Array.ForEach(names, name => game.Tap(Level.Named(name)));

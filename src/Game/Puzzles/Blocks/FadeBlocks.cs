@@ -13,8 +13,11 @@ public sealed class SpineChangeColor : Component
     public void DoChangeColor()
     {
         preAction?.Invoke();
-        anim.Rig.TintTo(endColor, time, type).Then(() => afterAction?.Invoke());
+        var start = anim.Rig.Color;
+        Node.Animate(0, 1, time, share => Paint(Color.Lerp(start, endColor, share)), type).Then(() => afterAction?.Invoke());
     }
+
+    void Paint(Color color) => anim.Spine_ChangeColor(color.R, color.G, color.B, color.A);
 }
 
 /// <summary>One prepared fade of a rig.</summary>

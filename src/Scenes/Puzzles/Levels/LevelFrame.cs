@@ -69,10 +69,10 @@ public sealed partial class LevelFrame
         if (entry.Teaches)
         {
             GuidingHand.AddTeacher(level.Static, level.Solution);
+            level.Won += () => entry.Kind.IsLearnt = true;
         }
 
-        // Where the hint is a riddle in words, it belongs to the level's place on the main line.
-        if (entry.Pack is null && Localization.TextsOf("en").ContainsKey($"/Hint/Level{entry.Number}"))
+        if (entry.HasWordHint)
         {
             map.hintType = HintType.Text;
         }

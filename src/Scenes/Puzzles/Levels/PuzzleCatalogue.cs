@@ -18,10 +18,14 @@ public sealed record PuzzleEntry(string Id, int Number, int? Pack)
 
     public string Name => Id[(Id.IndexOf('/') + 1)..];
 
-    /// <summary>A hand shows how to play the first level of a kind, and a pack's level if the player has not got that far.</summary>
-    public bool Teaches => Pack is null ? Lesson == this : Lesson.Number >= PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+    /// <summary>
+    /// A hand shows how to play the first level of a kind. Battles, skips and packs can carry a player past that one, so it
+    /// also comes in any other until one of the kind has been solved.
+    /// </summary>
+    public bool Teaches => !Kind.IsLearnt || this == PuzzleCatalogue.MainLine.FirstOrDefault(entry => entry.Kind == Kind);
 
-    PuzzleEntry Lesson => PuzzleCatalogue.MainLine.First(entry => entry.Kind == Kind);
+    /// <summary>Its hint is the text "/Hint/Level" with its number.</summary>
+    public bool HasWordHint => Pack is null && PuzzleCatalogue.WordHints.GetValueOrDefault(Id) == Number;
 }
 
 /// <summary>Every puzzle level, in the order of "data/puzzles/order.json".</summary>
@@ -45,6 +49,9 @@ public static partial class PuzzleCatalogue
 
     public static IReadOnlyList<PuzzlePack> Packs => Order.Packs;
 
+    /// <summary>The levels that have a hint in words, each with the number under which that text is filed.</summary>
+    public static IReadOnlyDictionary<string, int> WordHints => Order.WordHints;
+
     public static IReadOnlyList<PuzzleEntry> MainLine { get; } =
         [.. Order.Main.Select((id, index) => new PuzzleEntry(id, index + 1, null))];
 
@@ -66,7 +73,7 @@ public static partial class PuzzleCatalogue
         return map.Node;
     });
 
-    sealed record PuzzleOrder(string[] Main, PuzzlePack[] Packs);
+    sealed record PuzzleOrder(string[] Main, PuzzlePack[] Packs, Dictionary<string, int> WordHints);
 
     [JsonSourceGenerationOptions(System.Text.Json.JsonSerializerDefaults.Web)]
     [JsonSerializable(typeof(PuzzleOrder))]

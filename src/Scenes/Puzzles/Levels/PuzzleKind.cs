@@ -15,6 +15,13 @@ public abstract class PuzzleKind(string name)
 
     public string InstructionKey => $"/Puzzle/Ask/{name}";
 
+    /// <summary>The player has solved a level of this kind.</summary>
+    public bool IsLearnt
+    {
+        get => Prefs.GetFlag($"PuzzleLearnt_{name}");
+        set => Prefs.SetFlag($"PuzzleLearnt_{name}", value);
+    }
+
     public abstract IEnumerable<string> LevelNames { get; }
 
     public abstract void Build(LevelFrame level, string levelName);

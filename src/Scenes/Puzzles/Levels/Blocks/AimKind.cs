@@ -3,8 +3,10 @@ namespace Flagfall.Scenes;
 /// <summary>A load that a moving carrier must drop on a target.</summary>
 /// <param name="At">Where along the ground the target stands.</param>
 /// <param name="Sweep">The seconds that the carrier takes to cross the board.</param>
+/// <param name="Wind">How far to the right the load is blown as it falls.</param>
 public sealed record AimLevel(
-    string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep) : LevelRecord;
+    string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep, float Wind = 0)
+    : LevelRecord;
 
 /// <summary>Tap at the right moment to drop the load on the target. The third miss loses.</summary>
 sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevelArray)
@@ -13,11 +15,19 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
     const float Ground = -5;
     const float FallSeconds = 0.55f;
 
+    /// <summary>From the middle of the board to the last place where a load can land.</summary>
+    const float Edge = 7;
+
     static readonly Vector2 Hook = new(0, -1.3f);
 
     protected override void Build(LevelFrame level, AimLevel record)
     {
         level.AddSetting(record.Setting);
+        if (record.Wind != 0)
+        {
+            AddWind(level, MathF.Sign(record.Wind));
+        }
+
         var misses = level.AddCounter("puzzles/wrong", Tries, level.Lose);
         var place = new Vector2(record.At, Ground + record.Width / 2);
         var target = level.Static.AddSticker(record.Target, place, record.Width, PuzzleOrders.Piece - 1);
@@ -37,7 +47,7 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
         {
             button.isTap = true;
             load.SetParent(level.Dynamic);
-            landing.At(load.Position.X, place.Y);
+            landing.At(Math.Clamp(load.Position.X + record.Wind, -Edge, Edge), place.Y);
             Pieces.PlaySound("puzzle/whoosh");
         };
 
@@ -57,7 +67,7 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
 
         Gesture TapWhen(Func<float, bool> isTime) => new(place + new Vector2(record.Width, 1))
         {
-            When = () => isTime(MathF.Abs(carrier.Position.X - record.At)),
+            When = () => isTime(MathF.Abs(carrier.Position.X + record.Wind - record.At)),
             Pause = FallSeconds + 0.1f,
         };
 
@@ -67,6 +77,26 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
             carrier.AddChild(load).At(Hook).Scaled(0).ScaleTo(1, 0.25f, Ease.OutBack);
             button.isTap = false;
             misses.Increase();
+        }
+    }
+
+    // A face blows from one side, and leaves sail across to the other.
+    static void AddWind(LevelFrame level, int way)
+    {
+        const int Leaves = 3;
+        const float CrossingSeconds = 2.4f;
+        var mouth = new Vector2(-way * (Edge - 0.8f), -0.6f);
+        level.Static.AddSticker("emoji/wind-face", mouth, 2.6f, PuzzleOrders.Slot).Node.Bobbing(0.08f, 0.7f).FacesLeft = way < 0;
+        for (int i = 0; i < Leaves; i++)
+        {
+            var leaf = level.Static.AddPiece("emoji/leaf-fluttering-in-wind", mouth, 0.8f, PuzzleOrders.Slot - 1).Node;
+            float lead = (float)i / Leaves;
+            leaf.Add<Animator>().AddState("Sail", CrossingSeconds, t =>
+            {
+                float share = (t + lead) % 1;
+                leaf.At(mouth.X * (1 - 2 * share), mouth.Y + share * (1 - 3 * lead) + 0.2f * float.SinPi(4 * share));
+                leaf.Opacity = float.SinPi(share);
+            }).Looping();
         }
     }
 }

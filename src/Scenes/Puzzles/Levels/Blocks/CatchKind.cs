@@ -25,6 +25,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         var timer = level.AddTimer(new CountDownObj { time = SecondsACatch * (record.Goal + 1) });
         var counter = level.AddCounter(record.Catcher, record.Goal, level.Win);
         var (handle, catcher) = AddCatcher(level, record.Catcher);
+        var bounce = catcher.Children[0].Add(new LeanTweenObj { startScale = Vector2.One, timeAction = 0.25f });
 
         var drops = level.Dynamic.AddChild("Drops");
         var pool = drops.Add(new PoolingObj
@@ -48,7 +49,8 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
             if (!level.IsDecided)
             {
                 Pieces.PlaySound("puzzle/pop");
-                catcher.Children[0].Scaled(1.25f).ScaleTo(1, 0.25f);
+                bounce.Node.Scaled(1.25f);
+                bounce.ToStartScale();
                 counter.Increase();
             }
         }

@@ -8,6 +8,7 @@ public sealed record RiddlesLevel(string[][] Riddles, string[] Spare) : LevelRec
 abstract class RiddleKind(string name) : PuzzleKind<RiddlesLevel>(name, PuzzleJson.Default.RiddlesLevelArray)
 {
     protected const float CardWidth = 2.7f;
+    const float SignWidth = 1.4f;
     const string AnswerTag = "Answer";
 
     protected static readonly Rect Row = new(-7.2f, 0, 14.4f, 2.8f);
@@ -69,7 +70,7 @@ abstract class RiddleKind(string name) : PuzzleKind<RiddlesLevel>(name, PuzzleJs
             Show(clue, places[place], CardWidth, Tokens.Card);
             if (SignAfter(place, clues.Length) is { } sign)
             {
-                Show(sign, (places[place] + places[place + 1]) / 2, 0.3f * Row.Width / places.Length);
+                Show(sign, (places[place] + places[place + 1]) / 2, MathF.Min(SignWidth, 0.8f * (Row.Width / places.Length - CardWidth)));
             }
         }
 

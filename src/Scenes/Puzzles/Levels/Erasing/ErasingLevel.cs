@@ -9,6 +9,7 @@ sealed class ErasingLevel
 
     readonly LevelFrame level;
     readonly StampWinLose finisher;
+    readonly Queue<StampAction> latecomers = [];
 
     public ErasingLevel(LevelFrame level)
     {
@@ -16,9 +17,10 @@ sealed class ErasingLevel
         level.Map.hintType = HintType.Anim;
         finisher = level.Dynamic.AddChild("Finisher")
             .Add(new StampWinLose { timeDelayFinish = LevelFrame.WinningSeconds, preAction = level.Celebrate });
-        Judge = level.Dynamic.AddChild("Judge").Add(new StampObjControll { winAction = finisher.OnFinish });
+        Judge = level.Dynamic.AddChild("Judge").Add(new StampObjControll { winAction = GoOn });
         level.Won += () => Judge.Enabled = false;
-        level.Solution.Right = () => [Rub(Judge.winObjects)];
+        level.Solution.Right = () => Enumerable.Range(0, 1 + latecomers.Count)
+            .Select(_ => Rub(Judge.winObjects.Where(target => target.Node.Active)));
     }
 
     public StampObjControll Judge { get; }
@@ -47,6 +49,16 @@ sealed class ErasingLevel
         return target;
     }
 
+    /// <summary>Adds something that turns up once all that came before it is gone, and must be rubbed out in its turn.</summary>
+    public StampAction AddLatecomer(string picture, Vector2 at, float width)
+    {
+        var target = AddUnwanted(picture, at, width);
+        Judge.winObjects.Remove(target);
+        latecomers.Enqueue(target);
+        target.Node.Active = false;
+        return target;
+    }
+
     /// <summary>Adds something that spoils the stroke if it is rubbed out.</summary>
     public StampAction AddWanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece)
     {
@@ -64,6 +76,21 @@ sealed class ErasingLevel
         target.hiddenAction = target.HideMesh + uncovered;
         Judge.hidenObjects.Add(target);
         return target;
+    }
+
+    void GoOn()
+    {
+        if (!latecomers.TryDequeue(out var next))
+        {
+            finisher.OnFinish();
+            return;
+        }
+
+        next.Node.Active = true;
+        Judge.ChangeObj(next);
+        Effects.Poof(level.Static.AddChild("Arrival").At(next.Node.Position), 1.2f).Play();
+        Pieces.PlaySound("puzzle/boing");
+        level.Wince(aloud: false);
     }
 
     StampAction AddTarget(string picture, Vector2 at, float width, int order, float threshold)

@@ -38,8 +38,10 @@ sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.Sc
 
         // Whoever also mops the floor finds a little friend.
         var duck = level.Static.AddSticker("emoji/duck", Puddle, 1).Node;
-        erasing.AddOptional(Splat, Puddle, 2.2f, () => duck.ScaleTo(1.6f, 0.4f, Ease.OutBack)).Node.Get<Sprite>().Color = dirt;
+        var puddle = erasing.AddOptional(Splat, Puddle, 2.2f, () => duck.ScaleTo(1.6f, 0.4f, Ease.OutBack));
+        puddle.Node.Get<Sprite>().Color = dirt;
 
+        level.Won += duck.Add(new ConditionRequire { stamp = puddle, action = new[] { duck }.Hop }).CheckAlpha;
         level.Won += () => thing.Node.PunchScale(0.08f, 0.6f, vibrato: 5);
         level.Solution.Right = () => erasing.Judge.winObjects.Where(spot => spot.Node.Active).Select(spot => ErasingLevel.Rub([spot]));
     }

@@ -7,7 +7,8 @@ public sealed record PlacedPicture(string Picture, float X, float Y, float Size,
 }
 
 /// <summary>A small scene in which something is the matter.</summary>
-public sealed record SpareLevel(string Setting, PlacedPicture[] Trouble, PlacedPicture[] Keep) : LevelRecord;
+/// <param name="Then">More trouble, which turns up one at a time after the first is gone.</param>
+public sealed record SpareLevel(string Setting, PlacedPicture[] Trouble, PlacedPicture[] Keep, PlacedPicture[]? Then = null) : LevelRecord;
 
 /// <summary>Rub out the trouble in one stroke, and spare what stands close by.</summary>
 sealed class SpareKind() : PuzzleKind<SpareLevel>("spare", PuzzleJson.Default.SpareLevelArray)
@@ -19,6 +20,11 @@ sealed class SpareKind() : PuzzleKind<SpareLevel>("spare", PuzzleJson.Default.Sp
         foreach (var trouble in record.Trouble)
         {
             erasing.AddUnwanted(trouble.Picture, trouble.At, trouble.Size).Node.Swaying(3, 1.4f).Add<MoveStampObj>();
+        }
+
+        foreach (var trouble in record.Then ?? [])
+        {
+            erasing.AddLatecomer(trouble.Picture, trouble.At, trouble.Size).Node.Swaying(3, 1.4f).Add<MoveStampObj>();
         }
 
         foreach (var kept in record.Keep)

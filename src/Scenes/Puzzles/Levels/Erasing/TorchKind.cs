@@ -52,7 +52,7 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
         (dark.Mask, dark.OutsideMask, dark.Node.Scale) = (torch.Add<SpriteMask>(), true, torch.Scale);
         torch.Add<BoxCollider>();
         torch.Add(new DrawMask { TARGET = dark, m_customText = torch.Add(new TextureCustom { earse = Beam }) });
-        level.Static.AddSticker("emoji/flashlight", board.Max + new Vector2(0.9f, -0.8f), 2, PuzzleOrders.Mark).Node.Swaying(10);
+        level.Static.AddSticker("emoji/flashlight", board.At(Anchor.Right) + new Vector2(1.3f, 0), 2, PuzzleOrders.Mark).Node.Swaying(10);
         return dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
     }
 

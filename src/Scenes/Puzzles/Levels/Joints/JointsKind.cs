@@ -72,6 +72,7 @@ sealed class JointsKind() : PuzzleKind<JointsLevel>("joints", PuzzleJson.Default
         node.AddPiece("puzzles/peg", Vector2.Zero, 0.72f, PuzzleOrders.Piece + 1);
         node.Add(new BoxCollider { Size = new(length + Grip / 2, Grip), Offset = new(Grip / 4 - length / 2, 0), IsTrigger = true });
         node.Add(new Body { AngularDamping = 5 });
+        node.Add(new Fence { area = LevelFrame.Whole.Grown(-Thickness) });
         return node.Add(new ObjectPart { isActive = index > 0 });
     }
 

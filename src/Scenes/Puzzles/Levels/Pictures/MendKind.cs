@@ -29,7 +29,7 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         level.AddBoard(LevelFrame.Whole);
         var game = level.AddGame(new DragToCombineController { piecesCount = pictures.Length });
 
-        // The finished whole glides to the origin of the mechanic's parent.
+        // The finished whole glides to the origin of the mechanic's parent, as its second child.
         var bench = level.Dynamic.AddChild("Bench").At(Middle);
         game.Node.SetParent(bench);
         (game.m, game.onWin) = (bench.Add<MoveToCenter>(), game.MoveToLv25);
@@ -60,9 +60,10 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
             joints.Add((shard, core.Node.AddSlot(new PointCheckCombine { id = id, onAction = token.Sparkle }, place, 1.5f)));
         }
 
-        var whole = bench.AddPiece(record.Thing, Vector2.Zero, Width, PuzzleOrders.Piece + 2);
+        var whole = level.Static.AddPiece(record.Thing, Middle, Width, PuzzleOrders.Piece + 2);
         whole.Enabled = false;
-        game.m.action = () => (whole.Enabled, core.Node.Active) = (true, false);
+        game.m.action = game.m.HidePiece;
+        game.m.action += () => whole.Enabled = true;
         game.m.action += whole.Becoming(record.Becomes ?? record.Thing);
 
         (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, Pieces.Named(record.Thing));

@@ -17,6 +17,10 @@ abstract class PlacingKind(string name) : PuzzleKind<PlacingLevel>(name, PuzzleJ
         // A piece left lying might be out of reach under the HUD.
         game.endDragAction = () => game.Current!.MoveToStart();
 
+        // Question marks show where the pieces go, until the first is picked up.
+        var prompts = game.Node.AddChild("Prompts");
+        game.startDragAction = game.HideChild;
+
         string[] things = [.. record.Pairs.Values, .. record.Spare ?? []];
         var pieces = new TapObject[things.Length];
         foreach (var ((id, thing), at) in things.Index().Jumbled(record).Zip(level.AddTable(things.Length, record.Setting)))
@@ -29,6 +33,7 @@ abstract class PlacingKind(string name) : PuzzleKind<PlacingLevel>(name, PuzzleJ
         foreach (var (id, host) in record.Pairs.Keys.Index())
         {
             var (look, place, width) = AddHost(level, host, cells[id].X, Tokens.WidthFor(count, 3.4f));
+            prompts.AddPiece("puzzles/props/question", place, 0.9f, PuzzleOrders.Slot + 1).Node.Pulsing();
             var reach = Rect.Around(cells[id], new(Room.Width / count - 0.3f, Room.Height));
             var slot = level.Dynamic.AddSlot(new CheckOverLapObj { id = id }, place, reach);
             slot.onRejected = piece =>

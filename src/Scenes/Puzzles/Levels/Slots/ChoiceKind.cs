@@ -4,21 +4,26 @@ namespace Flagfall.Scenes;
 /// <param name="Helped">What the subject turns into with help.</param>
 /// <param name="Harmed">What it turns into by the trap.</param>
 /// <param name="Others">Things that do nothing.</param>
-public sealed record ChoiceLevel(string Setting, string Subject, string Help, string Helped, string Trap, string Harmed, string[] Others)
+/// <param name="Then">What it needs after that, in turn.</param>
+public sealed record ChoiceLevel(
+    string Setting, string Subject, string Help, string Helped, string Trap, string Harmed, string[] Others, Remedy[]? Then = null)
     : LevelRecord;
+
+/// <summary>A thing that helps, and what the subject turns into with it.</summary>
+public sealed record Remedy(string Help, string Helped);
 
 /// <summary>Bring what helps; the trap loses the level.</summary>
 sealed class ChoiceKind() : PuzzleKind<ChoiceLevel>("choice", PuzzleJson.Default.ChoiceLevelArray)
 {
-    const int HelpId = 0, TrapId = 1;
     const float SubjectWidth = 4.2f;
 
     static readonly Vector2 Stage = new(0, 0.6f);
 
     protected override void Build(LevelFrame level, ChoiceLevel record)
     {
-        string[] things = [record.Help, record.Trap, .. record.Others];
-        var slots = new SlotLevel(level, placements: 1);
+        Remedy[] remedies = [new(record.Help, record.Helped), .. record.Then ?? []];
+        string[] things = [.. remedies.Select(remedy => remedy.Help), record.Trap, .. record.Others];
+        var slots = new SlotLevel(level, remedies.Length);
         foreach (var ((id, thing), at) in things.Index().Jumbled(record).Zip(level.AddTable(things.Length, record.Setting)))
         {
             slots.AddPiece(Pieces.Named(thing), id, at, 2.3f, Tokens.Card);
@@ -28,22 +33,29 @@ sealed class ChoiceKind() : PuzzleKind<ChoiceLevel>("choice", PuzzleJson.Default
         glow.Node.Pulsing(period: 2);
         var subject = level.Static.AddSticker(record.Subject, Stage, SubjectWidth, PuzzleOrders.Slot);
         subject.Node.Swaying(3, 1.4f);
-        DragableObj Offer(int id, Action outcome)
+        DragableObj PieceFor(PointCheck slot) => slots.Pieces.Single(piece => piece.id == slot.id);
+        PointCheck Offer(int id, string outcome)
         {
-            var piece = slots.Pieces.Single(piece => piece.id == id);
-            piece.onSet = () => piece.Node.FadeTo(0, 0.3f);
-            level.Dynamic.AddSlot(new PointCheck { id = id, isLose = id == TrapId, onAction = outcome }, Stage, SubjectWidth);
-            return piece;
+            var slot = level.Dynamic.AddSlot(new PointCheck { id = id, onAction = subject.Becoming(outcome) }, Stage, SubjectWidth);
+            PieceFor(slot).onSet = () => slot.trans!.FadeTo(0, 0.3f);
+            return slot;
         }
 
-        var help = Offer(HelpId, subject.Becoming(record.Helped));
-        var trap = Offer(TrapId, subject.Becoming(record.Harmed));
-        trap.onSet += level.Lose;
-        trap.falseObject = null;
+        List<PointCheck> needs = [.. remedies.Select((remedy, id) => Offer(id, remedy.Helped))];
+        foreach (var (need, next) in needs.Zip(needs.Skip(1)))
+        {
+            next.Node.Active = false;
+            need.onAction += () => next.Node.Active = true;
+        }
 
-        level.CheerOnWin<DragableObj>(piece => piece != help);
-        level.Solution.Right = () => [help.CarryTo(Stage)];
-        level.Solution.Wrong = () => slots.Pieces.Where(piece => piece != help).OrderBy(piece => piece == trap)
+        var snare = Offer(remedies.Length, record.Harmed);
+        var trap = PieceFor(snare);
+        (snare.isLose, trap.falseObject) = (true, null);
+        trap.onSet += level.Lose;
+
+        level.CheerOnWin<DragableObj>(piece => !piece.isSetted);
+        level.Solution.Right = () => needs.Where(need => !need.isFilled).Select(need => PieceFor(need).CarryTo(Stage));
+        level.Solution.Wrong = () => slots.Pieces.Where(piece => piece != PieceFor(needs[0])).OrderBy(piece => piece == trap)
             .Select(piece => piece.CarryTo(Stage));
     }
 }

@@ -45,6 +45,7 @@ sealed class ScalesKind() : PuzzleKind<ScalesLevel>("scales", PuzzleJson.Default
         foreach (var (heap, at) in record.Heaps.Zip(places))
         {
             int excess = Math.Sign(record.WeightOf(record.Load) - record.WeightOf(heap));
+            level.Static.AddPanel("puzzles/card", Rect.Around(at, new(HeapWidth + 0.3f, 2.45f)));
             var piece = slots.AddPiece(Heap(record, heap), slot.id, at, HeapWidth);
             piece.falseObject = null;
             piece.onSet = excess == 0 ? slot.Correct : slot.Incorrect;

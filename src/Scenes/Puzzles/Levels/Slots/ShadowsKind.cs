@@ -8,6 +8,8 @@ public sealed record ShadowsLevel(string[] Things, string[]? Spare = null, float
 /// <summary>Drag each thing onto its shadow.</summary>
 sealed class ShadowsKind() : PuzzleKind<ShadowsLevel>("shadows", PuzzleJson.Default.ShadowsLevelArray)
 {
+    const float RightingSeconds = 0.3f;
+
     static readonly Color Shade = Color.Hex("#b39c72");
 
     protected override void Build(LevelFrame level, ShadowsLevel record)
@@ -28,10 +30,12 @@ sealed class ShadowsKind() : PuzzleKind<ShadowsLevel>("shadows", PuzzleJson.Defa
             var shadow = level.Static.AddPiece(things[id], at, shadowWidth, PuzzleOrders.Slot);
             (shadow.Picture, shadow.Color) = (shadow.Picture!.Silhouette, Shade);
             shadow.Node.Rotation = id % 2 == 0 ? record.Turn : -record.Turn;
+            var righting = shadow.Node.Add(new LeanTweenObj { angle = 0, c = Shade.WithAlpha(0), timeAction = RightingSeconds });
             piece.onSet = () =>
             {
                 piece.Look().RestingScale = shadowWidth / width;
-                shadow.Node.RotateTo(0, 0.3f).Then(() => shadow.Enabled = false);
+                righting.ToAngle(RightingSeconds);
+                righting.FadeObject();
             };
             level.Dynamic.AddSlot(new PointCheck { id = id, onAction = piece.Look().Sparkle }, at, shadowWidth - 0.1f);
         }

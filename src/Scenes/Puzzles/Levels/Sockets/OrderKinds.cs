@@ -1,7 +1,8 @@
 namespace Flagfall.Scenes;
 
 /// <summary>Things in their right order.</summary>
-public sealed record OrderLevel(string[] Things) : LevelRecord;
+/// <param name="FirstIsGiven">The first is in its place already, where the order could be read both ways.</param>
+public sealed record OrderLevel(string[] Things, bool FirstIsGiven = false) : LevelRecord;
 
 /// <summary>Put balls into a row of sockets in the right order.</summary>
 abstract class OrderKind(string name) : PuzzleKind<OrderLevel>(name, PuzzleJson.Default.OrderLevelArray)
@@ -11,14 +12,23 @@ abstract class OrderKind(string name) : PuzzleKind<OrderLevel>(name, PuzzleJson.
         int count = record.Things.Length;
         float width = MathF.Min(2.5f, 11f / count);
         var sockets = new SocketLevel(level);
-        foreach (var (thing, at) in record.Things.Jumbled(record).Zip(level.AddTable(count)))
+        int given = record.FirstIsGiven ? 1 : 0;
+        foreach (var (thing, at) in record.Things.Skip(given).Jumbled(record).Zip(level.AddTable(count - given)))
         {
             sockets.AddBall(thing, at, width);
         }
 
         foreach (var (step, at) in LevelFrame.Board.Grown(-0.3f).Cells(count).Index())
         {
-            sockets.AddSocket(record.Things[step], Furnish(level, at, step, count, width), width);
+            var place = Furnish(level, at, step, count, width);
+            if (step < given)
+            {
+                level.Dynamic.AddToken(Pieces.Named(record.Things[step]), place, width, Tokens.Card).Order = PuzzleOrders.Slot;
+            }
+            else
+            {
+                sockets.AddSocket(record.Things[step], place, width);
+            }
         }
 
         level.Map.hintType = count <= 4 ? HintType.SortObject : HintType.Other;

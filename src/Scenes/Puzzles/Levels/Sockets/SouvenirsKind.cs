@@ -8,6 +8,8 @@ sealed class SouvenirsKind() : PuzzleKind<SouvenirsLevel>("souvenirs", PuzzleJso
 {
     const float BallWidth = 1.75f;
 
+    static readonly Vector2 InHand = new(0.95f, -0.3f);
+
     protected override void Build(LevelFrame level, SouvenirsLevel record)
     {
         string[] souvenirs = record.Countries.Values.OfType<string>().Jumbled(record);
@@ -28,12 +30,22 @@ sealed class SouvenirsKind() : PuzzleKind<SouvenirsLevel>("souvenirs", PuzzleJso
             level.Static.AddPlate(land.NameKey, new(at.X, 1.25f), MathF.Min(3.2f, room.Width / record.Countries.Count - 0.1f));
 
             var socket = sockets.AddSocket(souvenir, new(at.X, -0.3f), BallWidth + 0.05f);
-            socket.onWin = () => ball.Play("happy", loop: true);
+            var moods = ball.Node.Add<AnimationControll>();
+            socket.onWin = () => moods.Spine_SetAnimLoop("happy");
             socket.onLose = () =>
             {
-                ball.Play("sad", loop: false);
-                ball.Queue("idle", loop: true);
+                moods.Spine_SetAnimWithoutLoop("sad");
+                moods.Spine_AddAnimLoop("idle");
             };
+
+            var hand = level.Static.AddChild("Hand").At(ball.Node.Position + InHand);
+            level.Won += () => HandOver(socket.dObj, hand);
         }
+    }
+
+    static void HandOver(DragableObjLv31? souvenir, Node hand)
+    {
+        souvenir?.MoveToPoint(hand, speed: 0.15f);
+        souvenir?.Look().RestingScale = 0.65f;
     }
 }

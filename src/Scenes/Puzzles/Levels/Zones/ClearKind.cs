@@ -3,16 +3,20 @@ namespace Flagfall.Scenes;
 /// <summary>Something buried under a heap.</summary>
 /// <param name="Litter">What the heap is made of, over and over.</param>
 /// <param name="Slides">The litter moves only to the left and the right.</param>
-public sealed record ClearLevel(string Setting, string Buried, string Becomes, string[] Litter, int Count, bool Slides = false)
-    : LevelRecord;
+/// <param name="Returns">The seconds in which the litter creeps back to where it lay; without them it stays put.</param>
+public sealed record ClearLevel(
+    string Setting, string Buried, string Becomes, string[] Litter, int Count, bool Slides = false, float? Returns = null) : LevelRecord;
 
-/// <summary>Drag everything out of the ring.</summary>
+/// <summary>Drag everything out of the ring. What creeps back must be carried far, and quickly.</summary>
 sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.ClearLevelArray)
 {
     const float Radius = 3;
     const float HeapRadius = 2;
     const float LitterWidth = 2.5f;
     const float GoldenAngle = 137.5f;
+
+    /// <summary>How far to the side the answer carries the litter.</summary>
+    const float FarOut = 7;
 
     protected override void Build(LevelFrame level, ClearLevel record)
     {
@@ -26,12 +30,20 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
 
         var slots = new SlotLevel(level);
         slots.Game.dir = new(1, record.Slides ? 0 : 1);
-        slots.Game.onDropped = _ => Pieces.PlaySound("puzzle/drop");
+        slots.Game.onDropped = piece =>
+        {
+            Pieces.PlaySound("puzzle/drop");
+            if (record.Returns is { } seconds && !slots.Game.Holds(piece.Node))
+            {
+                piece.Node.Get<LeanTweenObj>().MoveTo(seconds);
+            }
+        };
         for (int i = 0; i < record.Count; i++)
         {
             var at = middle + Maths.Direction(i * GoldenAngle) * HeapRadius * MathF.Sqrt((i + 0.3f) / record.Count);
             var piece = slots.AddPiece(Stickers.Of(record.Litter[i % record.Litter.Length], LitterWidth), i, at, LitterWidth);
             (piece.notAutoMove, piece.Node.Rotation) = (true, record.Slides ? 0 : (i % 3 - 1) * 20);
+            piece.Node.Add(new LeanTweenObj { startScale = at });
         }
 
         level.Won += buried.Becoming(record.Becomes);
@@ -40,6 +52,6 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
         level.Map.hintType = HintType.NoHint;
         level.CheerOnWin<DragableObj>(_ => true);
         level.Solution.Right = () => slots.Pieces.Where(piece => Vector2.Distance(piece.Node.Position, middle) <= reach.Radius + 0.1f)
-            .Select(piece => piece.CarryTo(piece.Node.Position + new Vector2(MathF.CopySign(4.4f, piece.Node.Position.X), 0)));
+            .Select(piece => new Gesture(piece.Node.Position, piece.Node.Position with { X = MathF.CopySign(FarOut, piece.startPoint.X) }));
     }
 }
