@@ -73,6 +73,19 @@ public sealed class DraggingTests : IDisposable
     }
 
     [Fact]
+    public void Creeping_litter_comes_back_into_the_ring_and_the_level_can_still_be_won()
+    {
+        var player = Open("clear/ant-raid");
+        int litter = Solution.Right().Count();
+        player.Perform(Solution.Right().Take(litter - 1));
+        Assert.Single(Solution.Right());
+
+        game.Wait(20);
+        Assert.Equal(litter, Solution.Right().Count());
+        player.Solve();
+    }
+
+    [Fact]
     public void Cards_turn_back_when_tapped_again_and_rest_while_a_wrong_pair_shows()
     {
         Open("memory/baby-animals");

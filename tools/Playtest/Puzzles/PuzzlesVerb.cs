@@ -51,6 +51,13 @@ public sealed class PuzzlesVerb : Verb
     {
         using var game = Play.Begin(game => game.StartOnTheMap(), arguments.GetValue(Seed));
         var player = new PuzzlePlayer(game);
+
+        // Otherwise the guiding hand in a picture would depend on what this game happened to play before.
+        foreach (var kind in PuzzleCatalogue.Kinds)
+        {
+            kind.IsLearnt = true;
+        }
+
         while (waiting.TryDequeue(out var entry))
         {
             try

@@ -8,6 +8,9 @@ public sealed partial class LevelFrame
     const float MarkSeconds = 0.9f;
     const float GaugeSize = 2.1f;
 
+    /// <summary>The share of a countdown from which on the clock is red.</summary>
+    const float ShortOfTime = 0.3f;
+
     /// <summary>Adds a paper board over an area, as a rule <see cref="Whole"/>.</summary>
     public void AddBoard(Rect area) => Static.AddPanel("puzzles/board", area, PuzzleOrders.Board);
 
@@ -30,6 +33,15 @@ public sealed partial class LevelFrame
     {
         AddMark(isRight: true).At(at).Active = true;
         Pieces.PlaySound("puzzle/right");
+    }
+
+    /// <summary>Has the mascot greet a step towards the answer.</summary>
+    public void Applaud()
+    {
+        if (!IsDecided)
+        {
+            mascot.Applaud();
+        }
     }
 
     /// <summary>Marks a slip, which by itself costs nothing.</summary>
@@ -73,8 +85,14 @@ public sealed partial class LevelFrame
     {
         var face = Static.AddPiece("puzzles/dial", new(SideColumn, 1.6f), GaugeSize, PuzzleOrders.Slot).Node;
         countdown.countingImg = face.AddChild("Left").Sized(GaugeSize * 0.86f, GaugeSize * 0.86f)
-            .Add(new Image { Picture = "puzzles/ring", FillFrom = FillFrom.Clockwise, Color = Theme.Green });
+            .Add(new Image { Picture = "puzzles/ring", FillFrom = FillFrom.Clockwise });
         face.AddPiece("emoji/hourglass-not-done", Vector2.Zero, GaugeSize / 2);
+        face.Tracking(() =>
+        {
+            bool isShort = countdown.countingImg.Fill < ShortOfTime && !IsDecided;
+            countdown.countingImg.Color = isShort ? Theme.Red : Theme.Green;
+            mascot.Fidget(isShort);
+        });
         countdown.action = Lose;
         Won += countdown.StopRoutines;
         return face.AddChild("Countdown").Add(countdown);

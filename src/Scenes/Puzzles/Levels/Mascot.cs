@@ -1,10 +1,11 @@
 namespace Flagfall.Scenes;
 
-/// <summary>The player's ball beside the board. It waves hello, winces at a slip, and shares the outcome.</summary>
+/// <summary>The player's ball beside the board. It waves hello, applauds, winces at a slip, and shares the outcome.</summary>
 public sealed class Mascot
 {
     const string Leap = "leap";
     const float GreetingSeconds = 1.2f;
+    const float NervousPace = 3;
 
     static readonly Vector2 Place = new(-9.25f, -4.25f);
     static readonly RigData Figure = Ball.Data(BallLook.Grounded).Extend().Amend("win", clip => clip.Event(0.1f, Leap)).Build();
@@ -28,6 +29,15 @@ public sealed class Mascot
     }
 
     public void Wince() => Show("sad");
+
+    public void Applaud()
+    {
+        moods.StopRoutines();
+        cheer.SetAnimationNoLoop("happy");
+        cheer.AddAnimation("idle");
+    }
+
+    public void Fidget(bool isNervous) => moods.FixTimeScale(isNervous ? NervousPace : 1);
 
     public void Celebrate()
     {

@@ -85,7 +85,7 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
     {
         const int Leaves = 3;
         const float CrossingSeconds = 2.4f;
-        var mouth = new Vector2(-way * (Edge - 0.8f), -0.6f);
+        var mouth = new Vector2(-way * (Edge - 0.38f), -0.6f);
         level.Static.AddSticker("emoji/wind-face", mouth, 2.6f, PuzzleOrders.Slot).Node.Bobbing(0.08f, 0.7f).FacesLeft = way < 0;
         for (int i = 0; i < Leaves; i++)
         {

@@ -36,6 +36,7 @@ abstract class RiddleKind(string name) : PuzzleKind<RiddlesLevel>(name, PuzzleJs
                 pip.Grey = false;
                 piece.Look().RestingScale = CardWidth / width;
                 piece.Look().Sparkle();
+                level.Applaud();
             };
             game.listCheck.Add(target);
         }

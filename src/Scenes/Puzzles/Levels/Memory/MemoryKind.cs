@@ -61,5 +61,6 @@ sealed class MemoryKind() : PuzzleKind<MemoryLevel>("memory", PuzzleJson.Default
         card.Node.Get<Image>().TintTo(Found, 2 * FlipSeconds);
         Effects.Sparkle(level.Static.AddChild("Match").At(card.Node.Position), 1).Play();
         Pieces.PlaySound("puzzle/right");
+        level.Applaud();
     }
 }

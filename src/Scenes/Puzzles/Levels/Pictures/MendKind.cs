@@ -17,6 +17,7 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
     /// <summary>From the middle to the point by which a shard is held.</summary>
     const float ShardReach = 2;
     const float Pixels = Picture.PixelsPerUnit;
+    const float SampleSpacing = 6;
 
     static readonly Vector2 Middle = LevelFrame.Whole.Center;
     static readonly Color Hollow = Color.Hex("#d6ba84");
@@ -43,11 +44,12 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         List<(DragableObj Shard, PointCheckCombine Slot)> joints = [];
         int onLeft = (record.Cracks.Length + 1) / 2, onRight = record.Cracks.Length / 2;
         Vector2[] margins = [.. LeftMargin.Cells(onLeft, onLeft), .. RightMargin.Cells(onRight, onRight)];
-        var room = LeftMargin.Size / new Vector2(1, onLeft);
+
+        // One scale for all, so that the shards can be told by their sizes too.
+        var fit = LeftMargin.Size / new Vector2(1, onLeft) * Pixels / pictures.Select(picture => picture.Size).Aggregate(Vector2.Max);
+        float scale = MathF.Min(1, 0.92f * MathF.Min(fit.X, fit.Y));
         foreach (var (id, at) in Enumerable.Range(0, record.Cracks.Length).Jumbled(record).Zip(margins))
         {
-            var size = pictures[id].Size / Pixels;
-            float scale = MathF.Min(1, 0.88f * MathF.Min(room.X / size.X, room.Y / size.Y));
             var token = AddFragment(id, at);
             token.FitAround(at, scale);
             var shard = token.AsPiece(new DragableObj { id = id, sr = token }, game.Holds);
@@ -85,11 +87,13 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
     /// <summary>The shards, and last the core.</summary>
     static Picture[] Break(MendLevel record)
     {
-        using var square = Cutouts.Box(Rect.Around(Vector2.Zero, new(Width * Pixels)));
+        var painted = PaintedPoints(Pieces.Named(record.Thing));
         Picture Cut(string part, IEnumerable<Vector2> corners, Vector2 hold)
         {
             using var shape = Cutouts.Polygon(corners.Select(corner => corner * Pixels));
-            var outline = shape.Op(square, SKPathOp.Intersect);
+            var own = painted.FindAll(point => shape.Contains(point.X, point.Y));
+            using var box = Cutouts.Box(new Rect(own.Aggregate(Vector2.Min), own.Aggregate(Vector2.Max)).Grown(2 * SampleSpacing));
+            var outline = shape.Op(box, SKPathOp.Intersect);
             return Cutouts.Cut($"{record.Name} {part}", Paint, outline, hold * Pixels, Theme.Ink.WithAlpha(0.7f), 3);
         }
 
@@ -102,6 +106,20 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
             return Cut($"{shard}", [.. Crack(from), farOut, .. Crack(to).Reverse()], HoldOf(record, shard));
         });
         return [.. shards, Cut("core", record.Cracks.Select(angle => Crack(angle).First()), Vector2.Zero)];
+    }
+
+    /// <summary>Samples where the thing has paint, in pixels from its middle, so that a shard is laid out by what shows of it.</summary>
+    static List<Vector2> PaintedPoints(Picture thing)
+    {
+        const int Side = (int)(Width * Pixels / SampleSpacing);
+        var middle = new Vector2(Side / 2f);
+        using var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawAround(thing, middle, Side);
+        return [.. bitmap.Pixels.Index()
+            .Where(pixel => pixel.Item.Alpha > 0)
+            .Select(pixel => (new Vector2(pixel.Index % Side, pixel.Index / Side) - middle) * SampleSpacing)];
     }
 
     /// <summary>A zigzag from the core outwards.</summary>

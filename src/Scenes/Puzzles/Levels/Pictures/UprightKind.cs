@@ -44,6 +44,7 @@ sealed class UprightKind() : PuzzleKind<UprightLevel>("upright", PuzzleJson.Defa
 
         var sparkle = Effects.Sparkle(painting.Node, 2.5f);
         game.onUpright = sparkle.Play;
+        game.onUpright += level.Applaud;
         game.onUpright += () => Pieces.PlaySound("puzzle/right");
         level.Solution.Right = () => game.rings.ToList().Select(ring => Turn(ring, to: 0));
         level.Solution.Wrong = () => [Turn(game.rings[0], to: 180)];

@@ -45,6 +45,7 @@ sealed class ChoiceKind() : PuzzleKind<ChoiceLevel>("choice", PuzzleJson.Default
         foreach (var (need, next) in needs.Zip(needs.Skip(1)))
         {
             next.Node.Active = false;
+            need.onAction += level.Applaud;
             need.onAction += () => next.Node.Active = true;
         }
 

@@ -26,11 +26,12 @@ sealed class SouvenirsKind() : PuzzleKind<SouvenirsLevel>("souvenirs", PuzzleJso
             var land = Lands.All.First(land => land.flag == flag);
             var ball = level.Static.AddBall(land.countryName, BallWidth);
             ball.Node.At(at.X, 2.55f);
-            (ball.Skin, ball.Order) = ($"{land.id}", PuzzleOrders.Slot);
+            ball.Skin = $"{land.id}";
+            var moods = ball.Node.Add<AnimationControll>();
+            moods.Spine_SetLayerOrder(PuzzleOrders.Slot);
             level.Static.AddPlate(land.NameKey, new(at.X, 1.25f), MathF.Min(3.2f, room.Width / record.Countries.Count - 0.1f));
 
             var socket = sockets.AddSocket(souvenir, new(at.X, -0.3f), BallWidth + 0.05f);
-            var moods = ball.Node.Add<AnimationControll>();
             socket.onWin = () => moods.Spine_SetAnimLoop("happy");
             socket.onLose = () =>
             {
