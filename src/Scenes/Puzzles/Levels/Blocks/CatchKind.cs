@@ -30,7 +30,8 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         var drops = level.Dynamic.AddChild("Drops");
         var pool = drops.Add(new PoolingObj
         {
-            objPools = [.. record.Good.Append(record.Bad).OfType<string>().Select(name => Drop(name, name == record.Bad ? Spoilt : Caught))],
+            objPools = [.. record.Good.Append(record.Bad).OfType<string>()
+                .Select(name => Drop(name, name == record.Bad ? Spoilt : Caught))],
             _tranform = drops,
             initPoint = level.AddCarrier(record.Source, record.Sweep),
             count = record.Goal,
