@@ -68,13 +68,18 @@ public sealed class Image : Renderer, IPointerTarget
         }
         else if (picture.IsSliced)
         {
-            painter.DrawSliced(picture, filled, BorderScale, Color.White);
+            painter.DrawSliced(picture, KeepingEnds(filled, area), BorderScale, Color.White);
         }
         else
         {
             painter.Draw(picture, filled, part, Color.White);
         }
     }
+
+    // A bar grows from a dot as wide as it is tall: anything narrower would be a sliver without round ends.
+    Rect KeepingEnds(Rect filled, Rect area) => FillFrom == FillFrom.Left && Fill > 0 && area.Width > area.Height
+        ? new(area.Min.X, area.Min.Y, float.Lerp(area.Height, area.Width, Fill), area.Height)
+        : filled;
 
     // A fan from the centre through twelve o'clock and the four corners, each held back to where the hand stands.
     void DrawSweep(Painter painter, Picture picture, Rect area)

@@ -13,14 +13,14 @@ static class HomeHud
         var root = canvas.AddChild("HomeHud").Stretch().Hidden();
         var hud = root.Add<ChoosingComponentUI>();
         root.Add<RedrawOnReturn>();
-        HomeStatus.AddTo(root.AddChild("Top").Stretch().SlidingIn(0, 180), hud);
+        HomeStatus.AddTo(root.AddChild("Top").Stretch().SlidingIn(0, 180).GivingWay(), hud);
         AddMenus(AddColumn(root, Anchor.TopLeft), hud);
         AddOffers(AddColumn(root, Anchor.TopRight), hud);
 
-        var bottom = root.AddChild("Bottom").Stretch().SlidingIn(0, -220);
+        var bottom = root.AddChild("Bottom").Stretch().SlidingIn(0, -220).GivingWay();
         AddArmy(bottom, hud);
-        AddZoomButton(bottom, "ZoomOut", "ui/minus", -708, camera.SetZoomOut);
-        AddZoomButton(bottom, "ZoomIn", "ui/plus", -588, camera.SetZoomIn);
+        AddZoomButton(bottom, "ZoomOut", "ui/minus", -Margin - 152, camera.SetZoomOut);
+        AddZoomButton(bottom, "ZoomIn", "ui/plus", -Margin - 48, camera.SetZoomIn);
         AddAttack(bottom, hud);
         return hud;
     }
@@ -31,7 +31,7 @@ static class HomeHud
         float inwards = corner == Anchor.TopLeft ? 1 : -1;
         var column = root.AddChild("Column").Box(corner, inwards * (Margin + 80), -ColumnTop - Height / 2, MenuButtonSize.X, Height);
         column.Add(Layout.Column(36)).Align = Anchor.Top;
-        return column.SlidingIn(-inwards * 220, 0);
+        return column.SlidingIn(-inwards * 220, 0).GivingWay();
     }
 
     static SlabButton AddMenuButton(Node column, string name, Slab skin, Picture icon, Action onClick) =>
@@ -54,7 +54,7 @@ static class HomeHud
             AddMenuButton(column, "SpecialOffer", Theme.Button.Reward, "shop/special-offer", hud.ButtonType2)
                 .WithCaption(null, out hud.counter2),
         ];
-        Array.ForEach(deals, deal => deal.Icon!.Node.Swaying(6));
+        Array.ForEach(deals, deal => deal.Icon!.Node.Scaled(1.3f).Swaying(6));
         hud.dealPC = Array.ConvertAll(deals, deal => deal.Node);
         hud.counter2.Box(Anchor.Bottom, 0, -6, 204, 44);
 
@@ -89,7 +89,7 @@ static class HomeHud
 
     static void AddZoomButton(Node bottom, string name, Picture icon, float x, Action<bool> hold)
     {
-        var button = bottom.AddIconButton(name, Theme.Button.Neutral, icon, null).Box(Anchor.BottomRight, x, Margin + 48, 100, 108);
+        var button = bottom.AddIconButton(name, Theme.Button.Neutral, icon, null).Box(Anchor.BottomRight, x, Margin + 244, 92, 100);
         button.Node.Add(new Held(button, hold));
     }
 
@@ -97,7 +97,7 @@ static class HomeHud
     {
         var button = bottom.AddButton("Attack", Theme.Button.Fight, null, hud.Attack)
             .Box(Anchor.BottomRight, -Margin - 225, Margin + 88, 450, 188);
-        button.WithLabel(style: Theme.Text.Button with { Size = 62, Wraps = true }).WithIcon("map/swords");
+        button.WithLabel(style: Theme.Text.Button with { Size = 56, Wraps = true }).WithIcon("map/swords");
         (hud.attackButton, hud.playBtn, hud.attackTextBtn) = (button, button, button.Label!);
         hud.animator = button.Node.Add(new Animator { Enabled = false });
         hud.animator.AddState("Beckon", 0.8f, t => button.Node.Scaled(1 + 0.05f * float.SinPi(t))).Looping();

@@ -13,7 +13,7 @@ static class HomeStatus
 
         hud.fill = top.AddBar("World", Theme.Green, out var track);
         track.Box(Anchor.Top, 70, Line, 480, 60);
-        hud.fill.Node.Stretch(38, 6, 6, 6);
+        hud.fill.Node.Stretch(8, 6, 6, 6);
         track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92);
         hud.percentText = track.AddLabel(Theme.Text.Plain, name: "Share");
 
@@ -30,7 +30,7 @@ static class HomeStatus
             .Box(Anchor.Left, 298, 32, 310, 50);
         hud.levelFill = card.AddBar("Experience", Theme.Blue, out var track);
         track.Box(Anchor.Left, 318, -26, 266, 40);
-        hud.levelFill.Node.Stretch(20, 5, 5, 5);
+        hud.levelFill.Node.Stretch(5);
         hud.levelIcon = track.AddImage("Rank", null).Box(Anchor.Left, -10, 0, 72, 72);
         hud.playerLevelText = hud.levelIcon.Node.AddLabel(Theme.Text.Small with { Size = 36 }, name: "Number").Box(0, -6, 72, 48);
     }

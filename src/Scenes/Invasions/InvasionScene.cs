@@ -71,14 +71,14 @@ public static class InvasionScene
         AddShield(panel.btnElement1);
         panel.btnElement2 = Row("RevengeLost");
         Add(panel.btnElement2, "Rescue", Theme.Button.Fight, "/InvadedReport/Revenge", "map/swords", panel.Rescue);
-        Add(panel.btnElement2, "Upgrade", Theme.Button.Confirm, "/Common/Upgrade", "emoji/hammer-and-wrench", panel.GoToUpgrade);
+        Add(panel.btnElement2, "Upgrade", Theme.Button.Confirm, "/Common/Upgrade", "home/upgrade", panel.GoToUpgrade);
         AddShield(panel.btnElement2);
         panel.btnElement3 = Row("LandLost");
         Add(panel.btnElement3, "Rescue", Theme.Button.Fight, "/InvadedReport/Revenge", "map/swords", panel.Rescue);
         AddShield(panel.btnElement3);
         panel.btnTutorialElement = Row("Tutorial").Add<Group>();
         var lesson = panel.btnTutorialElement.Node;
-        Add(lesson, "Troops", Theme.Button.Confirm, "/InvadedReport/Troops", "emoji/military-helmet", panel.TroopsNoAds).Node.Pulsing();
+        Add(lesson, "Troops", Theme.Button.Confirm, "/InvadedReport/Troops", "ui/helmet", panel.TroopsNoAds).Node.Pulsing();
 
         // During the lesson the report cannot be closed, so it does not offer to.
         dialog.Root.Tracking(() => close.Node.Active = offer.Active = !lesson.Active);

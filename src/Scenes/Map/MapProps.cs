@@ -7,13 +7,13 @@ namespace Flagfall.Scenes;
 public static class MapProps
 {
     /// <summary>Across, in world units.</summary>
-    public const float BallSize = 0.5f;
+    public const float BallSize = 0.56f;
 
     const float LabelPixelsPerUnit = 180;
 
-    static readonly Vector2 FlagFoot = new(0.27f, -0.17f);
-    static readonly Vector2 PinTip = new(0, 0.3f);
-    static readonly Vector2 CrownSeat = new(0, -0.03f);
+    static readonly Vector2 FlagFoot = new(0.28f, -0.16f);
+    static readonly Vector2 PinTip = new(0, 0.36f);
+    static readonly Vector2 CrownSeat = new(0, 0.03f);
 
     /// <summary>A ball for the pool, with its feet on its node.</summary>
     public static Rig AddBall(Node parent)
@@ -72,7 +72,7 @@ public static class MapProps
     {
         var mark = parent.AddChild("PlayerMark").Hidden();
         var seat = mark.AddChild("Seat").At(CrownSeat - WorldMapHandler.PlayerMarkOffset).PoppingIn();
-        seat.AddSprite("Crown", "map/crown", MapOrder.Marks, width: 0.38f).Node.Bobbing(0.018f).Swaying(6, 2.6f);
+        seat.AddSprite("Crown", "map/crown", MapOrder.Marks, width: 0.42f).Node.Bobbing(0.018f).Swaying(6, 2.6f);
         return mark;
     }
 

@@ -35,9 +35,9 @@ static class HistoryDialog
         tag.titleText = row.AddLabel(Tinted with { Align = TextAlign.Left }).Box(Anchor.Left, 385, 26, 310, 56);
         tag.enemyName = row.AddLabel(Theme.Text.Figure with { Size = 38, Align = TextAlign.Left }).Box(Anchor.Left, 385, -28, 310, 46);
 
-        tag.kill = AddFigure(row, 615, "emoji/crossed-swords", "/BattleLog/Kills");
-        tag.summons = AddFigure(row, 785, "emoji/military-helmet", "/BattleLog/Summons");
-        tag.times = AddFigure(row, 955, "emoji/stopwatch", "/BattleLog/Time");
+        tag.kill = AddFigure(row, 615, "map/swords", "/BattleLog/Kills");
+        tag.summons = AddFigure(row, 785, "ui/helmet", "/BattleLog/Summons");
+        tag.times = AddFigure(row, 955, Inked.Icon("emoji/stopwatch"), "/BattleLog/Time");
         tag.mode = row.AddLabel(Lesser).Box(Anchor.Left, 1160, 22, 190, 44);
         tag.date = row.AddLabel(Lesser).Box(Anchor.Left, 1160, -30, 190, 44);
 

@@ -26,7 +26,7 @@ static class LevelUpDialog
 
     static Node AddCoins(Node paper, LevelUpUI panel)
     {
-        paper.AddImage("Heap", "track/coins").Box(-70, -20, 420, 370).Node.PoppingIn(0.3f);
+        paper.AddImage("Heap", "shop/coin-stack").Box(-70, -20, 420, 370).Node.PoppingIn(0.3f);
         paper.AddLabel(Theme.Text.Body, "/Level/Reward").Box(420, 70, 500, 120);
         panel.numCoinText = paper.AddRewardRow("Amount", Theme.Icon.Coin, out var amount);
         amount.At(420, -60).PoppingIn(0.45f);

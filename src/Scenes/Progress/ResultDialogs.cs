@@ -47,7 +47,7 @@ public static class ResultDialogs
 
         dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home).Box(0, 0, 300, 140);
         panel.puzzleButton = dialog.Footer.AddButton("Puzzle", Theme.Button.Magic, "/GameResult/Puzzle", panel.PlayNormalMode)
-            .WithIcon("emoji/puzzle-piece").Node.Sized(380, 140);
+            .WithIcon("home/challenge").Node.Sized(380, 140);
 
         // Upgrades are new to the player until the hint first comes, so their button comes with it.
         panel.needMorePower = dialog.Footer.AddChild("NeedMorePower");
@@ -73,19 +73,19 @@ public static class ResultDialogs
     static Label AddPlayerCard(Dialog dialog, BattleResultPanel panel, Node expTarget, RigData figure, string mood)
     {
         var paper = dialog.Frame;
-        panel.playerIco = paper.AddFigure("Player", 230, figure).Box(-300, -5, 230, 230);
+        panel.playerIco = paper.AddFigure("Player", 220, figure).Box(-290, 10, 220, 220);
         panel.playerIco.RestClip = mood;
-        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-300, -158, 420, 54);
+        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-290, -142, 420, 54);
 
         panel.coinText = paper.AddRewardRow("CoinReward", Theme.Icon.Coin, out var coins);
         var expText = paper.AddRewardRow("ExpReward", Theme.Icon.Star, out var exp);
-        panel.coinPrize = coins.Box(250, 105, 460, 130).PoppingIn(0.3f).Named("Icon");
-        panel.expPrize = exp.Box(250, -50, 460, 130).PoppingIn(0.5f).Named("Icon");
+        panel.coinPrize = coins.Box(250, 116, 460, 130).PoppingIn(0.3f).Named("Icon");
+        panel.expPrize = exp.Box(250, -34, 460, 130).PoppingIn(0.5f).Named("Icon");
 
         panel.fillProgressImg = paper.AddBar("ExpBar", Theme.Blue, out var bar);
-        bar.Box(40, -232, 880, 52);
-        (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(116);
-        panel.levelIcon.Node.At(Anchor.Left, -34, 0).Add(new Magnet(expTarget));
+        bar.Box(30, -212, 900, 52);
+        (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(104);
+        panel.levelIcon.Node.At(Anchor.Left, -14, 0).Add(new Magnet(expTarget));
 
         dialog.Window.AddCornerCoins().At(-185, -72);
         return expText;

@@ -50,14 +50,14 @@ static class UpgradeScreen
 
         var figures = sheet.AddChild("UnitFigures").Box(0, 30, 1060, 286);
         figures.Add(Layout.Grid(2, 10));
-        panel.attack = AddFigure(figures, "emoji/crossed-swords", "/Upgrade/Attack");
-        panel.health = AddFigure(figures, "emoji/red-heart", "/Upgrade/Health");
-        panel.target = AddFigure(figures, "emoji/bullseye", "/Upgrade/Target");
-        panel.range = AddFigure(figures, "emoji/bow-and-arrow", "/Upgrade/Range");
-        panel.atkSpeed = AddFigure(figures, "emoji/high-voltage", "/Upgrade/AttackSpeed");
-        panel.moveSpeed = AddFigure(figures, "emoji/running-shoe", "/Upgrade/MoveSpeed");
-        panel.cost = AddFigure(figures, "emoji/poultry-leg", "/Upgrade/Cost");
-        panel.coolDown = AddFigure(figures, "emoji/hourglass-not-done", "/Upgrade/Cooldown");
+        panel.attack = AddFigure(figures, "map/swords", "/Upgrade/Attack");
+        panel.health = AddFigure(figures, "services/heart", "/Upgrade/Health");
+        panel.target = AddFigure(figures, "armoury/target", "/Upgrade/Target");
+        panel.range = AddFigure(figures, Inked.Icon("emoji/bow-and-arrow"), "/Upgrade/Range");
+        panel.atkSpeed = AddFigure(figures, Inked.Icon("emoji/high-voltage"), "/Upgrade/AttackSpeed");
+        panel.moveSpeed = AddFigure(figures, Inked.Icon("emoji/running-shoe"), "/Upgrade/MoveSpeed");
+        panel.cost = AddFigure(figures, "hud/food", "/Upgrade/Cost");
+        panel.coolDown = AddFigure(figures, Inked.Icon("emoji/hourglass-not-done"), "/Upgrade/Cooldown");
         panel.unitObjects.Add(figures);
 
         var effect = sheet.AddWell("BaseFigures").Box(0, 30, 1060, 286);

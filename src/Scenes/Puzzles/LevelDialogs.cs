@@ -20,7 +20,7 @@ public static class LevelDialogs
 
         dialog.Frame.AddScholar(230, "win").Node.At(-290, -170);
         panel.levelText = dialog.Frame.AddLabel(Theme.Text.Body with { Wraps = false }).Box(170, 6, 560, 64);
-        panel.iqText = AddScore(dialog, "IQ", "emoji/brain", "/Puzzle/IQ", y: -96);
+        panel.iqText = AddScore(dialog, "IQ", "ui/brain", "/Puzzle/IQ", y: -96);
         panel.starTotalText = AddScore(dialog, "Stars", "puzzle-menu/star", "/Puzzle/Stars", y: -232);
 
         dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).Node.Sized(140, 140);

@@ -66,9 +66,9 @@ public static class ServiceDialogs
     static void AddSocialButtons(SettingPanel settings, FacebookManager social)
     {
         var row = settings.Node.Named("Social");
-        Add("SignIn", "emoji/key", social.Login);
-        Add("Invite", "emoji/love-letter", social.FacebookGameRequest);
-        Add("Share", "emoji/megaphone", social.ShareLink);
+        Add("SignIn", "puzzle-menu/key", social.Login);
+        Add("Invite", Inked.Icon("emoji/love-letter"), social.FacebookGameRequest);
+        Add("Share", Inked.Icon("emoji/megaphone"), social.ShareLink);
 
         void Add(string name, Picture icon, Action onClick) => row.AddButton(name, Theme.Button.Magic, null, settings.SoundClick + onClick)
             .WithLabel($"/Social/{name}", Theme.Text.Plain).WithIcon(icon).Node.Sized(340, 120);

@@ -46,8 +46,7 @@ public sealed class StandInSheets : IStandInSheets
     {
         var dialog = Dialog.Create<Sheet>(new(1360, 600), out var form, "/Consent/Title");
         dialog.Root.Name = "ConsentForm";
-        var backdrop = dialog.Root.Named("Shade").Get<Image>();
-        (backdrop.Picture, backdrop.Color, backdrop.Stretched) = ("title/sky", Color.White, true);
+        TitlePicture.PaintCountryside(dialog.Root.Named("Shade").Get<Image>());
         dialog.Body.AddImage("Shield", "services/privacy").Box(Anchor.Left, 160, 0, 280, 300).Node.Swaying(3, 3);
         dialog.Body.AddLabel(Theme.Text.Body with { Align = TextAlign.Left }, "/Consent/Question").Node.Stretch(360, 10, 0, 220);
         dialog.Body.AddLabel(Theme.Text.Note with { Align = TextAlign.Left, Color = Theme.Faded }, "/Consent/Details")

@@ -48,15 +48,14 @@ public static class CommonDialogs
         var root = new Node(nameof(LoadingUI)).Stretch().Hidden();
         root.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = 800 });
         var panel = root.Add<LoadingUI>();
-        panel.bgImg = root.AddImage("Sky", "title/sky");
-        (panel.bgImg.Stretched, panel.bgImg.BlocksPointer) = (true, true);
-        var cover = panel.bgImg.Node;
-        Sunburst.AddTo(cover, 1300, 0.5f).Node.At(0, 40);
-        cover.AddImage("Hill", "title/hill").Box(Anchor.Bottom, 0, 230, 2640, 460).Node
-            .AddHomeBall(320, "jump", BallLook.Crowned | BallLook.Grounded).Node.At(0, 230);
-        panel.fillImg = cover.AddBar("Progress", Theme.Gold, out var track);
-        track.Box(Anchor.Bottom, 0, 140, 1000, 56);
-        cover.AddLabel(Theme.Text.Plain, "/Loading/Map").Box(Anchor.Bottom, 0, 66, 1000, 64);
+        panel.bgImg = root.AddImage("Sky", null);
+        var hill = TitlePicture.PaintCountryside(panel.bgImg);
+        (panel.fillImg, var message) = TitlePicture.AddProgress(panel.bgImg.Node);
+        message.Key = "/Loading/Map";
+
+        // The ball waits for the work behind the cover, which may be what gives it its flag.
+        var ball = hill.AddHomeBall(320, "jump", BallLook.Crowned | BallLook.Grounded).Node.At(0, 190).PoppingIn().Hidden();
+        hill.Tracking(() => ball.Active = panel.fillImg.Fill > 0);
         return root;
     }
 

@@ -16,9 +16,9 @@ public static class SettingsDialogs
         dialog.AddCloseButton();
         dialog.Body.AddSwitches().Box(Anchor.Top, 0, -140, 980, 280);
         dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
-            .WithIcon("emoji/globe-showing-europe-africa").Box(Anchor.Bottom, -250, 70, 470, 130);
+            .WithIcon("home/globe").Box(Anchor.Bottom, -250, 70, 470, 130);
         dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", AskToQuit)
-            .WithIcon("emoji/door").Box(Anchor.Bottom, 250, 70, 470, 130);
+            .WithIcon("ui/quit").Box(Anchor.Bottom, 250, 70, 470, 130);
         dialog.Footer.Name = "Social";
         dialog.Root.AddLevelJump(panel.JumpToLevel);
         return dialog.Root;

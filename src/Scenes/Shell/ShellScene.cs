@@ -18,7 +18,7 @@ public static class ShellScene
     {
         var cover = parent.AddChild("LoadingCover").Stretch();
         cover.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = 900 });
-        LoaderScene.AddTitlePicture(cover).Message.Key = "/Loading/Map";
+        TitlePicture.AddTo(cover).Message.Key = "/Loading/Map";
 
         // A dip to ink hides the change: fading the picture itself would show its layers through one another.
         var picture = cover.Children.ToArray();

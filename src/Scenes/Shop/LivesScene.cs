@@ -78,7 +78,7 @@ public static class LivesCounter
         icon.timeText = pill.Value;
         icon.amountText = pill.Icon.Node.AddLabel(Theme.Text.Plain, name: "Count");
         icon.unlimitedIcon = pill.Icon.Node.AddImage("Unlimited", "emoji/infinity").Node.Stretch(22, 18, 22, 26);
-        icon.timePanel = pill.Root.AddImage("Timer", "emoji/hourglass-not-done").Box(Anchor.Left, 78, 0, 40, 40).Node;
+        icon.timePanel = pill.Root.AddImage("Timer", Inked.Icon("emoji/hourglass-not-done")).Box(Anchor.Left, 78, 0, 40, 40).Node;
         icon.moreIcon = pill.Root.AddChild("More").Box(Anchor.Right, -14, -2, 68, 74);
         pill.Value.Node.Stretch(96, 2, 52, 2);
         if (opensDialog)

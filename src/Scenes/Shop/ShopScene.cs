@@ -102,7 +102,7 @@ public static class ShopScene
     static void AddTabs(Node row, ShopPanel panel)
     {
         row.Add(Layout.Row(Gap));
-        Tab(ItemList.Skins, "Skins", "emoji/top-hat");
+        Tab(ItemList.Skins, "Skins", Inked.Icon("emoji/top-hat"));
         Tab(ItemList.Gold, "Gold", Theme.Icon.Coin);
 
         void Tab(int type, string name, Picture icon)

@@ -49,8 +49,7 @@ static class ShopWidgets
     public static Image AddHalo(this Node parent) => parent.AddImage("Halo", "effects/glow", Color.White.WithAlpha(0.8f));
 
     /// <summary>The gold counter, for a dialog that covers the one on the screen below.</summary>
-    public static void AddGoldCounter(this Dialog dialog) =>
-        dialog.Frame.AddCounter(Currency.Gold).Root.At(Anchor.BottomRight, -200, 6);
+    public static void AddGoldCounter(this Dialog dialog) => dialog.Window.AddCornerCoins();
 
     /// <summary>Runs an action each time that a node is shown.</summary>
     public static void OnShown(this Node node, Action action) => node.Add(new ShownHook(action));

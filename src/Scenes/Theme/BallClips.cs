@@ -46,8 +46,8 @@ public static class BallClips
     }
 
     public static ClipBuilder RaiseHands(this ClipBuilder clip, float height) => clip
-        .Move("hand", clip.Repeat(1, (0.15f, 0, -6), (0.45f, 22, height), (0.7f, 22, height), (1, 0, 0)))
-        .Move("offhand", clip.Repeat(1, (0.15f, 0, -6), (0.45f, -34, height), (0.7f, -34, height), (1, 0, 0)));
+        .Move("hand", clip.Repeat(1, (0.15f, 0, -6), (0.45f, 10, height), (0.7f, 10, height), (1, 0, 0)))
+        .Move("offhand", clip.Repeat(1, (0.15f, 0, -6), (0.45f, -26, height), (0.7f, -26, height), (1, 0, 0)));
 
     public static ClipBuilder PopIn(this ClipBuilder clip) => clip
         .Scale("body", (0, 0.1f, 0.1f), (0.16f, 0.85f, 1.2f, OutQuad), (0.34f, 1, 1), (0.42f, 1.2f, 0.8f, OutQuad), (0.6f, 1, 1, OutBack))
@@ -55,7 +55,7 @@ public static class BallClips
         .Move("hat", (0.2f, 0, 0), (0.38f, 0, 34), (0.5f, 0, 0, InQuad));
 
     public static void Cheer(ClipBuilder clip) => clip
-        .Hop(64).RaiseHands(110).Eyes(Ball.Happy)
+        .Hop(64).RaiseHands(88).Eyes(Ball.Happy)
         .Turn("ball", (0.4f, 9), (0.8f, 0))
         .Move("hat", (0.36f, 0, 0), (0.6f, 0, 22), (0.76f, 0, 0, InQuad));
 
@@ -68,7 +68,7 @@ public static class BallClips
     static void Wave(ClipBuilder clip) => clip
         .Breathe(1).Eyes(Ball.Happy)
         .Turn("ball", (0, 4), (0.5f, 8), (1, 4))
-        .Move("hand", clip.Repeat(2, (0, 18, 104), (0.5f, 46, 78), (1, 18, 104)));
+        .Move("hand", clip.Repeat(2, (0, 0, 102), (0.5f, 18, 58), (1, 0, 102)));
 
     static void Slump(ClipBuilder clip, float height) => clip
         .Eyes(Ball.Sad)
@@ -85,7 +85,7 @@ public static class BallClips
         .Eyes(Ball.Angry)
         .Move("ball", clip.Repeat(6, (0.25f, 2, 0), (0.75f, -2, 0), (1, 0, 0)))
         .Scale("body", (0.4f, 1.04f, 0.96f), (0.8f, 1, 1))
-        .Move("hand", clip.Repeat(2, (0, 14, 40), (0.5f, 20, 66), (1, 14, 40)))
+        .Move("hand", clip.Repeat(2, (0, 8, 14), (0.5f, 12, 42), (1, 8, 14)))
         .Fade("vein", (0, 1))
         .Scale("vein", clip.Repeat(2, (0.3f, 1.3f, 1.3f, OutQuad), (1, 1, 1)));
 
@@ -99,11 +99,11 @@ public static class BallClips
     static void Panic(ClipBuilder clip) => clip
         .Hop(26).Eyes(Ball.Wide)
         .Turn("ball", (0, -7), (0.3f, 7), (0.6f, -7))
-        .Move("hand", clip.Repeat(2, (0, 16, 120), (0.5f, 40, 70), (1, 16, 120)))
-        .Move("offhand", clip.Repeat(2, (0, -52, 70), (0.5f, -28, 124), (1, -52, 70)));
+        .Move("hand", clip.Repeat(2, (0, 0, 104), (0.5f, 18, 60), (1, 0, 104)))
+        .Move("offhand", clip.Repeat(2, (0, -34, 66), (0.5f, -16, 110), (1, -34, 66)));
 
     static void DropIn(ClipBuilder clip) => clip
-        .RaiseHands(100)
+        .RaiseHands(88)
         .Show("eyes", (0, Ball.Wide), (0.6f, Ball.Happy))
         .Move("body", (0, -260, 420), (0.6f, 0, 0, InQuad))
         .Turn("ball", (0, 360), (0.6f, 0, Linear))

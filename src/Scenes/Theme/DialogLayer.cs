@@ -9,10 +9,33 @@ sealed class DialogLayer(Node shade, Node window) : Component
     /// <summary>The window is solid well before its shade is.</summary>
     const float WindowLead = 2.5f;
 
+    static readonly PerRun<List<DialogLayer>> Open = new(() => []);
+
+    /// <summary>How much is left of what gives way to every dialog, from 0 to 1.</summary>
+    public static float Uncovered
+    {
+        get
+        {
+            float left = 1;
+            foreach (var layer in Open.Value)
+            {
+                left *= 1 - layer.Shown;
+            }
+
+            return left;
+        }
+    }
+
     /// <summary>How far the dialog has opened, from 0 to 1.</summary>
     public float Shown { get; set; }
 
-    protected override void OnEnable() => OnLayout();
+    protected override void OnEnable()
+    {
+        Open.Value.Add(this);
+        OnLayout();
+    }
+
+    protected override void OnDisable() => Open.Value.Remove(this);
 
     protected override void OnLayout()
     {

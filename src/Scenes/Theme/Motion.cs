@@ -33,6 +33,9 @@ public static class Motion
     public static Node Answering(this Node face, Button button) =>
         face.Tracking(() => face.Scaled(button.IsPressed ? 0.96f : button.IsHovered ? 1.03f : 1));
 
+    /// <summary>Fades away while a dialog is open, for controls that would show through the shade among the dialog's own.</summary>
+    public static Node GivingWay(this Node node) => node.Tracking(() => node.Opacity = DialogLayer.Uncovered);
+
     /// <summary>Repeats a pose, given its progress from 0 to 1.</summary>
     public static Node Looping(this Node node, float period, Action<float> pose)
     {

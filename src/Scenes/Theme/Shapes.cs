@@ -17,8 +17,9 @@ public static class Shapes
     public static readonly Picture Tube = new DrawnPicture("tube", new(68, 64), canvas =>
     {
         var area = new SKRect(0, 0, 68, 64);
-        using var shader = Gradient(area, Color.White, new(0.8f, 0.82f, 0.86f));
+        using var shader = Gradient(area, new(0.93f, 0.91f, 0.9f), new(0.86f, 0.79f, 0.78f));
         Fill(canvas, area, 32, shader);
+        Fill(canvas, new(13, 7, 55, 27), 10);
     })
     { Borders = new(32) };
 

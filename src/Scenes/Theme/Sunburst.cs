@@ -4,24 +4,39 @@ namespace Flagfall.Scenes;
 public sealed class Sunburst : Renderer
 {
     const int Rays = 12;
+    const float RayDegrees = 160f / Rays;
     const float DegreesASecond = 9;
 
-    static readonly int[] Corners = [.. Enumerable.Range(0, Rays * 3)];
-    static readonly float[] Alphas = [.. Corners.Select(corner => corner % 3 == 0 ? 1f : 0)];
+    /// <summary>How many device pixels a ray's sides take to fade, where it is brightest.</summary>
+    const float Feather = 4;
 
-    public float Radius { get; init; } = 1100;
+    // A ray's points are its root, its two tips, and one beside the root for the sliver that softens each side.
+    const int PointsARay = 5;
 
-    public static Sunburst AddTo(Node parent, float radius = 1100, float alpha = 0.42f) =>
-        parent.AddChild("Sunburst").Add(new Sunburst { Radius = radius, Color = Theme.Gold.WithAlpha(alpha) });
+    static readonly Color Light = Color.Hex("#fff4d6");
+
+    static readonly int[] Corners =
+        [.. Enumerable.Range(0, Rays).SelectMany(_ => (int[])[0, 1, 2, 0, 3, 1, 0, 2, 4], (ray, corner) => ray * PointsARay + corner)];
+
+    static readonly float[] Alphas = [.. Enumerable.Range(0, Rays * PointsARay).Select(point => point % PointsARay == 0 ? 1f : 0)];
+
+    public float Radius { get; init; } = 1000;
+
+    public static Sunburst AddTo(Node parent, float radius = 1000, float alpha = 0.42f) =>
+        parent.AddChild("Sunburst").Add(new Sunburst { Radius = radius, Color = Light.WithAlpha(alpha) });
 
     protected override void Draw(Painter painter)
     {
-        Span<Vector2> points = stackalloc Vector2[Corners.Length];
+        float feather = Feather / MathF.Max(painter.PixelsPerUnit, Feather / Radius);
+        Span<Vector2> points = stackalloc Vector2[Alphas.Length];
         for (int ray = 0; ray < Rays; ray++)
         {
             float angle = ray * 360f / Rays - Time.Unscaled * DegreesASecond;
-            points[ray * 3 + 1] = Maths.Direction(angle) * Radius;
-            points[ray * 3 + 2] = Maths.Direction(angle + 160f / Rays) * Radius;
+            int root = ray * PointsARay;
+            points[root + 1] = Maths.Direction(angle) * Radius;
+            points[root + 2] = Maths.Direction(angle + RayDegrees) * Radius;
+            points[root + 3] = Maths.Direction(angle - 90) * feather;
+            points[root + 4] = Maths.Direction(angle + RayDegrees + 90) * feather;
         }
 
         painter.Triangles(points, Corners, Color.White, Alphas);

@@ -17,7 +17,7 @@ public static class Theme
     public static readonly Color Faded = Color.Hex("#735a38");
 
     /// <summary>What dims the screen behind a dialog.</summary>
-    public static readonly Color Shade = Ink.WithAlpha(0.78f);
+    public static readonly Color Shade = Color.Hex("#1d1a45").WithAlpha(0.82f);
 
     public static class Button
     {
@@ -59,7 +59,7 @@ public static class Theme
             Currency.Gold => Coin,
             Currency.Gem => Gem,
             Currency.Hint => Hint,
-            _ => "emoji/wrapped-gift",
+            _ => "ui/gift",
         };
     }
 }

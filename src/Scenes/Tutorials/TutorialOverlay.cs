@@ -5,15 +5,14 @@ public static class TutorialOverlay
 {
     const int ShadeOrder = -10, FrameOrder = 900;
     const float FrameWidth = 900, FrameHeight = 230, PopTime = 0.3f;
+    const float Darkness = 0.62f, DarkeningPerFrame = 0.06f;
     const float PeepholeSize = 260, WallSize = 8000;
 
     public static void Install(MainScene scene)
     {
         var tutorial = scene.AddManager<TutorialController>();
         var shade = scene.Root.AddChild(Canvas.Create("TutorialShade", DrawLayers.Tutorial, ShadeOrder));
-        tutorial.showPanel = shade.AddImage("Shade", null, Theme.Shade);
-        tutorial.showPanel.BlocksPointer = true;
-        tutorial.showPanel.Node.Hidden();
+        tutorial.showPanel = AddDarkness(shade);
 
         var top = scene.Root.AddChild(Canvas.Create("Tutorial", DrawLayers.Tutorial, FrameOrder));
         tutorial.handUI = TutorialPointers.Hand(top, tapping: true).OnTop();
@@ -24,6 +23,18 @@ public static class TutorialOverlay
         tutorial.tutText = [.. Enum.GetValues<TutorialFrame>().Select(frame => AddFrame(top, frame))];
         AddSwipeHint(tutorial.tutText[(int)TutorialFrame.SwipeRows]);
         scene.Wire(() => TutorialTargets.Wire(scene, tutorial));
+    }
+
+    /// <summary>The panel that a step switches on is unseen. What darkens the screen follows it, so that the light never snaps.</summary>
+    static Image AddDarkness(Node parent)
+    {
+        var darkness = parent.AddImage("Darkness", null, Theme.Shade.WithAlpha(0));
+        var panel = parent.AddImage("Shade", null, Color.Clear);
+        panel.BlocksPointer = true;
+        darkness.Node.Tracking(() =>
+            darkness.Alpha = Maths.MoveTowards(darkness.Alpha, panel.Node.Active ? Darkness * panel.Node.Opacity : 0, DarkeningPerFrame));
+        panel.Node.Hidden();
+        return panel;
     }
 
     /// <summary>Where a frame stands, clear of what it talks about.</summary>

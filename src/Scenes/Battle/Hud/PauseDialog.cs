@@ -11,7 +11,7 @@ public static class PauseDialog
         dialog.Root.AddLevelJump(panel.JumpToLevel);
         dialog.Body.AddSwitches().At(Anchor.Top, 0, -140);
         dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
-            .WithIcon("emoji/globe-showing-europe-africa").Box(Anchor.Bottom, 0, 70, 560, 130);
+            .WithIcon("home/globe").Box(Anchor.Bottom, 0, 70, 560, 130);
         dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Common/Leave", panel.ToHome).WithIcon("ui/home").Node.Sized(380, 140);
         dialog.Footer.AddButton("Replay", Theme.Button.Reward, "/Pause/Replay", panel.Replay).WithIcon("ui/retry").Node.Sized(400, 140);
         dialog.Footer.AddButton("Continue", Theme.Button.Confirm, "/Common/Continue", panel.Close).WithIcon("ui/play").Node.Sized(460, 140);

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using SkiaSharp;
-
 namespace Flagfall.Scenes;
 
 /// <summary>Stock pictures with an outline of ink, so that they stand out from scenery as our own art does.</summary>
@@ -8,12 +5,9 @@ public static class Stickers
 {
     /// <summary>In world units, whatever the picture's size.</summary>
     const float OutlineWidth = 0.05f;
-    const int Directions = 16;
 
     /// <summary>As a share of the picture's width.</summary>
     const float LooseEdge = 0.028f;
-
-    static readonly ConcurrentDictionary<(Picture, float, Color), Picture> Made = [];
 
     /// <inheritdoc cref="Pieces.AddPiece"/>
     public static Sprite AddSticker(this Node parent, string name, Vector2 at, float width, int order = PuzzleOrders.Piece)
@@ -31,29 +25,9 @@ public static class Stickers
     {
         var picture = Pieces.Named(name);
         float share = MathF.Round(OutlineWidth / width, 3);
-        return name.StartsWith("puzzles/", StringComparison.Ordinal) ? picture : Edged(picture, share, Theme.Ink);
+        return name.StartsWith("puzzles/", StringComparison.Ordinal) ? picture : Inked.Edged(picture, share, Theme.Ink);
     }
 
     /// <summary>A picture with a white edge, which stands out on a dark tray whatever its colours.</summary>
-    public static Picture Loose(string name) => Edged(Pieces.Named(name), LooseEdge, Color.White);
-
-    static Picture Edged(Picture picture, float share, Color color) =>
-        Made.GetOrAdd((picture, share, color), _ => Outlined(picture, share, color));
-
-    static DrawnPicture Outlined(Picture picture, float share, Color color) => new($"{picture} (outlined)", picture.Size, canvas =>
-    {
-        canvas.Scale(1 - 2 * share, 1 - 2 * share, picture.Size.X / 2, picture.Size.Y / 2);
-        using var ink = SKColorFilter.CreateBlendMode((SKColor)Shapes.ToSkia(color), SKBlendMode.SrcIn);
-        using var paint = new SKPaint { ColorFilter = ink };
-        canvas.SaveLayer(paint);
-        for (int i = 0; i < Directions; i++)
-        {
-            var shift = Maths.Direction(360f * i / Directions) * share * picture.Size.X;
-            canvas.Translate(shift.X, shift.Y);
-            picture.Paint(canvas);
-            canvas.Translate(-shift.X, -shift.Y);
-        }
-        canvas.Restore();
-        picture.Paint(canvas);
-    });
+    public static Picture Loose(string name) => Inked.Edged(Pieces.Named(name), LooseEdge, Color.White);
 }

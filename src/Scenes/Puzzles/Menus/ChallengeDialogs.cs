@@ -36,7 +36,7 @@ public static class ChallengeDialogs
     {
         var dialog = Dialog.Create<FinishChallengePanel>(DialogSize.Medium, out var panel, "/Popup/WellDone", Theme.Button.Confirm);
         AddWaysOut(dialog, panel);
-        dialog.Body.AddShowpiece("emoji/trophy", 300, -274);
+        dialog.Body.AddShowpiece("ui/trophy", 300, -274);
         dialog.Body.AddLabel(Theme.Text.Body with { Size = 54 }, "/Puzzle/AllDone").Node.Stretch(460, 0, 0, 0);
         dialog.Footer.AddButton("Play", Theme.Button.Confirm, "/Puzzle/Play", panel.PlayNormalLevel);
         return dialog.Root;
@@ -56,7 +56,7 @@ public static class ChallengeDialogs
         quiz.levelText = button.Face.AddLabel(Theme.Text.Plain).Box(Anchor.Bottom, 0, 42, 230, 60);
         quiz.lockObj = AddMark(Theme.Icon.Lock);
         quiz.completeObj = AddMark(Theme.Icon.Tick);
-        quiz.questionObj = AddMark("emoji/thinking-face").Pulsing();
+        quiz.questionObj = AddMark(Inked.Icon("emoji/thinking-face")).Pulsing();
         return button.Node.Add(quiz);
 
         Node AddMark(Picture picture) => button.Face.AddImage("Mark", picture).Box(0, 30, 110, 110).Node;

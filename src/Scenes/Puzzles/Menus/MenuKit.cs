@@ -38,7 +38,7 @@ public static class MenuKit
 
     /// <summary>The button in the top left corner that leads back to the world map.</summary>
     public static void AddMapButton(this Node screen, Action onClick) => screen
-        .AddIconButton("Map", Theme.Button.Paper, "emoji/globe-showing-europe-africa", onClick).WithCaption("/Puzzle/Map")
+        .AddIconButton("Map", Theme.Button.Paper, "home/globe", onClick).WithCaption("/Puzzle/Map")
         .Node.At(Anchor.TopLeft, 82, -80);
 
     /// <summary>The player's ball in a scholar's cap.</summary>

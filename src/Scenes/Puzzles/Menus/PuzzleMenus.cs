@@ -72,7 +72,7 @@ public static class PuzzleMenus
         hints.Value.Node.Stretch(62, 2, 52, 2);
         hints.Root.AddImage("More", "ui/badge").Box(Anchor.Right, -14, -2, 68, 74).Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
 
-        var iq = root.AddPill("IQ", "emoji/brain");
+        var iq = root.AddPill("IQ", "ui/brain");
         var stars = root.AddPill("Stars", "puzzle-menu/star");
         iq.Root.Box(Anchor.Top, -146, -72, 240, 66);
         stars.Root.Box(Anchor.Top, 174, -72, 240, 66);
@@ -90,13 +90,13 @@ public static class PuzzleMenus
         home.levelText = play.Label!;
 
         var ranked = row.AddButton("Ranked", Theme.Button.Fight, "/Puzzle/Ranked", () => modes.OnSelected(GameMode.Ranked));
-        home.notiChallenge = AddSticker(ranked.WithIcon("emoji/trophy").Box(0, 0, 370, 140), "emoji/fire");
+        home.notiChallenge = AddSticker(ranked.WithIcon("ui/trophy").Box(0, 0, 370, 140), Inked.Icon("emoji/fire"));
     }
 
     static void AddGiftsAndWheels(Home home, MainScene scene)
     {
         var column = AddColumn(home, Anchor.Left);
-        var gift = AddSideButton(column, "DailyGift", Theme.Button.Fight, "emoji/wrapped-gift", "/Gift/Title", () =>
+        var gift = AddSideButton(column, "DailyGift", Theme.Button.Fight, "ui/gift", "/Gift/Title", () =>
         {
             UIDailyGiftPanel.Instance.SetUp();
             home.OnClickDailyRewardBtn();
@@ -123,7 +123,7 @@ public static class PuzzleMenus
     static void AddCollections(Home home)
     {
         var column = AddColumn(home, Anchor.Right);
-        var mode = new ModeButton { lockSprite = Theme.Icon.Lock, unlockSprite = "emoji/books" };
+        var mode = new ModeButton { lockSprite = Theme.Icon.Lock, unlockSprite = Inked.Icon("emoji/books") };
         var packs = AddSideButton(column, "Packs", Theme.Button.Confirm, mode.unlockSprite, "/Packs/Title", mode.OnSelected);
         (mode.currentSprite, mode.notiObj) = (packs.Icon!, AddBadge(packs));
         mode.levelText = packs.Face.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "OpensAt").Box(Anchor.Top, 0, 0, 200, 44);
@@ -131,7 +131,7 @@ public static class PuzzleMenus
 
         var erasers = AddSideButton(column, "Erasers", Theme.Button.Reward, Erasers.Pictures[0], "/Erasers/Title", null);
         erasers.Clicked += () => OpenEraserShop(home);
-        home.notiSpecial = AddSticker(erasers, "emoji/sparkles");
+        home.notiSpecial = AddSticker(erasers, Inked.Icon("emoji/sparkles"));
 
         var help = AddSideButton(column, "Help", Theme.Button.Neutral, "tutorial/hand", "/Puzzle/Help", home.OnClickShowTut);
         help.Clicked += home.DelayShowTut;
