@@ -12,6 +12,9 @@ sealed class Font
 
     public const ushort MissingGlyph = 0;
 
+    /// <summary>Added to every space, as a share of the size: outlines would otherwise run the words together.</summary>
+    const float WordSpacing = 0.08f;
+
     readonly ConcurrentDictionary<(ushort Glyph, float Outline), GlyphPicture?> pictures = [];
     readonly HarfBuzzSharp.Buffer buffer = new();
     readonly System.Threading.Lock gate = new();
@@ -52,7 +55,8 @@ sealed class Font
             for (int i = 0; i < infos.Length; i++)
             {
                 var offset = new Vector2(places[i].XOffset, places[i].YOffset) * unit;
-                glyphs.Add(new(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, places[i].XAdvance * unit, offset, rightToLeft));
+                float advance = places[i].XAdvance * unit + (text[(int)infos[i].Cluster] == ' ' ? WordSpacing * size : 0);
+                glyphs.Add(new(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, advance, offset, rightToLeft));
             }
         }
 

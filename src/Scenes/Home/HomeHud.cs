@@ -13,7 +13,7 @@ static class HomeHud
         var root = canvas.AddChild("HomeHud").Stretch().Hidden();
         var hud = root.Add<ChoosingComponentUI>();
         root.Add<RedrawOnReturn>();
-        HomeStatus.AddTo(root.AddChild("Top").Stretch().SlidingIn(0, 180).GivingWay(), hud);
+        HomeStatus.AddTo(root.AddChild("Top").Stretch().SlidingIn(0, 180), hud);
         AddMenus(AddColumn(root, Anchor.TopLeft), hud);
         AddOffers(AddColumn(root, Anchor.TopRight), hud);
 
@@ -54,7 +54,7 @@ static class HomeHud
             AddMenuButton(column, "SpecialOffer", Theme.Button.Reward, "shop/special-offer", hud.ButtonType2)
                 .WithCaption(null, out hud.counter2),
         ];
-        Array.ForEach(deals, deal => deal.Icon!.Node.Scaled(1.3f).Swaying(6));
+        Array.ForEach(deals, deal => deal.Icon!.Node.Scaled(1.2f).Swaying(6));
         hud.dealPC = Array.ConvertAll(deals, deal => deal.Node);
         hud.counter2.Box(Anchor.Bottom, 0, -6, 204, 44);
 

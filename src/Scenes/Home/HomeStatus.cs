@@ -6,8 +6,11 @@ static class HomeStatus
     const float Line = -72;
     const float GiftNoticeTime = 6;
 
-    public static void AddTo(Node top, ChoosingComponentUI hud)
+    public static void AddTo(Node parent, ChoosingComponentUI hud)
     {
+        // The coins stay under a dialog, since what it pays out flies to them.
+        parent.AddCounter(Currency.Gold).Root.At(Anchor.TopRight, -330, Line);
+        var top = parent.AddChild("Status").Stretch().GivingWay();
         AddProfile(top, hud);
         AddMemberBadge(top, hud);
 
@@ -17,7 +20,6 @@ static class HomeStatus
         track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92);
         hud.percentText = track.AddLabel(Theme.Text.Plain, name: "Share");
 
-        top.AddCounter(Currency.Gold).Root.At(Anchor.TopRight, -330, Line);
         top.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", hud.GoToSetting).Node.At(Anchor.TopRight, -86, Line - 8);
     }
 

@@ -5,13 +5,13 @@ public static class TitlePicture
 {
     const float HillWidth = 2640, HillHeight = 460;
 
-    static readonly Color BarColor = Color.Hex("#ffd23f");
+    static readonly Color BarColor = Color.Hex("#ffdc4a");
 
     /// <summary>Back to front: the unit, its flag, where its feet are from the middle of the hill, and its size.</summary>
     static readonly (int Unit, string Country, float X, float Y, float Size)[] Cast =
     [
         (2, "br", -810, 44, 150), (1, "jp", -560, 18, 180), (0, "fr", -260, -14, 220),
-        (6, "us", 830, 44, 140), (3, "in", 540, 10, 170), (4, "de", 280, -14, 210),
+        (6, "us", 790, 56, 136), (3, "in", 520, 0, 170), (4, "de", 264, -14, 210),
     ];
 
     /// <summary>The picture, its place from the middle of the sky, and its width.</summary>
@@ -33,7 +33,7 @@ public static class TitlePicture
         var hill = PaintCountryside(screen.AddImage("Sky", null));
         foreach (var (unit, country, x, y, size) in Cast)
         {
-            hill.AddImage("Shadow", "ball/shadow").Box(x, y + 2, size * 1.1f, size / 3);
+            hill.AddImage("Shadow", "ball/shadow").Box(x, y + 10, size * 1.1f, size / 3);
             var figure = hill.AddFigure(country, size, Army.Units.stats[unit].assets);
             figure.Skin = Lands.All.First(land => land.flag == country).id.ToString();
             figure.Node.At(x, y + size / 2).FacesLeft = x > 0;
@@ -43,7 +43,7 @@ public static class TitlePicture
         var banner = screen.AddImage("Banner", "title/banner").Box(10, 270, 250, 250).Node;
         banner.Pivot = new(0.35f, 0.05f);
         banner.Tracking(() => banner.Rotation = 3 * float.SinPi(Time.Unscaled));
-        screen.AddImage("Logo", "title/logo").Box(0, 190, 1320, 330);
+        screen.AddImage("Logo", "title/logo").Box(0, 196, 1320, 344);
         return AddProgress(screen);
     }
 

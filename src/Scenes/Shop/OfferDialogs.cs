@@ -58,7 +58,7 @@ static class OfferDialogs
     {
         var window = Dialog.Bare<StarterGet>(out var panel);
         window.OnTap(panel.Close);
-        Sunburst.AddTo(window);
+        Sunburst.AddGolden(window);
         window.AddRibbon(Theme.Button.Confirm, 1000, out var ribbon).Key = "/Shop/StarterParty";
         ribbon.At(0, 360);
         window.AddImage("Chest", "shop/starter-pack").Box(0, 50, 520, 425).Node.Pulsing(0.05f, 0.6f);

@@ -81,7 +81,7 @@ public sealed class Dialog
         Frame.AddIconButton("Close", Theme.Button.Fight, "ui/close", onClick ?? panel.Close).Box(Anchor.TopRight, -22, -22, 100, 108);
 
     /// <summary>Puts turning rays behind the paper, for good news.</summary>
-    public void AddRays() => Sunburst.AddTo(Window).Node.SiblingIndex = 0;
+    public void AddRays() => Sunburst.AddGolden(Window).Node.SiblingIndex = 0;
 
     static Node NewRoot<T>(out T panel) where T : Panel, new()
     {

@@ -17,7 +17,7 @@ public static class Shapes
     public static readonly Picture Tube = new DrawnPicture("tube", new(68, 64), canvas =>
     {
         var area = new SKRect(0, 0, 68, 64);
-        using var shader = Gradient(area, new(0.93f, 0.91f, 0.9f), new(0.86f, 0.79f, 0.78f));
+        using var shader = Gradient(area, new(0.94f, 0.92f, 0.92f), new(0.94f, 0.85f, 0.86f));
         Fill(canvas, area, 32, shader);
         Fill(canvas, new(13, 7, 55, 27), 10);
     })

@@ -14,6 +14,7 @@ public sealed class Sunburst : Renderer
     const int PointsARay = 5;
 
     static readonly Color Light = Color.Hex("#fff4d6");
+    static readonly Color Amber = Color.Hex("#ffb43c").WithAlpha(0.9f);
 
     static readonly int[] Corners =
         [.. Enumerable.Range(0, Rays).SelectMany(_ => (int[])[0, 1, 2, 0, 3, 1, 0, 2, 4], (ray, corner) => ray * PointsARay + corner)];
@@ -24,6 +25,9 @@ public sealed class Sunburst : Renderer
 
     public static Sunburst AddTo(Node parent, float radius = 1000, float alpha = 0.42f) =>
         parent.AddChild("Sunburst").Add(new Sunburst { Radius = radius, Color = Light.WithAlpha(alpha) });
+
+    /// <summary>Amber rays for a dialog's shade, on which pale ones would look grey.</summary>
+    public static Sunburst AddGolden(Node parent) => parent.AddChild("Sunburst").Add(new Sunburst { Color = Amber });
 
     protected override void Draw(Painter painter)
     {

@@ -17,7 +17,7 @@ public static class Theme
     public static readonly Color Faded = Color.Hex("#735a38");
 
     /// <summary>What dims the screen behind a dialog.</summary>
-    public static readonly Color Shade = Color.Hex("#1d1a45").WithAlpha(0.82f);
+    public static readonly Color Shade = Color.Hex("#1d1a45").WithAlpha(0.76f);
 
     public static class Button
     {

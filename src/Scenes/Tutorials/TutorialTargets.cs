@@ -23,7 +23,8 @@ static class TutorialTargets
 
     static void Progress(MainScene scene, TutorialController tutorial)
     {
-        tutorial.spinTut = From(scene.Get<ResultPanel>().spinBtn.Node, above: true);
+        var claim = scene.Get<ResultPanel>().spinBtn;
+        tutorial.spinTut = From(claim.Node, above: true).Tracking(() => tutorial.spinTut.Opacity = claim.Interactable ? 1 : 0);
         tutorial.upgradeUnit2 = scene.Get<ResultPanelFail>().upgradeCanvas;
         tutorial.upgradeUnit2Pos = From(tutorial.upgradeUnit2.Node, above: true);
 

@@ -25,8 +25,9 @@ public static partial class BattleHud
     static BoosterSlot AddBooster(Node bar, string name, float x, Picture icon, Action use, out Label price)
     {
         var root = bar.AddChild($"{name}Slot").Box(x, 0, BoosterWidth, BoosterHeight);
-        root.AddImage("Socket", Shapes.Rounded, Theme.Ink.WithAlpha(0.45f)).Node.Stretch(3, 3, 3, 8);
+        var socket = root.AddImage("Socket", Theme.Button.Disabled.Card, SocketTint);
         var button = root.AddButton(name, Theme.Button.Magic, null, use).Box(0, 0, BoosterWidth, BoosterHeight);
+        socket.Node.Tracking(() => socket.Enabled = !button.Node.Active);
         var slot = new BoosterSlot
         {
             grpBtn = button.Node,

@@ -145,6 +145,8 @@ static class TowerView
         var mark = tower.AddChild("SkillRange").Hidden();
         mark.AddSprite("RangeLine", "towers/range-line", Order - 2).Node.At(0, -0.6f);
         mark.AddSprite("RangePin", "towers/range-pin", Order - 1).Node.At(0, 1.4f).Bobbing(0.08f);
-        return mark;
+
+        // It belongs to the skill's button, and goes with it when the battle is over.
+        return mark.Tracking(() => mark.Opacity = GameUI.Instance.ShowsBattle ? 1 : 0);
     }
 }

@@ -50,7 +50,7 @@ public static class PuzzleMenus
         foreach (var (index, (colour, face, x, y, size, tilt)) in Pieces.Index())
         {
             var piece = root.AddImage("Piece", "puzzle-menu/piece", colour.Top).Box(x, y, size, size).Node;
-            piece.AddImage("Face", face).Box(-0.02f * size, -0.03f * size, 0.36f * size, 0.36f * size);
+            piece.AddImage("Face", Inked.Icon(face)).Box(-0.02f * size, -0.03f * size, 0.42f * size, 0.42f * size);
             piece.Bobbing(12, 2.4f + 0.35f * index).PoppingIn(0.1f + 0.06f * index).Rotation = tilt;
         }
 
@@ -81,7 +81,7 @@ public static class PuzzleMenus
 
     static void AddPlayRow(Home home, ModeButtonManager modes)
     {
-        var row = home.Node.AddChild("PlayRow").Box(Anchor.Bottom, 0, 130, 1400, 190).SlidingIn(0, -260);
+        var row = home.Node.AddChild("PlayRow").Box(Anchor.Bottom, 0, 130, 1400, 190).SlidingIn(0, -260).GivingWay();
         row.Add(Layout.Row(32));
         row.AddButton("Levels", Theme.Button.Neutral, "/Puzzle/Levels", home.OnClickSelectLevel)
             .WithIcon("puzzle-menu/levels").Node.Sized(370, 140);
