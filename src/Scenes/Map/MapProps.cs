@@ -7,13 +7,13 @@ namespace Flagfall.Scenes;
 public static class MapProps
 {
     /// <summary>Across, in world units.</summary>
-    public const float BallSize = 0.56f;
+    public const float BallSize = 0.53f;
 
     const float LabelPixelsPerUnit = 180;
 
     static readonly Vector2 FlagFoot = new(0.28f, -0.16f);
     static readonly Vector2 PinTip = new(0, 0.36f);
-    static readonly Vector2 CrownSeat = new(0, 0.03f);
+    static readonly Vector2 CrownSeat = new(0, 0);
 
     /// <summary>A ball for the pool, with its feet on its node.</summary>
     public static Rig AddBall(Node parent)
