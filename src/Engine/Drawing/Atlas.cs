@@ -31,6 +31,7 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
     readonly Queue<(Picture Picture, int Step, Task<SKBitmap> Raster)> underWay = [];
     readonly HashSet<(Picture Picture, int Step)> ordered = [];
     AtlasPage? filling;
+    (float Scale, int Frame) resized;
     float screenScale;
     int frame;
 
@@ -41,7 +42,10 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
     public void BeginFrame(float scale)
     {
         frame++;
-        if (scale != screenScale)
+        resized = scale == resized.Scale ? resized : (scale, frame);
+
+        // While the window's edge is being dragged, the rasters in hand will do.
+        if (scale != screenScale && (patient || pages.Count == 0 || frame - resized.Frame >= FramesToSettle))
         {
             Dispose();
             screenScale = scale;
@@ -83,7 +87,11 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
         pages.ForEach(page => page.Texture.Dispose());
         pages.Clear();
         entries.Clear();
-        underWay.Clear();
+        while (underWay.TryDequeue(out var abandoned))
+        {
+            abandoned.Raster.ContinueWith(raster => raster.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
         ordered.Clear();
         filling = null;
     }

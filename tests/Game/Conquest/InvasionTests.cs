@@ -108,8 +108,20 @@ public class InvasionTests
     {
         using var game = Invaded(() => Prefs.Delete("TutPassed_31"));
         Assert.False(game.Sees("Attack"));
+        var marker = game.Wait(3).Locate("SOS");
+        game.Drag(marker + new Vector2(120, -120), Vector2.Zero).Wait(0.5f);
+        Assert.InRange(Vector2.Distance(marker, game.Locate("SOS")), 0, 10);
         game.Tap("SOS").Until("Troops", 3).Tap("Troops").Wait(6).Tap("SOS").Wait(3);
         Assert.Equal((2000, 20, true, ""), State);
+    }
+
+    [Fact]
+    public void The_lesson_does_not_start_on_an_invasion_that_is_already_answered()
+    {
+        using var game = Invaded();
+        game.Tap("SOS").Until("Troops").Tap("Troops").WatchAd().Wait(6);
+        Play.Forget(Lesson.Invaded);
+        game.Do(WorldMapHandler.Instance.UpdateMap2).Wait(1).Tap("SOS").Until("Attack");
     }
 
     [Theory]

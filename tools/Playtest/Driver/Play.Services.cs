@@ -14,14 +14,10 @@ public sealed partial class Play
     });
 
     /// <summary>Changes one field of settings.json, such as <c>ads.answer</c>, for the next start.</summary>
-    public Play WithSetting(string field, string json)
-    {
-        string path = Path.Combine(DataFolder, SettingsFile.Name);
-        var settings = JsonNode.Parse(File.Exists(path) ? File.ReadAllText(path) : "{}")!;
-        string[] names = field.Split('.');
-        names[..^1].Aggregate(settings, (group, name) => group[name] ??= new JsonObject())[names[^1]] = JsonNode.Parse(json);
-        return WithFile(SettingsFile.Name, settings.ToJsonString());
-    }
+    public Play WithSetting(string field, string json) => WithField(SettingsFile.Name, field, json);
+
+    /// <summary>Changes one remote value for the next start.</summary>
+    public Play WithRemote(string key, string json) => WithField("remote-config.json", key, json);
 
     /// <summary>Sits through the rewarded ad that has just been asked for, and waits until its card is gone.</summary>
     public Play WatchAd() => Until("CollectAd").Tap("CollectAd").Wait(0.25f);
@@ -39,4 +35,13 @@ public sealed partial class Play
 
     /// <summary>The names of the analytics events so far.</summary>
     public List<string> Events() => Journal().ConvertAll(entry => entry.GetProperty("event").ToString());
+
+    Play WithField(string file, string field, string json)
+    {
+        string path = Path.Combine(DataFolder, file);
+        var fields = JsonNode.Parse(File.Exists(path) ? File.ReadAllText(path) : "{}")!;
+        string[] names = field.Split('.');
+        names[..^1].Aggregate(fields, (group, name) => group[name] ??= new JsonObject())[names[^1]] = JsonNode.Parse(json);
+        return WithFile(file, fields.ToJsonString());
+    }
 }

@@ -12,7 +12,6 @@ sealed class RewardWatch
         [typeof(UIDailyGiftPanel)] = 1,
         [typeof(GiftPopupUI)] = 1,
         [typeof(NotEnouDiamonds)] = 1,
-        [typeof(CoinRewardPanel)] = 1,
         [typeof(OverHintPanel)] = 1,
     };
 

@@ -72,7 +72,7 @@ public sealed partial class Script(Play game, TextWriter output)
 
     void Take(string[] words)
     {
-        if (!game.IsRunning && words[0] is not ("set" or "setting" or "start" or "clock" or "expect"))
+        if (!game.IsRunning && words[0] is not ("set" or "setting" or "remote" or "start" or "clock" or "expect"))
         {
             throw new PlayException("The game is not running.");
         }
@@ -81,6 +81,7 @@ public sealed partial class Script(Play game, TextWriter output)
         {
             ["set", var key, var value] => game.Prepare(() => Store(key, Value(value))),
             ["setting", var field, var json] => game.WithSetting(field, json),
+            ["remote", var key, var json] => game.WithRemote(key, json),
             ["start"] => game.Start(),
             ["start", "map"] => game.StartOnTheMap(),
             ["start", "map", var level] => game.StartOnTheMap(level: (int)Number(level)),

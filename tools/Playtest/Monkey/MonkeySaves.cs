@@ -30,9 +30,20 @@ static class MonkeySaves
     /// <summary>Keys that the game only reads, each of which opens a part of it.</summary>
     static readonly string[] RemoteFlags = ["Remote_Chest", "Remote_US", "Remote_Internet2", "Unlock_all_pack"];
 
+    /// <summary>Remote values that bring an invasion every minute, short shields and native ads.</summary>
+    static readonly string[] BusyWorld =
+    [
+        "remote Protect_Territory \"7,1,3,2,3,3,99\"",
+        "remote Auto_Shield 2",
+        "remote Native_Ads 1",
+        "remote Add_NativePosition \"1,1,1,1\"",
+        "remote level_show_rate 6",
+    ];
+
     public static IEnumerable<string> Steps(MonkeySave save, Random chance) =>
     [
         .. RemoteFlags.Select(flag => $"set {flag} {chance.Next(2)}"),
+        .. chance.Next(2) == 0 ? BusyWorld : [],
         .. save switch
         {
             MonkeySave.Early => Progress(chance.Next(4, 8), lands: 5, units: 2, rank: chance.Next(1, 5), [1, 2, 3], chance.Next(900)),

@@ -173,9 +173,10 @@ public sealed class InvadingOnMap : Component
     }
 
     // The lesson waits until the map is free: it would otherwise start under a dialog or in the middle of a conquest.
+    // By then the player may have answered already, which would leave the lesson with no way to end.
     IEnumerable<Wait> TutTrigger()
     {
-        yield return Wait.Until(() => IsMapFree && !TutorialController.Instance.tutorialOnRun);
+        yield return Wait.Until(() => IsMapFree && IsUnanswered && !TutorialController.Instance.tutorialOnRun);
         TutorialController.Instance.InvadedTut1(WorldMapHandler.Instance.getLandSprite(occupiedArea.landID), skeletonAnimation, cv);
     }
 

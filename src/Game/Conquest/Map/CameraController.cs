@@ -75,7 +75,9 @@ public sealed class CameraController : Component
 
     protected override void OnUpdate()
     {
-        if (!isActive || Instances.Find<SelectCountryUI>() is { Node.Active: true })
+        // The invasion lesson can only be left through its marker, which must not be dragged off the screen.
+        if (!isActive || Instances.Find<TutorialController>() is { isPlayInvadedTut: true }
+            || Instances.Find<SelectCountryUI>() is { Node.Active: true })
         {
             return;
         }

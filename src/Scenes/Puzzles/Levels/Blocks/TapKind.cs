@@ -48,7 +48,7 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         var prize = level.Static.AddSticker(record.Wanted, LevelFrame.Whole.Center, 5).Node.Scaled(0);
         level.Won += prize.Add(new DelayAction { delayTime = 0.15f, action = () => prize.ScaleTo(1, 0.45f, Ease.OutBack) }).StartAction;
         level.Won += SoundManager.Instance.StopSFX;
-        level.Solution.Right = () => wanted.Children.Where(thing => thing.Get<Collider>().Enabled).Select(Gesture.Tap);
+        level.Solution.Right = () => wanted.Children.ToList().Where(thing => thing.Get<Collider>().Enabled).Select(Gesture.Tap);
         level.Solution.Wrong = () => Enumerable.Range(0, (int)(record.Seconds / SlipSeconds)).Select(_ => Gesture.Tap(others.Children[0]));
 
         void Collect(Node thing)
