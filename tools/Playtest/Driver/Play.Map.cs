@@ -24,4 +24,22 @@ public sealed partial class Play
         var land = WorldMapHandler.Instance.getLandSprite(id).Node;
         return ViewMap(land.Position).Tap(land);
     }
+
+    /// <summary>Drags the map until a node on it is clear of the buttons around the screen's edge.</summary>
+    public Play PanTo(Node node)
+    {
+        const float Near = 250, LongestDrag = 300;
+        const int MostDrags = 30;
+        for (int drags = 0; drags < MostDrags && Vector2.Distance(Canvas.ScreenPosition(node), Screen.Center) > Near; drags++)
+        {
+            var before = Canvas.ScreenPosition(node);
+            Drag(Maths.MoveTowards(Screen.Center, before, LongestDrag), Screen.Center).Wait(Patience);
+            if (Vector2.Distance(before, Canvas.ScreenPosition(node)) < 1)
+            {
+                break;
+            }
+        }
+
+        return this;
+    }
 }

@@ -1,0 +1,22 @@
+namespace Flagfall.Playtest;
+
+/// <summary>What sets one player of the campaign apart from another.</summary>
+public sealed record Habits
+{
+    public string Home { get; init; } = "France";
+
+    /// <summary>Whether it buys levels. Either way it unlocks units, and takes the one level that the tutorial asks for.</summary>
+    public bool Upgrades { get; init; } = true;
+
+    /// <summary>The only units that it buys and fields; all of them when empty.</summary>
+    public int[] Units { get; init; } = [];
+
+    /// <summary>After so many battles it quits, and comes back the next day.</summary>
+    public int BattlesADay { get; init; } = 15;
+
+    /// <summary>It gives up after losing more battles than this in a row.</summary>
+    public int Patience { get; init; } = 6;
+
+    /// <summary>The first unit is all there is at the start, so everybody fields it.</summary>
+    public bool Likes(int unit) => Units is [] || Units.Contains(unit) || (unit == 0 && !Array.Exists(Units, id => PrefInfo.GetUnitLevel(id) > 0));
+}
