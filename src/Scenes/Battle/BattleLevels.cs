@@ -21,6 +21,9 @@ public static class BattleLevels
         Resources.Register($"VariantLevel/{GameManager.VariantLevel}", _ => Levels.Variant);
     }
 
+    /// <summary>What the designer calls the plan of a level.</summary>
+    public static string KindOf(int level) => level <= Levels.First.Length ? "opening" : PlanOf(level).Name;
+
     public static LevelData? Level(int level)
     {
         if (level <= Levels.First.Length)
@@ -73,5 +76,5 @@ public static class BattleLevels
     internal sealed record Strength(int From, int UnitLevel, float Pace, int BaseHp);
 
     /// <param name="Battle">Its unit levels are added to the strength's, and its tower health is a percentage of the strength's.</param>
-    internal sealed record Plan(int From, LevelData Battle);
+    internal sealed record Plan(string Name, int From, LevelData Battle);
 }

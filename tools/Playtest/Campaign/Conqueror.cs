@@ -12,6 +12,8 @@ public sealed class Conqueror(Play game, Habits habits)
     /// <summary>What it keeps for boosters once it has met all three.</summary>
     const int Reserve = 2000;
 
+    static readonly Vector2 Scroll = new(0, 150);
+
     readonly Shopper shopper = new(game, habits);
     int lostInARow;
 
@@ -30,8 +32,7 @@ public sealed class Conqueror(Play game, Habits habits)
     /// <summary>Plays until the world is won, its patience is at an end, or <paramref name="lastLevel"/> is behind it.</summary>
     public void Conquer(int lastLevel = int.MaxValue)
     {
-        game.Start().Tap("Accept").Tap("PickOnMap").Wait(0.5f);
-        game.Tap(WorldMapHandler.Instance.getLandSprite(Play.LandOf(habits.Home)).Node).Tap("Confirm").Until("Attack");
+        ChooseHome();
         int today = 0;
         while (ReachNextBattle(IsDone))
         {
@@ -45,6 +46,15 @@ public sealed class Conqueror(Play game, Habits habits)
         }
 
         bool IsDone() => Owned >= 100 || lostInARow > habits.Patience || GameManager.BattleLevel > lastLevel;
+    }
+
+    void ChooseHome()
+    {
+        string entry = habits.Home.Replace(" ", "");
+        game.Start().Tap("Accept").Wait(1);
+        var list = Canvas.ScreenPosition(SelectCountryUI.Instance.sr.Node);
+        Repeat(() => game.Sees(entry) || game.Drag(list, list + Scroll).Wait(1).Sees(entry), habits.Home);
+        game.Tap(entry).Tap("Confirm").Until("Attack");
     }
 
     void Fight()

@@ -16,20 +16,20 @@ public sealed class Commander(Play game)
 
     const float MeteorRadius = 6;
     const int CrowdWorthAStrike = 3;
-    const int LastFoodLevelBeforeRage = 2;
+    const float BoosterPause = 6;
 
     /// <summary>How much of its share each kind of unit has had, by id. The one that is furthest behind is next.</summary>
     readonly float[] turns = new float[Army.Units.stats.Length];
 
-    readonly HashSet<int> boostersUsed = [];
+    float nextBoosterAt;
 
     /// <summary>The kinds of unit that it fields, if it owns them.</summary>
     public Predicate<int> Fields { get; init; } = _ => true;
 
-    /// <summary>How many of the three boosters it may use, once each. Those that are not in stock are bought.</summary>
+    /// <summary>How many boosters it may use. Those that are not in stock are bought.</summary>
     public int Boosters { get; init; }
 
-    public int BoostersUsed => boostersUsed.Count;
+    public int BoostersUsed { get; private set; }
 
     static GameManager Battle => GameManager.Instance;
 
@@ -54,7 +54,7 @@ public sealed class Commander(Play game)
 
         if (Battle.isPlaying)
         {
-            game.Until(() => !Battle.playingCamController._cineAtplay).Tap("Pause").Tap("Home");
+            game.Until(() => !Battle.playingCamController._cineAtplay).Tap("Pause").Tap("Home").Tap("Yes");
         }
 
         return Battle.botController.tower.health.IsDead;
@@ -90,7 +90,8 @@ public sealed class Commander(Play game)
         }
         else if (ChooseBooster(outnumbered, inDanger) is { } booster)
         {
-            boostersUsed.Add(booster);
+            BoostersUsed++;
+            nextBoosterAt = Battle.timeCounting + BoosterPause;
             game.Tap(TutorialController.Instance.boosterCanvases[booster].Node);
         }
         else if (NeedsMoreFood() && !(outnumbered && FoesWithin(-Gate) > 0))
@@ -119,20 +120,20 @@ public sealed class Commander(Play game)
     int? ChooseBooster(bool outnumbered, bool inDanger)
     {
         var boosters = BoosterManager.Instance;
-        if (boostersUsed.Count >= Boosters || boosters.IsStriking || !boosters.container.Active)
+        if (BoostersUsed >= Boosters || Battle.timeCounting < nextBoosterAt || boosters.IsStriking || !boosters.container.Active)
         {
             return null;
         }
 
         var inTheMiddle = Foes.Where(foe => MathF.Abs(foe.Node.Position.X) < MeteorRadius).ToList();
         bool worthAMeteor = inTheMiddle.Exists(foe => foe.isBoss) || (outnumbered && inTheMiddle.Count > CrowdWorthAStrike * 2);
-        return Food.currentFoodLevel > LastFoodLevelBeforeRage && CanUse(BoosterManager.RageId, boosters.booster3Cost) ? BoosterManager.RageId
-            : worthAMeteor && CanUse(BoosterManager.MeteorId, boosters.booster2Cost) ? BoosterManager.MeteorId
+        bool worthARage = !boosters.isBooster3Active && (BoostersUsed == 0 ? Food.currentFoodLevel > 0 : !NeedsMoreFood());
+        return worthAMeteor && CanUse(BoosterManager.MeteorId, boosters.booster2Cost) ? BoosterManager.MeteorId
+            : worthARage && CanUse(BoosterManager.RageId, boosters.booster3Cost) ? BoosterManager.RageId
             : inDanger && Foes.Count() > CrowdWorthAStrike && CanUse(BoosterManager.TornadoId, boosters.booster1Cost) ? BoosterManager.TornadoId
             : null;
 
-        bool CanUse(int id, int price) =>
-            PrefInfo.UnlockedBooster(id) && !boostersUsed.Contains(id) && (PrefInfo.NumBooster(id) > 0 || PrefInfo.GetCoin() >= price);
+        static bool CanUse(int id, int price) => PrefInfo.UnlockedBooster(id) && (PrefInfo.NumBooster(id) > 0 || PrefInfo.GetCoin() >= price);
     }
 
     /// <summary>The unit whose turn it is, which is worth saving up for unless there is no time.</summary>

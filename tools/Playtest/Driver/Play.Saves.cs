@@ -23,6 +23,13 @@ public sealed partial class Play
         PrefInfo.RecordedGiftTime(Clock.Now.AddYears(-1), IAP_Gift.StarterPack);
     }
 
+    /// <summary>While saves are prepared: gives every unit and every base upgrade its top level.</summary>
+    public static void BuyEverything()
+    {
+        Array.ForEach(Army.Units.stats[..^1], unit => PrefInfo.SetUnitLevel(unit.id, unit.TopLevel));
+        Array.ForEach(Army.NewUpgradeManager().baseStats, stat => PrefInfo.SetBaseLevel((int)stat.baseStatType, stat.values.Count - 1));
+    }
+
     /// <summary>A new game after some first steps. If they fail it is cleared away, which leaves the thread free for the next.</summary>
     public static Play Begin(Action<Play> steps, int seed = 1)
     {
