@@ -9,8 +9,8 @@ public sealed class Conqueror(Play game, Habits habits)
     const float Glance = 0.25f;
     const int MostGlancesBetweenBattles = 600;
 
-    /// <summary>What it keeps for boosters once it has met all three.</summary>
-    const int Reserve = 2000;
+    /// <summary>What it keeps for boosters grows with the battle level, up to a limit.</summary>
+    const int SavingsALevel = 200, MostSavings = 6000;
 
     static readonly Vector2 Scroll = new(0, 150);
 
@@ -27,7 +27,7 @@ public sealed class Conqueror(Play game, Habits habits)
 
     static ChoosingComponentUI Home => ChoosingComponentUI.Instance;
 
-    int Savings => PrefInfo.UnlockedBooster(BoosterManager.RageId) ? Reserve : 0;
+    static int Savings => PrefInfo.UnlockedBooster(BoosterManager.TornadoId) ? Math.Min(GameManager.BattleLevel * SavingsALevel, MostSavings) : 0;
 
     /// <summary>Plays until the world is won, its patience is at an end, or <paramref name="lastLevel"/> is behind it.</summary>
     public void Conquer(int lastLevel = int.MaxValue)
@@ -60,7 +60,7 @@ public sealed class Conqueror(Play game, Habits habits)
     void Fight()
     {
         var row = BattleRow.Begin();
-        var commander = new Commander(game) { Fields = habits.Likes, Boosters = lostInARow };
+        var commander = new Commander(game) { Fields = habits.Likes, Boosters = lostInARow * lostInARow };
         bool won = commander.Fight();
         lostInARow = won ? 0 : lostInARow + 1;
         Battles.Add(row with { Won = won, Seconds = (int)GameManager.Instance.timeCounting, Boosters = commander.BoostersUsed });
