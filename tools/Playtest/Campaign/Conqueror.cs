@@ -7,7 +7,8 @@ namespace Flagfall.Playtest;
 public sealed class Conqueror(Play game, Habits habits)
 {
     const float Glance = 0.25f;
-    const int MostGlancesBetweenBattles = 600;
+    const float ReadingTime = 1.5f;
+    const int MostGlances = 600;
 
     /// <summary>What it keeps for boosters grows with the battle level, up to a limit.</summary>
     const int SavingsALevel = 200, MostSavings = 6000;
@@ -27,25 +28,27 @@ public sealed class Conqueror(Play game, Habits habits)
 
     static ChoosingComponentUI Home => ChoosingComponentUI.Instance;
 
-    static int Savings => PrefInfo.UnlockedBooster(BoosterManager.TornadoId) ? Math.Min(GameManager.BattleLevel * SavingsALevel, MostSavings) : 0;
+    static bool IsHome => Home.Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active && !PanelManager.Instance.IsAnyDialogOpen
+        && !WorldMapHandler.Instance.IsPlayingCinematic;
+
+    static int Savings =>
+        PrefInfo.UnlockedBooster(BoosterManager.TornadoId) ? Math.Min(GameManager.BattleLevel * SavingsALevel, MostSavings) : 0;
 
     /// <summary>Plays until the world is won, its patience is at an end, or <paramref name="lastLevel"/> is behind it.</summary>
     public void Conquer(int lastLevel = int.MaxValue)
     {
         ChooseHome();
-        int today = 0;
-        while (ReachNextBattle(IsDone))
+        while (Owned < 100 && lostInARow <= habits.Patience && GameManager.BattleLevel <= lastLevel)
         {
-            Fight();
-            if (++today == habits.BattlesADay)
+            if (Battles.Count > 0 && Battles.Count % habits.BattlesADay == 0)
             {
-                today = 0;
-                ReachHome();
                 game.Stop().MoveClock(TimeSpan.FromDays(1)).Start();
             }
-        }
 
-        bool IsDone() => Owned >= 100 || lostInARow > habits.Patience || GameManager.BattleLevel > lastLevel;
+            Repeat(Proceed, until: () => GameManager.Instance.isPlaying, "a battle");
+            Fight();
+            Repeat(Proceed, until: () => IsHome, "the world map");
+        }
     }
 
     void ChooseHome()
@@ -53,7 +56,7 @@ public sealed class Conqueror(Play game, Habits habits)
         string entry = habits.Home.Replace(" ", "");
         game.Start().Tap("Accept").Wait(1);
         var list = Canvas.ScreenPosition(SelectCountryUI.Instance.sr.Node);
-        Repeat(() => game.Sees(entry) || game.Drag(list, list + Scroll).Wait(1).Sees(entry), habits.Home);
+        Repeat(() => game.Drag(list, list + Scroll).Wait(1), until: () => game.Sees(entry), habits.Home);
         game.Tap(entry).Tap("Confirm").Until("Attack");
     }
 
@@ -67,67 +70,59 @@ public sealed class Conqueror(Play game, Habits habits)
         Fought?.Invoke(Battles[^1]);
     }
 
-    void ReachHome() => Repeat(() => !TendScreens(), "the world map");
-
-    /// <returns>False when there is to be no further battle.</returns>
-    bool ReachNextBattle(Func<bool> isDone)
+    /// <summary>Takes a step at each glance at the screen until a goal is reached.</summary>
+    void Repeat(Action step, Func<bool> until, string goal)
     {
-        Repeat(() => GameManager.Instance.isPlaying || (!TendScreens() && !TendInvasions() && (isDone() || !TendArmy())), "the next battle");
-        return GameManager.Instance.isPlaying;
-    }
-
-    void Repeat(Func<bool> step, string goal)
-    {
-        for (int glance = 0; !step(); glance++)
+        for (int glance = 0; !until(); glance++)
         {
-            if (glance > MostGlancesBetweenBattles)
+            if (glance > MostGlances)
             {
                 throw new PlayException($"Stuck at level {GameManager.BattleLevel} on the way to {goal}.\n{game.Look()}");
             }
 
+            step();
             game.Wait(Glance);
         }
     }
 
-    /// <summary>Deals with whatever stands between the player and the world map, and tells whether anything did.</summary>
-    bool TendScreens()
+    void Proceed()
     {
         if (game.FollowLesson())
         {
-            return true;
+            return;
         }
 
         if (LevelUpUI.Instance.Node.Active)
         {
-            // A new unit is bought on the upgrade screen, like everything else.
-            return TapFirst("UnlockFree", "Continue", "Close");
+            // A unit that costs coins is bought on the upgrade screen, like everything else.
+            TapFirst("UnlockFree", "Continue", "Close");
         }
-
-        if (InvadedReportUI.Instance is { Node.Active: true, lastPopup: InvadedReportUI.InvadedForm })
+        else if (InvadedReportUI.Instance is { Node.Active: true, lastPopup: InvadedReportUI.InvadedForm })
         {
-            return TapFirst(TutorialController.Instance.isPlayInvadedTut ? "Troops" : "Rescue");
+            TapFirst(TutorialController.Instance.isPlayInvadedTut ? "Troops" : "Rescue");
         }
-
-        if (ResultPanel.Instance is { Node.Active: true } victory)
+        else if (ResultPanel.Instance is { Node.Active: true, canClick: true } victory)
         {
-            return !victory.canClick || TapFirst(victory.adsIcon.Active ? "Home" : "Double");
+            TapFirst(victory.adsIcon.Active ? "Home" : "Double");
         }
-
-        if (ResultPanelFail.Instance.Node.Active)
+        else if (ResultPanelFail.Instance.Node.Active)
         {
-            // It reads the panel, which gives the upgrade lesson its time to begin.
-            game.Wait(1.5f);
-            return game.FollowLesson() || TapFirst("Home");
+            // The upgrade lesson begins while the panel is being read, and then covers the way home.
+            game.Wait(ReadingTime);
+            TapFirst("Home");
         }
-
-        if (UpgradeUI.Instance.Node.Active && game.Sees("Back"))
+        else if (UpgradeUI.Instance.Node.Active && game.Sees("Back"))
         {
             TendArmoury();
-            return true;
         }
-
-        bool isHome = Home.Node.ActiveInHierarchy && !PanelManager.Instance.IsAnyDialogOpen && !WorldMapHandler.Instance.IsPlayingCinematic;
-        return !isHome && TapFirst("Close");
+        else if (IsHome)
+        {
+            MakeAMove();
+        }
+        else
+        {
+            TapFirst("Close");
+        }
     }
 
     void TendArmoury()
@@ -142,35 +137,34 @@ public sealed class Conqueror(Play game, Habits habits)
         }
 
         // The lesson's invitation to a rematch comes a moment after the first purchase.
-        game.Wait(GameManager.BattleLevel == GameManager.VariantLevel ? 1 : 0);
+        game.Wait(GameManager.BattleLevel == GameManager.VariantLevel ? ReadingTime : 0);
     }
 
-    /// <summary>Opens the report of an invasion, or collects for one that was beaten off.</summary>
-    bool TendInvasions()
+    /// <summary>On the map: shops if it can, then answers an invasion if there is one, and else attacks.</summary>
+    void MakeAMove()
     {
-        if (AutoInvadingSystem.Instance.currentOccupiedAreas is not [var area, ..] || GoShopping())
+        if (Home.upgradeButton.Active && shopper.Wish(Savings) is not null)
         {
-            return UpgradeUI.Instance.Node.Active;
+            TapFirst("Upgrade");
         }
-
-        var land = WorldMapHandler.Instance.getLandSprite(area.landID).Node;
-        game.PanTo(land).Tap(land.Named("SOS"));
-        return true;
+        else if (AutoInvadingSystem.Instance.currentOccupiedAreas is [var invasion, ..])
+        {
+            // The marker stands on the land's centre. It opens the report, or pays for troops that have come back.
+            var land = WorldMapHandler.Instance.getLandSprite(invasion.landID).Node;
+            game.PanTo(land).Tap(land);
+        }
+        else
+        {
+            TapFirst("Attack");
+        }
     }
 
-    /// <returns>True, always: it has gone shopping or to war, or is waiting to.</returns>
-    bool TendArmy() => GoShopping() || TapFirst("Attack");
-
-    bool GoShopping() => Home.upgradeButton.Active && shopper.Wish(Savings) is not null && TapFirst("Upgrade");
-
-    /// <summary>Taps the first of some controls that can be reached. It counts as busy even while none can.</summary>
-    bool TapFirst(params string[] controls)
+    /// <summary>Taps the first of some controls that can be reached, if any can.</summary>
+    void TapFirst(params string[] controls)
     {
         if (Array.Find(controls, game.Sees) is { } control)
         {
             game.Tap(control);
         }
-
-        return true;
     }
 }

@@ -5,10 +5,6 @@ public static class Trials
 {
     const int LastLevelForMisers = 15;
     const int FarLevel = 400;
-
-    /// <summary>Enough levels in a row to meet every kind of battle that is still fought so far on.</summary>
-    const int LevelsOfARound = 15;
-
     const float LongestIdleBattle = 400;
 
     public static Finding Idle(int seed)
@@ -32,7 +28,7 @@ public static class Trials
 
     public static Finding Veteran(int seed)
     {
-        bool[] won = [.. Enumerable.Range(FarLevel, LevelsOfARound).Select(level =>
+        bool[] won = [.. Enumerable.Range(FarLevel, BattleLevels.LastRound).Select(level =>
         {
             using var game = Play.Begin(game => game.StartInBattle(level, prepare: Play.BuyEverything), seed);
             return new Commander(game).Fight();

@@ -3,6 +3,9 @@ namespace Flagfall.Game;
 /// <summary>Turns a short tap on the world map into the name of the land under it.</summary>
 public sealed class GetObjectTouch : Component
 {
+    /// <summary>A press that ends farther than this from where it began was a pan, however gently it came to rest.</summary>
+    const float LongestSlip = 24;
+
     public CameraController cameraController;
 
     /// <summary>The longest press that counts as a tap, in seconds.</summary>
@@ -12,6 +15,8 @@ public sealed class GetObjectTouch : Component
 
     /// <summary>When the finger went down; null when the press is not the map's to answer.</summary>
     DateTime? dateTime;
+
+    Vector2 pressedAt;
 
     public string GetObjectName() => objectName;
 
@@ -45,8 +50,10 @@ public sealed class GetObjectTouch : Component
         {
             // A ball answers the press itself and sets the camera moving, so the release would fall on some other land.
             dateTime = NodeUnder(touch)?.Find<Balls>() is null ? Clock.UtcNow : null;
+            pressedAt = touch.Position;
         }
-        else if (touch.Phase == TouchPhase.Ended && (Clock.UtcNow - dateTime)?.TotalSeconds <= doubleClickTime)
+        else if (touch.Phase == TouchPhase.Ended && (Clock.UtcNow - dateTime)?.TotalSeconds <= doubleClickTime
+            && Vector2.Distance(pressedAt, touch.Position) <= LongestSlip)
         {
             Tap(touch);
         }

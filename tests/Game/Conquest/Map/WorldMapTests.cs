@@ -76,6 +76,20 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void A_quick_pan_that_slows_to_a_stop_picks_no_land()
+    {
+        using var game = Play.OnTheMap();
+        var germany = WorldMapHandler.Instance.getLandSprite(Play.LandOf("Germany")).Node;
+        var from = game.ViewMap(germany.Position).Locate(germany.Name) + new Vector2(0, 70);
+
+        game.Press(from).MoveTo(from + new Vector2(240, 0)).MoveTo(from + new Vector2(244, 0), pixelsAFrame: 2).Release();
+        Assert.Null(WorldMapHandler.Instance.onHolingComponent);
+
+        game.Tap(from + new Vector2(244, 0));
+        Assert.Equal("Germany", WorldMapHandler.Instance.onHolingComponent?.countryName);
+    }
+
+    [Fact]
     public void Buttons_and_pinches_zoom_within_the_limits()
     {
         using var game = Play.OnTheMap();
