@@ -10,7 +10,9 @@ public static class ProgressScene
         Resources.Register("CountryInfo/", id => Lands.All.Where(land => $"{land.id}" == id).Select(CountryInfo.Of).FirstOrDefault());
 
         ResultDialogs.Install(scene);
-        scene.AddDialogs(VersusScreen.Build(), HistoryDialog.Build(), LevelTrack.Build(), LevelUpDialog.Build(), UpgradeScreen.Build());
+        var armoury = UpgradeScreen.Build();
+        Iris.OpenAfter(scene, UpgradeScreen.WallColor, () => armoury.Active);
+        scene.AddDialogs(VersusScreen.Build(), HistoryDialog.Build(), LevelTrack.Build(), LevelUpDialog.Build(), armoury);
         scene.AddDialogs(UnlockDialogs.Offer(), UnlockDialogs.Teaser(), UnlockDialogs.Revenge(), RevealScreen.Build());
     }
 }

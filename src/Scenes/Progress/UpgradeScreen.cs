@@ -5,6 +5,8 @@ static class UpgradeScreen
 {
     const float AlcoveX = -590;
 
+    public static readonly Color WallColor = Color.Hex("#3f468f");
+
     /// <summary>The player's tower, made small enough for the alcove and moved to the middle of the pedestal.</summary>
     static readonly RigData Garrison = TowerRigs.Portrait.Extend()
         .Amend("idle1", clip => clip.Scale("root", (0, 0.8f, 0.8f)).Move("root", (0, 28, 0)))
@@ -21,6 +23,8 @@ static class UpgradeScreen
         panel.toggleUpgradeBase = AddTab(root, "BaseTab", 145, "/Upgrade/Base", "armoury/keep");
         panel.toggleUpgradeBase.Node.OnTap(panel.SetupBaseBtn);
 
+        AddTorch(root, -905);
+        AddTorch(root, 912);
         root.AddImage("Alcove", "armoury/alcove").Box(AlcoveX, 65, 540, 540);
         (panel.mainGraphic, panel.forBase) = (root.AddStand(AlcoveX, -92, 176), Garrison);
         panel.spawnPar = Effects.Poof(root, size: 130).InRealTime();
@@ -30,6 +34,13 @@ static class UpgradeScreen
         AddSheet(root.AddCard("Info").Box(295, 60, 1130, 550).SlidingIn(300, 0), panel);
         UpgradeCards.AddRack(root, panel);
         return root;
+    }
+
+    static void AddTorch(Node root, float x)
+    {
+        var flame = root.AddImage("Flame", "armoury/flame").Box(x, 190, 150, 150).Node;
+        flame.Looping(1.4f, t => flame.Scale = new(1 - 0.04f * float.SinPi(6 * t), 1 + 0.07f * float.SinPi(6 * t))).Swaying(4, 0.9f);
+        root.AddImage("Torch", "armoury/torch").Box(x, 112, 62, 106);
     }
 
     static ToggleUpgradeBtn AddTab(Node root, string name, float x, string key, Picture icon)
@@ -68,7 +79,7 @@ static class UpgradeScreen
         panel.unlockConditionText = sheet.AddLabel(Theme.Text.Body with { Size = 44 }).Box(0, -184, 1040, 110);
         var finished = sheet.AddLabel(Theme.Text.Title with { Size = 64 }, "/Upgrade/Finished").Box(0, -184, 1040, 90).Node;
         sheet.Tracking(() => finished.Active = panel.currentButton is { Level: >= 0, ListedPrice: null });
-        AddBuyButtons(sheet.AddChild("Buy").Box(0, -188, 540, 124), panel);
+        AddBuyButtons(sheet.AddChild("Buy").Box(0, -184, 540, 116), panel);
     }
 
     static Label AddFigure(Node grid, Picture icon, string captionKey)

@@ -22,7 +22,8 @@ public static class PuzzleScene
         var mount = root.AddChild("CameraMount");
         var rig = mount.AddChild("PuzzleCamera").Hidden().Add(new CameraRig { Priority = 100, Background = Theme.Ink });
         var camera = mount.Add(new CameraShake { cameras = [rig] });
-        root.Add(new PuzzleMode { stage = rig.Node, backdrop = MenuBackdrop.AddTo(root) });
+        var mode = root.Add(new PuzzleMode { stage = rig.Node, backdrop = MenuBackdrop.AddTo(root) });
+        Transition.Dress(scene, mode.backdrop);
 
         var sequence = root.Add<WinSequence>();
         levels.LevelShown += sequence.OnLevelShown;

@@ -32,6 +32,7 @@ public static class ServiceDialogs
         dialog.Footer.AddButton("Later", Theme.Button.Neutral, "/Common/Later", panel.Later);
         var rate = dialog.Footer.AddChild("Rate").Sized(400, 140);
         panel.rateBtn = rate.OnTap(panel.RateNow);
+        rate.Answering(panel.rateBtn);
         panel.submitBtn = rate.AddImage("Slab", null);
         (panel.canRateImg, panel.notRateImg) = (Theme.Button.Confirm.Raised, Theme.Button.Disabled.Raised);
         panel.tmpRate = rate.AddLabel(Theme.Text.Button, "/Rate/Submit");

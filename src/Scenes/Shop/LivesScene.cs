@@ -85,7 +85,7 @@ public static class LivesCounter
         {
             icon.moreIcon.AddImage("Disc", "ui/badge").Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
             icon.onClick = () => HeartPanel.Instance.SetUp();
-            pill.Root.OnTap(icon.OnClick);
+            pill.Root.Answering(pill.Root.OnTap(icon.OnClick));
         }
 
         return pill.Root;

@@ -168,7 +168,7 @@ public static class ShopScene
         tile.nameText = node.AddLabel(Theme.Text.Plain).WithMarks().Box(Anchor.Bottom, 0, 150, 260, 64);
 
         tile.buttonSprite = node.AddImage($"Buy{index}", null).Box(Anchor.Bottom, 0, 72, 244, 92);
-        tile.buttonSprite.Node.OnTap(tile.OnClickBuyBtn);
+        tile.buttonSprite.Node.Answering(tile.buttonSprite.Node.OnTap(tile.OnClickBuyBtn));
         tile.priceText = tile.buttonSprite.Node.AddLabel(Theme.Text.Plain with { Size = 40 }).WithMarks();
         tile.priceText.Node.Stretch(14, 4, 14, Slab.Depth + 2);
         return tile;

@@ -44,7 +44,7 @@ public static class TutorialOverlay
         TutorialFrame.Spawn or TutorialFrame.SwapButton => (Anchor.Bottom, 0, 560),
         TutorialFrame.Food or TutorialFrame.SwipeRows => (Anchor.Bottom, 100, 720),
         TutorialFrame.FoodUpgrade => (Anchor.BottomLeft, 620, 560),
-        TutorialFrame.Skill => (Anchor.Top, -410, -190),
+        TutorialFrame.Skill => (Anchor.Bottom, -40, 140),
         TutorialFrame.Tornado or TutorialFrame.Meteor or TutorialFrame.Rage => (Anchor.TopRight, -620, -450),
         TutorialFrame.OpenUpgrades => (Anchor.Center, 0, 100),
         TutorialFrame.PickUnit => (Anchor.Center, 0, 200),

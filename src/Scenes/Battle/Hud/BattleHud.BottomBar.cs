@@ -16,7 +16,7 @@ public static partial class BattleHud
     {
         var bar = hud.bottomTransform = hud.battleFace.AddChild("BottomBar");
         (bar.AnchorMin, bar.AnchorMax) = (Anchor.BottomLeft, Anchor.BottomRight);
-        bar.At(0, BarHeight).GivingWay();
+        bar.At(0, BarHeight);
         AddFoodUpgrade(bar, hud);
         AddFoodStock(bar, food);
         AddUnitRows(bar, hud);

@@ -17,7 +17,7 @@ public static partial class BattleHud
         var hud = root.Add<GameUI>();
         scene.Panels.panels.Add(hud);
         hud.gameUIAnim = root.Entering(0, 0.2f, t => root.Opacity = t).Get<Animator>();
-        hud.battleFace = root.AddChild("BattleFace").Stretch();
+        hud.battleFace = root.AddChild("BattleFace").Stretch().GivingWay();
         hud.puzzleFace = root.AddChild("PuzzleFace").Stretch().Hidden();
 
         var food = scene.AddManager<FoodManager>();

@@ -11,7 +11,7 @@ public static class MenuKit
     {
         var root = Dialog.FullScreen(out T created);
         MenuBackdrop.Colour(root, color);
-        root.AddIconButton("Close", Theme.Button.Fight, "ui/back", () => back(created)).Node.At(Anchor.TopLeft, 82, -80);
+        root.AddIconButton("Close", Theme.Button.Neutral, "ui/back", () => back(created)).Node.At(Anchor.TopLeft, 82, -80);
         panel = created;
         return root;
     }

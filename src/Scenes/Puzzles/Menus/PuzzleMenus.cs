@@ -68,7 +68,8 @@ public static class PuzzleMenus
         root.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", home.OnClickSetting).Node.At(Anchor.TopRight, -82, -80);
 
         var hints = root.AddCounter(Currency.Hint, "MoreHints");
-        hints.Root.Box(Anchor.TopRight, -322, -72, 242, 66).OnTap(home.OnClickAddCoin).Clicked += () => OpenEraserShop(home);
+        hints.Root.Box(Anchor.TopRight, -322, -72, 242, 66).Answering(hints.Root.OnTap(home.OnClickAddCoin));
+        hints.Root.OnTap(() => OpenEraserShop(home));
         hints.Value.Node.Stretch(62, 2, 52, 2);
         hints.Root.AddImage("More", "ui/badge").Box(Anchor.Right, -14, -2, 68, 74).Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
 

@@ -52,7 +52,7 @@ public static class ChestRoomView
     {
         var well = floor.AddWell($"Chest{index}").Box(0, 0, 280, 182);
         var tile = well.Add<ChestBtn>();
-        well.OnTap(tile.OnClick);
+        well.Answering(well.OnTap(tile.OnClick));
 
         var closed = tile.chestObj = well.AddImage("Closed", "puzzle-menu/chest").Box(0, 6, 196, 180).Node;
         tile.chest = closed.Add<Animator>();
