@@ -14,6 +14,7 @@ sealed class RichText
 
     readonly List<char> characters = [];
     readonly List<Mark> marks = [];
+    readonly List<int> phraseStarts = [];
     readonly Stack<Color?> colors = [];
     readonly Stack<float> sizes = [];
     Mark current;
@@ -29,10 +30,18 @@ sealed class RichText
         return rich.Characters.ToString().Replace(SpriteHolder.ToString(), "");
     }
 
+    /// <summary>
+    /// Whether a line may start at a character. A text whose phrases are parted by wbr tags breaks only there, which keeps
+    /// the words of a script without spaces whole.
+    /// </summary>
+    public bool MayBreakBefore(int index) =>
+        phraseStarts.Count > 0 ? phraseStarts.Contains(index) : LineBreaks.AllowedBefore(Characters, index);
+
     public void Parse(ReadOnlySpan<char> text, float size)
     {
         characters.Clear();
         marks.Clear();
+        phraseStarts.Clear();
         colors.Clear();
         sizes.Clear();
         current = new Mark(null, size);
@@ -65,6 +74,9 @@ sealed class RichText
         {
             case "br":
                 Add('\n', current);
+                return true;
+            case "wbr":
+                phraseStarts.Add(characters.Count);
                 return true;
             case "sprite" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int sprite):
                 Add(SpriteHolder, current with { Sprite = sprite });

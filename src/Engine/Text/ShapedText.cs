@@ -47,6 +47,8 @@ sealed class ShapedText
         }
     }
 
+    public bool MayBreakBefore(int character) => rich.MayBreakBefore(character);
+
     public string MissingCharacters() => string.Concat(glyphs
         .Where(glyph => glyph is { Font: not null, Id: Font.MissingGlyph })
         .Select(glyph => Characters[glyph.Cluster])

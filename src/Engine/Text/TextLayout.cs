@@ -97,7 +97,7 @@ sealed class TextLayout
         for (int i = start; i < paragraph.End; i++)
         {
             int cluster = glyphs[i].Cluster;
-            if (i > start && cluster != glyphs[i - 1].Cluster && LineBreaks.AllowedBefore(Text.Characters, cluster))
+            if (i > start && cluster != glyphs[i - 1].Cluster && Text.MayBreakBefore(cluster))
             {
                 lastBreak = i;
             }

@@ -26,6 +26,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("Hold the northern border", 260, "Hold the|northern|border")]
     [InlineData("one<br>two   three", 110, "one|two|three")]
     [InlineData("あいう。えお「かき」", 118, "あい|う。え|お「か|き」")]
+    [InlineData("あい<wbr>うえお<wbr>かき", 150, "あい|うえお|かき")]
     [InlineData("빠른 공격 승리", 110, "빠른|공격|승리")]
     public void Lines_break_where_the_script_allows(string text, float width, string lines) =>
         Assert.Equal(lines, string.Join('|', Make(text, width, 0, wraps: true).VisualLines));
@@ -71,12 +72,12 @@ public sealed class LabelTests : IDisposable
     public void A_text_that_a_language_lacks_is_shown_in_english_and_recorded()
     {
         var label = Make("");
-        label.Key = "/Game/Title";
+        label.Key = "/Social/Title";
         Localization.Language = "no-such-language";
 
         Assert.Equal("Flagfall", label.Text);
         Assert.Equal("/Nothing/Here", Localization.Get("/Nothing/Here"));
-        Assert.Equal(["/Game/Title", "/Nothing/Here"], Localization.MissingKeys.Order(StringComparer.Ordinal));
+        Assert.Equal(["/Nothing/Here", "/Social/Title"], Localization.MissingKeys.Order(StringComparer.Ordinal));
     }
 
     static Label Make(string text, float width = 0, float height = 0, bool wraps = false) =>

@@ -15,6 +15,9 @@ public interface IGalleryTours
 /// <summary>Photographs every screen and dialog, and checks the texts and the controls in each picture.</summary>
 public sealed class GalleryVerb : Verb
 {
+    /// <summary>On the design screen. Words that have to shrink further need a shorter wording or more room.</summary>
+    const float SmallestReadableSize = 22;
+
     readonly Argument<string> folder = new("dir") { Description = "Where the pictures go" };
     readonly Option<string> language = new("--language") { Description = "A language's code", DefaultValueFactory = _ => "en" };
     readonly Option<string> only = new("--only") { Description = "Only tours whose name holds this", DefaultValueFactory = _ => "" };
@@ -62,6 +65,10 @@ public sealed class GalleryVerb : Verb
             if (label.Overflows)
             {
                 yield return $"\"{label.PlainText}\" leaves its box ({label.Node.Path})";
+            }
+            else if (label.FittedSize < MathF.Min(SmallestReadableSize, label.Style.Size) && label.PlainText.Any(char.IsLetter))
+            {
+                yield return $"\"{label.PlainText}\" has shrunk to {label.FittedSize:0.#} ({label.Node.Path})";
             }
 
             if (label.MissingGlyphs.Length > 0)

@@ -67,6 +67,7 @@ public sealed class LanguagePanel : Panel
     {
         PrefInfo.SetLanguage(code);
         Localization.Language = code;
+        ChoosingComponentUI.Instance.UpdateLocalize();
         UpdateSelected();
         SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick, 1);
         Close();
