@@ -7,7 +7,7 @@ public sealed partial class MainScene
     [
         // Services and economy
         DeveloperOverlay.Install,
-        AudioRig.Install,
+        AudioScene.Install,
         ServiceHub.Install,
         ServiceDialogs.Install,
         ShopScene.Install,
@@ -29,7 +29,10 @@ public sealed partial class MainScene
 
         // Puzzles
         PuzzleScene.Install,
-        PuzzleMenus.Install,
+        PuzzleHome.Install,
+        LevelSelectScreen.Install,
+        PackListDialog.Install,
+        ChallengeDialogs.Install,
         PuzzleRewards.Install,
 
         // The shell goes last: its cover lies on top, and its bootstrap starts after everything else.

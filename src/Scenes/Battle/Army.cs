@@ -5,6 +5,9 @@ namespace Flagfall.Scenes;
 /// <summary>The designer's tables of units, their voices and the base upgrades. They are shared: read them, never change them.</summary>
 public static class Army
 {
+    /// <summary>The ids below this have a card. The rest of the table fights only for the enemy.</summary>
+    public const int PlayerUnits = 10;
+
     const int VoicesOfEachUnit = 5;
 
     static readonly Upgrades Base = Content.Json("data/base-stats.json", BattleJson.Default.Upgrades);

@@ -18,7 +18,7 @@ public static class SharedEffects
         manager.spawnParticle = Pool(Spawns, () => Spawn(root));
         manager.towerHitEff = TowerHit(root);
 
-        var sky = root.AddChild(Canvas.Create("Fireworks", DrawLayers.Top, order: -1));
+        var sky = root.AddChild(Canvas.Create("Fireworks", DrawLayers.Top, TopOrder.Fireworks));
         manager.fireworks = [Cannon(sky, Anchor.BottomLeft, (40, 80)), Cannon(sky, Anchor.BottomRight, (100, 140))];
         manager.fireworks2 = [.. RocketSpots.Select((spot, index) => Pooled(Rocket(sky, spot, index)))];
         return root;

@@ -18,7 +18,7 @@ static class CountryChooser
         AddPreview(veil.Node.AddChild("Preview").Box(600, 0, 600, 1080).SlidingIn(760, 0), chooser, () => ShowList(false));
         AddList(veil.Node.AddImage("Frame", Theme.Button.Paper.Frame).Box(-310, -46, 1190, 920).Node.SlidingIn(0, -120), chooser);
 
-        var hint = onMap.AddImage("Hint", Shapes.Capsule, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Bottom, 330, 70, 800, 84).Node;
+        var hint = onMap.AddImage("Hint", Shapes.Capsule, Theme.Plate).Box(Anchor.Bottom, 330, 70, 800, 84).Node;
         hint.SlidingIn(0, -160).AddLabel(Theme.Text.Plain, "/ChooseCountry/TapLand").Node.Stretch(30, 4, 30, 4);
         onMap.AddButton("ShowList", Theme.Button.Neutral, "/ChooseCountry/UseList", () => ShowList(true))
             .WithIcon("ui/back").Box(Anchor.BottomLeft, 240, 84, 420, 116).Label!.Style = Theme.Text.Plain;
@@ -41,8 +41,7 @@ static class CountryChooser
 
     static void AddList(Node frame, SelectCountryUI chooser)
     {
-        frame.AddRibbon(Theme.Button.Fight, 900, out var ribbon).Key = "/ChooseCountry/Title";
-        ribbon.At(Anchor.Top, 0, 16);
+        frame.AddHeading(Theme.Button.Fight, 900).Key = "/ChooseCountry/Title";
         var grid = Layout.Grid(Columns, 10);
         (grid.Padding, grid.Align) = (14, Anchor.TopLeft);
         chooser.sr = frame.AddWell("Well").Stretch(40, 92, 40, 56).AddScroll("Countries", Axis.Vertical, grid);
@@ -76,9 +75,8 @@ static class CountryChooser
         var entry = node.Add(new SelectBallBtn { fixedColor = Theme.Green });
         var face = entry.image = node.AddImage("Card", Theme.Button.Paper.Card);
         entry.button = node.OnTap(entry.OnClick);
-        var rim = face.Node.AddImage("Rim", Shapes.Disc, Theme.Ink).Box(Anchor.Left, 54, 8, 68, 68).Node;
-        entry.flagImage = rim.AddImage("Flag", null);
-        entry.flagImage.Node.Stretch(4);
+        entry.flagImage = face.Node.AddRoundFlag(null, outline: 4, out var rim);
+        rim.Box(Anchor.Left, 54, 8, 68, 68);
         entry.countryName = face.Node.AddLabel(Theme.Text.Note with { Size = 33, Align = TextAlign.Left }, name: "Name");
         entry.countryName.Node.Stretch(98, 6, 12, Slab.Depth + 2);
         face.Node.Answering(entry.button);

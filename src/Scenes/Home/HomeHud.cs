@@ -74,11 +74,11 @@ static class HomeHud
         row.Add(Layout.Row(40)).Align = Anchor.BottomLeft;
 
         var upgrade = row.AddButton("Upgrade", Theme.Button.Confirm, "/Common/Upgrade", hud.ButtonUpgrade).WithIcon("home/upgrade");
-        hud.upgradeButton = upgrade.Node.Sized(380, 140);
-        hud.noti = upgrade.Node.AddBadge().Node.Parent!;
+        hud.upgradeButton = upgrade.WithWidth(380).Node;
+        hud.noti = upgrade.Node.AddBadge();
 
         var next = row.AddButton("NextUnit", Theme.Button.Paper, null, hud.PopupNextUnitUnlock);
-        hud.progressObj = next.Node.Sized(400, 140);
+        hud.progressObj = next.WithWidth(400).Node;
         hud.skeletonGraphic = next.Face.AddFigure("Unit", 66, null);
         var figure = hud.skeletonGraphic.Node.At(Anchor.Left, 72, -6);
         figure.Tracking(() => figure.Scaled(ProgressWidgets.FigureScales[hud.stats?.id ?? 0]));

@@ -33,8 +33,7 @@ static class LevelUpDialog
 
         var buttons = paper.AddButtonRow("Buttons");
         buttons.AddButton("Continue", Theme.Button.Neutral, "/Common/Ok", panel.Close);
-        panel.x2Button = buttons.AddButton("DoubleReward", Theme.Button.Confirm, "/Common/ClaimDouble", panel.X2Reward)
-            .WithIcon(Theme.Icon.Ad).Box(0, 0, 480, 140);
+        panel.x2Button = buttons.AddAdButton("DoubleReward", "/Common/ClaimDouble", panel.X2Reward).WithWidth(480);
         return paper;
     }
 

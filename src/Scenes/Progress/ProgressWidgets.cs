@@ -16,9 +16,6 @@ static class ProgressWidgets
         return (badge, level.Box(0, -size * 0.03f, size * 0.52f, size * 0.5f));
     }
 
-    /// <summary>Adds the wallet just where the home screen has it, so that a dialog seems to light that one up.</summary>
-    public static Node AddCornerCoins(this Node parent) => parent.AddCounter(Currency.Gold, "Coins").Root.At(Anchor.TopRight, -330, -72);
-
     /// <summary>A figure on a pedestal whose top is at the given point. It stands a little left, as gear reaches right.</summary>
     public static Rig AddStand(this Node parent, float x, float y, float size)
     {
@@ -47,23 +44,10 @@ static class ProgressWidgets
         }
     }
 
-    /// <summary>A button with a word on its left and a price in coins on its right. It returns the price's label.</summary>
-    public static Label AddPriceButton(this Node parent, string name, Slab skin, string key, Action onClick, out Node button)
-    {
-        var slab = parent.AddButton(name, skin, null, onClick).Box(0, 0, 540, 140);
-        slab.Face.AddLabel(Theme.Text.Button with { Size = 52 }, key).Node.Stretch(22, 4, 262, 4);
-        var price = slab.Face.AddPill("Price", Theme.Icon.Coin);
-        price.Root.Box(Anchor.Right, -122, 0, 200, 62).Get<Image>().Alpha = 0.5f;
-        price.Icon.Box(Anchor.Left, 4, 0, 70, 70);
-        price.Value.Node.Stretch(42, 2, 14, 2);
-        button = slab.Node;
-        return price.Value;
-    }
-
     /// <summary>A row of buttons where a dialog's footer is, for buttons that come and go together. Its parent covers the paper.</summary>
     public static Node AddButtonRow(this Node paper, string name)
     {
-        var row = paper.AddChild(name).Box(Anchor.Bottom, 0, -100, 1800, 140);
+        var row = paper.AddChild(name).Box(Anchor.Bottom, 0, -100, 1800, SlabButton.Height);
         row.Add(Layout.Row(36));
         return row;
     }
@@ -73,9 +57,8 @@ static class ProgressWidgets
     {
         var offer = new UnitOffer { freeBtnGroup = paper.AddButtonRow("FreeButtons"), coinBtnGroup = paper.AddButtonRow("CoinButtons") };
         offer.freeBtnGroup.AddButton("UnlockFree", Theme.Button.Confirm, "/NewUnit/UnlockFree", free)
-            .Box(0, 0, 560, 140).Node.Pulsing(0.04f);
-        offer.coinBtnGroup.AddButton("UnlockForAd", Theme.Button.Confirm, "/Common/Free", forAd)
-            .WithIcon(Theme.Icon.Ad).Box(0, 0, 380, 140);
+            .WithWidth(560).Node.Pulsing(0.04f);
+        offer.coinBtnGroup.AddAdButton("UnlockForAd", "/Common/Free", forAd).WithWidth(380);
         offer.cost = offer.coinBtnGroup.AddPriceButton("UnlockForCoins", Theme.Button.Reward, "/Common/Unlock", forCoins, out _);
         return offer;
     }

@@ -45,9 +45,9 @@ public static class ResultDialogs
         panel.anim = AddFlourish(dialog, ResultRigs.Downpour);
         panel.exp = AddPlayerCard(dialog, panel, expTarget, ResultRigs.Surrender, "sad");
 
-        dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home).Box(0, 0, 300, 140);
+        dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home).WithWidth(300);
         panel.puzzleButton = dialog.Footer.AddButton("Puzzle", Theme.Button.Magic, "/GameResult/Puzzle", panel.PlayNormalMode)
-            .WithIcon("home/challenge").Node.Sized(380, 140);
+            .WithIcon("home/challenge").WithWidth(380).Node;
 
         // Upgrades are new to the player until the hint first comes, so their button comes with it.
         panel.needMorePower = dialog.Footer.AddChild("NeedMorePower");
@@ -92,12 +92,12 @@ public static class ResultDialogs
     }
 
     static Node AddUpgradeButton(Node parent, Action onClick) =>
-        parent.AddButton("Upgrade", Theme.Button.Reward, "/Common/Upgrade", onClick).WithIcon("armoury/ready").Box(0, 0, 420, 140).Node;
+        parent.AddButton("Upgrade", Theme.Button.Reward, "/Common/Upgrade", onClick).WithIcon("armoury/ready").WithWidth(420).Node;
 
     static void AddDoubleButton(Dialog dialog, BattleResultPanel panel, Action onClick)
     {
-        var button = dialog.Footer.AddButton("Double", Theme.Button.Confirm, "/Common/ClaimDouble", onClick).WithIcon(Theme.Icon.Ad);
-        (panel.spinBtn, panel.adsIcon) = (button.Box(0, 0, 480, 140), button.Icon!.Node);
+        var button = dialog.Footer.AddAdButton("Double", "/Common/ClaimDouble", onClick).WithWidth(480);
+        (panel.spinBtn, panel.adsIcon) = (button, button.Icon!.Node);
     }
 
     /// <summary>Holds the target of the flying stars on this node while it is shown.</summary>

@@ -56,5 +56,5 @@ static class UnlockDialogs
     }
 
     static void AddFightButton(Dialog dialog, string name, string key, Action onClick) =>
-        dialog.Footer.AddButton(name, Theme.Button.Fight, key, onClick).WithIcon("map/swords").Box(0, 0, 520, 140);
+        dialog.Footer.AddButton(name, Theme.Button.Fight, key, onClick).WithIcon("map/swords").WithWidth(520);
 }

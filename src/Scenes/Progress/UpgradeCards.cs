@@ -3,8 +3,6 @@ namespace Flagfall.Scenes;
 /// <summary>The rack of cards along the bottom of the upgrade screen.</summary>
 static class UpgradeCards
 {
-    /// <summary>The last unit of the table fights only for the enemy.</summary>
-    const int PlayerUnits = 10;
     const float RackWidth = 1720, Height = 250, Gap = 8;
 
     /// <summary>By <see cref="BaseStatType"/>.</summary>
@@ -22,7 +20,7 @@ static class UpgradeCards
         panel.container2 = AddRow(panel.contentRect, "BaseUpgrades");
         panel.unitObjects.Add(panel.container1);
         panel.baseObjects.Add(panel.container2);
-        panel.unitUpgrade = [.. Enumerable.Range(0, PlayerUnits).Select(id => AddUnit(panel.container1, id))];
+        panel.unitUpgrade = [.. Enumerable.Range(0, Army.PlayerUnits).Select(id => AddUnit(panel.container1, id))];
         panel.baseUpgrade = [.. Enumerable.Range(0, BaseIcons.Length).Select(id => AddBaseUpgrade(panel.container2, id))];
     }
 
@@ -36,7 +34,7 @@ static class UpgradeCards
 
     static UpgradeButton AddUnit(Node row, int id)
     {
-        var card = AddCard(row, $"Unit{id}", id, PlayerUnits, Theme.Button.Neutral, out var portrait);
+        var card = AddCard(row, $"Unit{id}", id, Army.PlayerUnits, Theme.Button.Neutral, out var portrait);
         (card.normalIcon, card.notBuyIcon) = (Theme.Button.Neutral.Card, Theme.Button.Disabled.Card);
         (card.normalTab, card.lockTab) = (Theme.Button.Paper.Card, Theme.Button.Disabled.Card);
         portrait.ClipsChildren = true;

@@ -14,7 +14,7 @@ static class VersusScreen
     public static Node Build()
     {
         var root = new Node(nameof(PrefightPanel)).Stretch().Hidden();
-        root.Add(new Image { Alpha = 0, BlocksPointer = true });
+        root.BlockPointer();
         var panel = root.Add<PrefightPanel>();
         var home = AddSide(root, -1, "versus/home-side", Theme.Button.Neutral, BallLook.Crowned, out panel.me, out panel.meName);
         var enemy = AddSide(root, 1, "versus/enemy-side", Theme.Button.Fight, BallLook.Plain, out panel.emy, out panel.emyName);

@@ -23,11 +23,11 @@ public static class LevelDialogs
         panel.iqText = AddScore(dialog, "IQ", "ui/brain", "/Puzzle/IQ", y: -96);
         panel.starTotalText = AddScore(dialog, "Stars", "puzzle-menu/star", "/Puzzle/Stars", y: -232);
 
-        dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).Node.Sized(140, 140);
-        dialog.Footer.AddIconButton("Levels", Theme.Button.Magic, "puzzle-menu/levels", panel.ToLevels).Node.Sized(140, 140);
-        dialog.Footer.AddIconButton("Replay", Theme.Button.Neutral, "ui/retry", panel.Replay).Node.Sized(140, 140);
+        dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).WithWidth(SlabButton.Height);
+        dialog.Footer.AddIconButton("Levels", Theme.Button.Magic, "puzzle-menu/levels", panel.ToLevels).WithWidth(SlabButton.Height);
+        dialog.Footer.AddIconButton("Replay", Theme.Button.Neutral, "ui/retry", panel.Replay).WithWidth(SlabButton.Height);
         dialog.Footer.AddButton("Next", Theme.Button.Confirm, "/Puzzle/Next", panel.Next)
-            .WithIcon("ui/play").Node.Sized(440, 140).Pulsing(0.04f);
+            .WithIcon("ui/play").WithWidth(440).Node.Pulsing(0.04f);
         return dialog.Root;
     }
 

@@ -8,7 +8,7 @@ public static class PuzzleHudView
         var face = gameUI.puzzleFace;
         var hud = face.Add(new PuzzleHud { controls = face.Add<Group>() });
         hud.packNames = [.. PuzzleCatalogue.Packs.Select(pack => pack.NameKey)];
-        face.AddIconButton("Home", Theme.Button.Neutral, "ui/home", gameUI.ToHome).Node.At(Anchor.TopLeft, 82, -80);
+        face.AddIconButton("Home", Theme.Button.Neutral, "ui/home", gameUI.ToHome).InTopLeftCorner();
 
         // The lives dialog does not stop time, and a level's clock would run out under it.
         face.AddLives(opensDialog: false);

@@ -10,8 +10,8 @@ public static class Transition
     public static Node Build()
     {
         var root = new Node(nameof(FadePanel)).Stretch().Hidden();
-        root.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.UI, Order = 90 });
-        root.Add(new FadeAnimation { fadePanel = root.Add(new Image { Alpha = 0, BlocksPointer = true }) });
+        root.SortApart(DrawLayers.UI, 90);
+        root.Add(new FadeAnimation { fadePanel = root.BlockPointer() });
         var panel = root.Add(new FadePanel { fade = root.AddChild("Fade"), circle = root.AddChild("Circle") });
         var iris = panel.fade.Add(new Iris { Color = Theme.Button.Magic.Dark });
         var piece = AddPiece(panel.fade);

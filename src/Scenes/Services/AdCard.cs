@@ -19,8 +19,8 @@ sealed class AdCard : Sheet
         card.status = dialog.Body.AddLabel(Theme.Text.Note with { Size = 40 }).Box(Anchor.Bottom, 290, 22, 480, 60);
         card.skip = dialog.Footer.AddButton("SkipAd", Theme.Button.Disabled, "/Ad/Skip", () => card.Answer(false));
         card.collect = dialog.Footer.AddButton("CollectAd", Theme.Button.Confirm, "/Ad/Collect", () => card.Answer(true));
-        card.collect.WithIcon(Theme.Icon.Tick).Node.Sized(520, 140).Pulsing(0.05f);
-        card.skip.Node.Sized(520, 140);
+        card.collect.WithIcon(Theme.Icon.Tick).WithWidth(520).Node.Pulsing(0.05f);
+        card.skip.WithWidth(520);
         return card;
     }
 

@@ -22,7 +22,7 @@ sealed class PurchaseSheet : Sheet
 
     public void Offer(Product product, Action<bool> answered)
     {
-        var look = Catalogue.LookOf(MoneyPack.All.First(pack => ServiceHub.ProductKeys[pack.Position] == product.Id));
+        var look = ShopCatalogue.LookOf(MoneyPack.All.First(pack => ServiceHub.ProductKeys[pack.Position] == product.Id));
         (art.Picture, title.Key, price.Text) = (look.Art, look.NameKey, product.PriceText);
         Ask(answered);
     }

@@ -41,7 +41,7 @@ public static class ServiceDialogs
 
         panel.endHand = rate.AddChild("HandTarget").At(150, 0);
         var hand = panel.hand = dialog.Frame.AddChild("Hand");
-        hand.Entering(0, 0.01f, _ => hand.At(400, -170));
+        hand.OnShown(() => hand.At(400, -170));
         hand.AddImage("Picture", "tutorial/hand").Box(30, -56, 120, 130).Node.Bobbing(8, 0.8f);
         return dialog.Root;
 
@@ -60,7 +60,7 @@ public static class ServiceDialogs
         dialog.Body.AddImage("Icon", "services/promoted-game").Box(Anchor.Left, 180, 0, 300, 300).Node.Swaying(3);
         dialog.Body.AddLabel(Theme.Text.Title, "/Promotion/Name").Box(170, 100, 600, 120);
         dialog.Body.AddLabel(Theme.Text.Body, "/Promotion/Pitch").Box(170, -50, 600, 190);
-        dialog.Footer.AddButton("Visit", Theme.Button.Confirm, "/Promotion/Visit", panel.OpenURL).Node.Sized(480, 140);
+        dialog.Footer.AddButton("Visit", Theme.Button.Confirm, "/Promotion/Visit", panel.OpenURL).WithWidth(480);
         return dialog.Root;
     }
 

@@ -3,8 +3,6 @@ namespace Flagfall.Scenes;
 /// <summary>What the stand-ins show in place of a phone's own sheets. They lie above the whole game and say what they are.</summary>
 public sealed class StandInSheets : IStandInSheets
 {
-    const int DrawingOrder = 450;
-
     readonly AdCard ad;
     readonly PurchaseSheet purchase;
     readonly Sheet consent;
@@ -13,7 +11,7 @@ public sealed class StandInSheets : IStandInSheets
     public StandInSheets(MainScene scene)
     {
         var layer = scene.Top.AddChild("StandIns").Stretch();
-        layer.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = DrawingOrder });
+        layer.SortApart(DrawLayers.Top, TopOrder.StandIns);
         (ad, purchase, consent) = (AdCard.Build(), PurchaseSheet.Build(), ConsentForm());
         foreach (var sheet in (Sheet[])[ad, purchase, consent])
         {
@@ -51,59 +49,8 @@ public sealed class StandInSheets : IStandInSheets
         dialog.Body.AddLabel(Theme.Text.Body with { Align = TextAlign.Left }, "/Consent/Question").Node.Stretch(360, 10, 0, 220);
         dialog.Body.AddLabel(Theme.Text.Note with { Align = TextAlign.Left, Color = Theme.Faded }, "/Consent/Details")
             .Node.Stretch(360, 230, 0, 10);
-        dialog.Footer.AddButton("Refuse", Theme.Button.Neutral, "/Consent/Refuse", () => form.Answer(false)).Node.Sized(420, 140);
-        dialog.Footer.AddButton("Accept", Theme.Button.Neutral, "/Consent/Accept", () => form.Answer(true)).Node.Sized(420, 140);
+        dialog.Footer.AddButton("Refuse", Theme.Button.Neutral, "/Consent/Refuse", () => form.Answer(false)).WithWidth(420);
+        dialog.Footer.AddButton("Accept", Theme.Button.Neutral, "/Consent/Accept", () => form.Answer(true)).WithWidth(420);
         return form;
-    }
-}
-
-/// <summary>A dialog that asks one question and gives exactly one answer. Backing out of it is a no.</summary>
-class Sheet : Panel
-{
-    Action<bool>? answered;
-
-    public override void PostInit() { }
-
-    public void Ask(Action<bool> onAnswer)
-    {
-        answered = onAnswer;
-        Show();
-    }
-
-    public void Answer(bool yes)
-    {
-        var tell = answered;
-        answered = null;
-        Close();
-        tell?.Invoke(yes);
-    }
-
-    public override void OnBack() => Answer(false);
-}
-
-/// <summary>A line that shows for a moment and takes no taps.</summary>
-sealed class Toast : Component
-{
-    const float HoldSeconds = 2.4f;
-    const float FadeSeconds = 0.3f;
-
-    Label words;
-    DisableObject hider;
-
-    public static Toast AddTo(Node parent)
-    {
-        var capsule = parent.AddImage("Toast", Shapes.Capsule, Theme.Ink.WithAlpha(0.94f)).Box(Anchor.Bottom, 0, 56, 1200, 84).Node;
-        var words = capsule.AddLabel(Theme.Text.Plain with { Size = 40 });
-        words.Node.Add<OutlineTMP>();
-        words.Node.Stretch(40, 4, 40, 4);
-        return capsule.Hidden().SlidingIn(0, -140).Add(new Toast { words = words, hider = capsule.Add<DisableObject>() });
-    }
-
-    public void Say(string key)
-    {
-        Node.CancelTweens();
-        (words.Key, Node.Opacity, Node.Active) = (key, 1, true);
-        Node.BringToFront();
-        Node.FadeTo(0, FadeSeconds).After(HoldSeconds).Unscaled().Then(hider.Disable);
     }
 }

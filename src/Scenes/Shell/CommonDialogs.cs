@@ -46,7 +46,7 @@ public static class CommonDialogs
     static Node Loading()
     {
         var root = new Node(nameof(LoadingUI)).Stretch().Hidden();
-        root.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = 800 });
+        root.SortApart(DrawLayers.Top, TopOrder.LoadingDialog);
         var panel = root.Add<LoadingUI>();
         panel.bgImg = root.AddImage("Sky", null);
         var hill = TitlePicture.PaintCountryside(panel.bgImg);

@@ -52,7 +52,7 @@ public static class DeveloperOverlay
 
     static Node Persistent()
     {
-        var root = Canvas.Create("Persistent", DrawLayers.Top, order: 1000);
+        var root = Canvas.Create("Persistent", DrawLayers.Top, TopOrder.DeveloperReadOuts);
         root.Add<PersistentRoot>();
         if (Services.Settings.DeveloperOverlays)
         {

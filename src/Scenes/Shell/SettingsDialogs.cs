@@ -15,8 +15,7 @@ public static class SettingsDialogs
         var dialog = Dialog.Create<SettingPanel>(DialogSize.Medium, out var panel, "/Settings/Title");
         dialog.AddCloseButton();
         dialog.Body.AddSwitches().Box(Anchor.Top, 0, -140, 980, 280);
-        dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
-            .WithIcon("home/globe").Box(Anchor.Bottom, -250, 70, 470, 130);
+        dialog.Body.AddLanguageButton(panel.OnClickLanguage).Box(Anchor.Bottom, -250, 70, 470, 130);
         dialog.Body.AddButton("Quit", Theme.Button.Fight, "/Quit/Title", AskToQuit)
             .WithIcon("ui/quit").Box(Anchor.Bottom, 250, 70, 470, 130);
         dialog.Footer.Name = "Social";
@@ -41,6 +40,9 @@ public static class SettingsDialogs
         return row;
     }
 
+    public static SlabButton AddLanguageButton(this Node parent, Action onClick) =>
+        parent.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", onClick).WithIcon("home/globe");
+
     public static Node Language()
     {
         var dialog = Dialog.Create<LanguagePanel>(DialogSize.Large, out var panel, "/Settings/Language");
@@ -53,7 +55,8 @@ public static class SettingsDialogs
         {
             var face = panel.holder.AddButton(language.Code, Theme.Button.Paper, null, () => panel.Select(language.Code))
                 .Box(0, 0, 346, 124).Face;
-            face.AddImage("Rim", Shapes.Disc, Theme.Ink).Box(Anchor.Left, 56, 0, 74, 74).Node.AddImage("Flag", flag).Node.Stretch(5);
+            face.AddRoundFlag(flag, outline: 5, out var rim);
+            rim.Box(Anchor.Left, 56, 0, 74, 74);
             face.AddLabel(new(42, Color.White)).Node.Stretch(102, 0, 16, 0);
         }
 

@@ -17,7 +17,7 @@ public static class ShellScene
     static Animator Cover(Node parent)
     {
         var cover = parent.AddChild("LoadingCover").Stretch();
-        cover.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = 900 });
+        cover.SortApart(DrawLayers.Top, TopOrder.LoadingCover);
         TitlePicture.AddTo(cover).Message.Key = "/Loading/Map";
 
         // A dip to ink hides the change: fading the picture itself would show its layers through one another.

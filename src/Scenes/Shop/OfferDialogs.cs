@@ -9,7 +9,7 @@ static class OfferDialogs
     {
         var dialog = Dialog.Create<GiftPopupUI>(new(1240, 640), out var panel, ribbon: Theme.Button.Magic);
         dialog.AddRays();
-        dialog.AddGoldCounter();
+        dialog.Window.AddCornerCoins();
         panel.tittle = dialog.Title;
         panel.exitBtn = dialog.AddCloseButton().Node;
         panel.narrator = dialog.Body.AddLabel(Theme.Text.Body with { Color = Color.White }).Box(Anchor.BottomRight, -290, 60, 560, 130);
@@ -22,10 +22,10 @@ static class OfferDialogs
         panel.par = Effects.Confetti(dialog.Window.AddChild("Party").At(-300, 0), 130);
 
         panel.surpriseGift = Content("shop/surprise-gift", GiftPopupUI.SurpriseCoins, "/Surprise/Pitch");
-        panel.starterPack = Content(Catalogue.LookOf(MoneyPack.Starter).Art, MoneyPack.Starter.Coins, "/Shop/StarterPitch");
-        panel.specialOffer = Content(Catalogue.LookOf(MoneyPack.SpecialOffer1).Art, MoneyPack.SpecialOffer1.Coins, "/Special/Pitch");
+        panel.starterPack = Content(ShopCatalogue.LookOf(MoneyPack.Starter).Art, MoneyPack.Starter.Coins, "/Shop/StarterPitch");
+        panel.specialOffer = Content(ShopCatalogue.LookOf(MoneyPack.SpecialOffer1).Art, MoneyPack.SpecialOffer1.Coins, "/Special/Pitch");
 
-        panel.surprisePurchaseBtn = Inviting(dialog.Footer.AddAdButton("OpenGift", panel.OnPurchaseSurpriseGiftDone));
+        panel.surprisePurchaseBtn = Inviting(dialog.Footer.AddFreeButton("OpenGift", panel.OnPurchaseSurpriseGiftDone));
         panel.starterPackPurchaseBtn = Inviting(dialog.Footer.AddBuyButton("BuyStarterPack", MoneyPack.Starter));
         panel.specialOfferPurchaseBtn = Inviting(dialog.Footer.AddBuyButton("BuySpecialOffer", MoneyPack.SpecialOffer1));
         panel.okButtn = dialog.Footer.AddButton("Ok", Theme.Button.Confirm, "/Common/Ok", Finish).Node;
@@ -76,7 +76,7 @@ static class OfferDialogs
         }
     }
 
-    static Node Inviting(SlabButton button) => button.Node.Sized(460, 140).Pulsing(0.05f);
+    static Node Inviting(SlabButton button) => button.WithWidth(460).Node.Pulsing(0.05f);
 
     static Animator PrizeAnimator(Node prize)
     {

@@ -23,7 +23,7 @@ public static class ShopScene
         dialog.Frame.At(0, -60);
         dialog.Body.Stretch(48, 92, 48, 40);
         dialog.AddCloseButton();
-        panel.itemList = Catalogue.Items();
+        panel.itemList = ShopCatalogue.Items();
         AddStall(dialog.Body.AddChild("Stall").Box(Anchor.Left, StallWidth / 2, 0, StallWidth, 720), panel);
 
         var shelves = dialog.Body.AddScroll("Shelves", Axis.Vertical, Layout.Column(Gap));
@@ -64,7 +64,7 @@ public static class ShopScene
         panel.purchaseTransform = [starter, special];
 
         var piggyBank = MoneyPack.SpecialOffer2;
-        var piggy = Offer(offers, Catalogue.LookOf(piggyBank), piggyBank.Coins, ShopWidgets.Rose);
+        var piggy = Offer(offers, ShopCatalogue.LookOf(piggyBank), piggyBank.Coins, ShopWidgets.Rose);
         var buy = PlaceAction(piggy.AddBuyButton("PiggyBank", piggyBank, Theme.Text.Plain));
         var sold = piggy.AddImage("Sold", Theme.Icon.Tick).Box(Anchor.Right, -112, 8, 90, 90).Node;
         panel.onOffersShown = () =>
@@ -74,7 +74,7 @@ public static class ShopScene
         };
 
         var free = Offer(offers, new("/Shop/FreeGold", "shop/coin-stack"), ShopPanel.coinReward, ShopWidgets.Mint);
-        PlaceAction(free.AddAdButton("FreeGold", panel.OnClickFreeCoin, Theme.Text.Small));
+        PlaceAction(free.AddFreeButton("FreeGold", panel.OnClickFreeCoin, Theme.Text.Small));
 
         static void OpenSpecial() => GiftPopupUI.Instance.Setup(IAP_Gift.SpecialOffer);
     }
@@ -90,7 +90,7 @@ public static class ShopScene
 
     static Node TimedOffer(Node offers, MoneyPack pack, Slab skin, string name, Action open, out Label timeLeft)
     {
-        var card = Offer(offers, Catalogue.LookOf(pack), pack.Coins, skin);
+        var card = Offer(offers, ShopCatalogue.LookOf(pack), pack.Coins, skin);
         card.AddButton(name, Theme.Button.Confirm, null, open)
             .WithLabel("/Common/View", Theme.Text.Plain).Box(Anchor.Right, -112, -16, 188, 92);
         timeLeft = card.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "TimeLeft").Box(Anchor.Right, -112, 54, 196, 44);

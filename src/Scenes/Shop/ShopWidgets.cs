@@ -33,7 +33,8 @@ static class ShopWidgets
         return button;
     }
 
-    public static SlabButton AddAdButton(this Node parent, string name, Action onClick, TextStyle? style = null) =>
+    /// <summary>The button for what the shop gives away for an ad.</summary>
+    public static SlabButton AddFreeButton(this Node parent, string name, Action onClick, TextStyle? style = null) =>
         parent.AddButton(name, Theme.Button.Reward, null, onClick).WithLabel("/Common/Free", style).WithIcon(Theme.Icon.Ad);
 
     /// <summary>The red tag on a gold pack's corner. The label's parent is the tag.</summary>
@@ -47,15 +48,4 @@ static class ShopWidgets
 
     /// <summary>A soft light behind a picture that is added next.</summary>
     public static Image AddHalo(this Node parent) => parent.AddImage("Halo", "effects/glow", Color.White.WithAlpha(0.8f));
-
-    /// <summary>The gold counter, for a dialog that covers the one on the screen below.</summary>
-    public static void AddGoldCounter(this Dialog dialog) => dialog.Window.AddCornerCoins();
-
-    /// <summary>Runs an action each time that a node is shown.</summary>
-    public static void OnShown(this Node node, Action action) => node.Add(new ShownHook(action));
-
-    sealed class ShownHook(Action action) : Component
-    {
-        protected override void OnEnable() => action();
-    }
 }

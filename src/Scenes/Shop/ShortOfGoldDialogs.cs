@@ -7,19 +7,19 @@ static class ShortOfGoldDialogs
     {
         var dialog = Dialog.Create<CoinRewardPanel>(new(1600, 720), out var panel, "/Shop/NotEnoughGold", Theme.Button.Fight);
         dialog.Frame.At(0, -30);
-        dialog.AddGoldCounter();
+        dialog.Window.AddCornerCoins();
         panel.closeBtn = dialog.AddCloseButton(panel.Closeee).Node;
         dialog.Body.Add(Layout.Row(16));
 
         var free = Card(dialog.Body, new("/Shop/FreeGold", "shop/coin-stack"), CoinRewardPanel.reward, ShopWidgets.Mint);
-        PlaceAction(free.AddAdButton("FreeGold", panel.OnReward)).Pulsing(0.05f);
+        PlaceAction(free.AddFreeButton("FreeGold", panel.OnReward)).Pulsing(0.05f);
         panel.tag1st = [.. MoneyPack.GoldPacks.Select(GoldPack)];
         panel.firstBuyTag = [.. panel.tag1st.Select(tag => tag.Node.Parent!)];
         return dialog.Root;
 
         Label GoldPack(MoneyPack pack, int index)
         {
-            var card = Card(dialog.Body, Catalogue.LookOf(pack), pack.Coins, ShopWidgets.Sky);
+            var card = Card(dialog.Body, ShopCatalogue.LookOf(pack), pack.Coins, ShopWidgets.Sky);
             PlaceAction(card.AddBuyButton($"BuyGold{index}", pack));
             return card.AddBonusTag();
         }
@@ -33,7 +33,7 @@ static class ShortOfGoldDialogs
         dialog.Body.AddLabel(Theme.Text.Body, "/Shop/WatchForGold").Box(180, 74, 520, 140);
         dialog.Body.AddRewardRow("Gold", Theme.Icon.Coin, out var row).Text = $"+{NotEnouDiamonds.Reward}";
         row.At(180, -80);
-        dialog.Footer.AddAdButton("FreeGold", panel.OnClickAds).Node.Sized(420, 140);
+        dialog.Footer.AddFreeButton("FreeGold", panel.OnClickAds).WithWidth(420);
         return dialog.Root;
     }
 

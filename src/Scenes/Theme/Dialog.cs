@@ -21,9 +21,8 @@ public sealed class Dialog
         (this.panel, Window) = (panel, window);
         Frame = window.AddImage("Frame", Theme.Button.Paper.Frame).Box(0, 30, size.X, size.Y).Node;
         Body = Frame.AddChild("Body").Stretch(56, 96, 56, 56);
-        Title = Frame.AddRibbon(ribbon, MathF.Min(size.X - 360, 820), out var banner);
-        banner.At(Anchor.Top, 0, 16);
-        Footer = Frame.AddChild("Footer").Box(Anchor.Bottom, 0, -100, size.X, 140);
+        Title = Frame.AddHeading(ribbon, MathF.Min(size.X - 360, 820));
+        Footer = Frame.AddChild("Footer").Box(Anchor.Bottom, 0, -100, size.X, SlabButton.Height);
         Footer.Add(Layout.Row(36));
     }
 

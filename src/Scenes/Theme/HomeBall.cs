@@ -8,16 +8,11 @@ public static class HomeBall
     {
         var ball = parent.AddBall("HomeBall", size, look);
         ball.Unscaled = true;
-        ball.Node.Add(new Dresser(ball, clip));
-        return ball;
-    }
-
-    sealed class Dresser(Rig ball, string clip) : Component
-    {
-        protected override void OnEnable()
+        ball.Node.OnShown(() =>
         {
             ball.Skin = Math.Clamp(PrefInfo.GetFirstCountry(), 1, Lands.All.Count).ToString();
             ball.Play(clip, loop: true);
-        }
+        });
+        return ball;
     }
 }

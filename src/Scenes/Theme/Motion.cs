@@ -54,6 +54,14 @@ public static class Motion
         return node;
     }
 
+    /// <summary>Runs an action each time that a node is shown.</summary>
+    public static Node OnShown(this Node node, Action action) => node.Add(new ShownHook(action)).Node;
+
+    sealed class ShownHook(Action action) : Component
+    {
+        protected override void OnEnable() => action();
+    }
+
     sealed class Tracker(Action update) : Component
     {
         protected override void OnLateUpdate() => update();

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Flagfall.Scenes;
 
-/// <summary>Plain white shapes, to be tinted.</summary>
+/// <summary>Pictures that are drawn in code. The white ones are there to be tinted.</summary>
 public static class Shapes
 {
     /// <summary>A rectangle with rounded corners.</summary>
@@ -28,6 +28,14 @@ public static class Shapes
     /// <summary>Runs from the top of an area to its bottom.</summary>
     public static SKShader Gradient(SKRect area, Color top, Color bottom) =>
         SKShader.CreateLinearGradient(new(0, area.Top), new(0, area.Bottom), [ToSkia(top), ToSkia(bottom)], null, SKShaderTileMode.Clamp);
+
+    /// <summary>A gradient from top to bottom, to be stretched over a backdrop.</summary>
+    public static Picture Wash(string top, string bottom, Vector2 size) => new DrawnPicture($"wash {top} {bottom}", size, canvas =>
+    {
+        using var shader = Gradient(new(0, 0, size.X, size.Y), Color.Hex(top), Color.Hex(bottom));
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawPaint(paint);
+    });
 
     static DrawnPicture RoundedRect(string name, float radius)
     {

@@ -3,6 +3,9 @@ namespace Flagfall.Scenes;
 /// <summary>The game's button: a slab that brightens under the mouse, sinks when pressed and turns grey when it is off.</summary>
 public sealed class SlabButton : Button
 {
+    /// <summary>That of the buttons in a dialog's footer, and of any other until it is given a size.</summary>
+    public const float Height = 140;
+
     const float SinkDepth = 7;
     const float Margin = 22;
 
@@ -39,6 +42,13 @@ public sealed class SlabButton : Button
     public SlabButton WithIcon(Picture picture)
     {
         Icon = Face.AddImage("Icon", picture);
+        return this;
+    }
+
+    /// <summary>Gives the button a width, at the usual height.</summary>
+    public SlabButton WithWidth(float width)
+    {
+        Node.Sized(width, Height);
         return this;
     }
 

@@ -16,6 +16,9 @@ public static class Theme
     /// <summary>Lesser text on paper.</summary>
     public static readonly Color Faded = Color.Hex("#735a38");
 
+    /// <summary>A dark plate over the world, for light text.</summary>
+    public static readonly Color Plate = Ink.WithAlpha(0.86f);
+
     /// <summary>What dims the screen behind a dialog.</summary>
     public static readonly Color Shade = Color.Hex("#1d1a45").WithAlpha(0.76f);
 

@@ -3,31 +3,6 @@ namespace Flagfall.Scenes;
 /// <summary>The widget kit. A new image or label fills its parent until <c>Box</c> places it.</summary>
 public static class Widgets
 {
-    /// <summary>Gives a node its size, and its centre's offset from the middle of its parent.</summary>
-    public static Node Box(this Node node, float x, float y, float width, float height) => node.Box(Anchor.Center, x, y, width, height);
-
-    /// <summary>Gives a node its size, and its centre's offset from a point of its parent.</summary>
-    public static Node Box(this Node node, Vector2 anchor, float x, float y, float width, float height) =>
-        node.At(anchor, x, y).Sized(width, height);
-
-    /// <inheritdoc cref="Box(Node, float, float, float, float)"/>
-    public static T Box<T>(this T widget, float x, float y, float width, float height) where T : Component =>
-        widget.Box(Anchor.Center, x, y, width, height);
-
-    /// <inheritdoc cref="Box(Node, Vector2, float, float, float, float)"/>
-    public static T Box<T>(this T widget, Vector2 anchor, float x, float y, float width, float height) where T : Component
-    {
-        widget.Node.Box(anchor, x, y, width, height);
-        return widget;
-    }
-
-    /// <summary>Switches a node off until the game wants it.</summary>
-    public static Node Hidden(this Node node)
-    {
-        node.Active = false;
-        return node;
-    }
-
     public static Image AddImage(this Node parent, string name, Picture? picture, Color? tint = null) =>
         parent.AddChild(name).Stretch().Add(new Image { Picture = picture, Color = tint ?? Color.White });
 
@@ -46,26 +21,6 @@ public static class Widgets
     /// <summary>A label bound to a localised text; with no key, one for the game to fill.</summary>
     public static Label AddLabel(this Node parent, TextStyle style, string? key = null, string name = "Label") =>
         parent.AddChild(name).Stretch().Add(new Label { Style = style, Key = key });
-
-    /// <summary>A button with words on it; with no key, a bare slab.</summary>
-    public static SlabButton AddButton(this Node parent, string name, Slab skin, string? key, Action? onClick)
-    {
-        var button = SlabButton.AddTo(parent.AddChild(name).Sized(340, 140), skin);
-        button.Clicked += onClick;
-        return key is null ? button : button.WithLabel(key);
-    }
-
-    /// <summary>A square button with a picture on it.</summary>
-    public static SlabButton AddIconButton(this Node parent, string name, Slab skin, Picture icon, Action? onClick) =>
-        parent.AddButton(name, skin, null, onClick).WithIcon(icon).Box(0, 0, 112, 120);
-
-    /// <summary>Makes a node's rectangle tappable without changing how it looks.</summary>
-    public static Button OnTap(this Node node, Action onClick)
-    {
-        var button = node.GetOrAdd<Button>();
-        button.Clicked += onClick;
-        return button;
-    }
 
     /// <summary>A matt slab that stops the pointer, to put things on.</summary>
     public static Node AddCard(this Node parent, string name, Slab? skin = null)
@@ -91,7 +46,7 @@ public static class Widgets
     /// <summary>A dark capsule with an icon over its left end and a value in it.</summary>
     public static Pill AddPill(this Node parent, string name, Picture icon)
     {
-        var root = parent.AddImage(name, Shapes.Capsule, Theme.Ink.WithAlpha(0.86f)).Node.Box(0, 0, 290, 66);
+        var root = parent.AddImage(name, Shapes.Capsule, Theme.Plate).Node.Box(0, 0, 290, 66);
         var value = root.AddLabel(Theme.Text.Plain, name: "Value");
         value.Node.Stretch(62, 2, 22, 2);
         return new(root, root.AddImage("Icon", icon).Box(Anchor.Left, 14, 0, 84, 84), value);
@@ -106,13 +61,12 @@ public static class Widgets
         return fill;
     }
 
-    /// <summary>A red dot on the parent's top right corner that asks for attention. The label's parent is the badge.</summary>
-    public static Label AddBadge(this Node parent, string text = "!")
+    /// <summary>A red dot on the parent's top right corner that asks for attention.</summary>
+    public static Node AddBadge(this Node parent)
     {
         var badge = parent.AddImage("Badge", "ui/badge").Box(Anchor.TopRight, -8, -8, 52, 52).Node.Pulsing();
-        var label = badge.AddLabel(Theme.Text.Small with { Outline = 0 });
-        label.Text = text;
-        return label;
+        badge.AddLabel(Theme.Text.Small with { Outline = 0 }).Text = "!";
+        return badge;
     }
 
     /// <summary>A scroll view that fills its parent, whose content lays out what is added to it.</summary>
@@ -139,6 +93,26 @@ public static class Widgets
             track.Opacity = list.Overflows ? 1 : 0;
             thumb.Box(0, (0.5f - Maths.Clamp01(list.Progress)) * (track.Size.Y - length), track.Size.X, length);
         });
+    }
+
+    /// <summary>Keeps taps from what lies under a node, without showing anything.</summary>
+    public static Image BlockPointer(this Node node) => node.Add(new Image { Alpha = 0, BlocksPointer = true });
+
+    /// <summary>A round flag in an outline. Place <paramref name="rim"/>.</summary>
+    public static Image AddRoundFlag(this Node parent, Picture? flag, float outline, out Node rim)
+    {
+        rim = parent.AddImage("Rim", Shapes.Disc, Theme.Ink).Node;
+        var image = rim.AddImage("Flag", flag);
+        image.Node.Stretch(outline);
+        return image;
+    }
+
+    /// <summary>A ribbon across the upper edge of a sheet of paper.</summary>
+    public static Label AddHeading(this Node paper, Slab skin, float width)
+    {
+        var title = paper.AddRibbon(skin, width, out var ribbon);
+        ribbon.At(Anchor.Top, 0, 16);
+        return title;
     }
 
     /// <summary>The banner that carries a title. The label's parent is the ribbon.</summary>

@@ -49,11 +49,7 @@ public static class TutorialPointers
     }
 
     /// <summary>Draws a pointer above the darkness and above whatever is lifted, wherever it hangs.</summary>
-    public static Node OnTop(this Node pointer)
-    {
-        pointer.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Tutorial, Order = Order });
-        return pointer;
-    }
+    public static Node OnTop(this Node pointer) => pointer.SortApart(DrawLayers.Tutorial, Order).Node;
 
     static Node AddPointing(Node parent, Picture picture)
     {

@@ -66,7 +66,7 @@ public sealed class ShellTours : IGalleryTours
             icons.AddIconButton(icon, Theme.Button.Neutral, $"ui/{icon}", null);
         }
 
-        icons.Children[0].AddBadge("3");
+        icons.Children[0].AddBadge();
         foreach (var (index, icon) in new[] { Theme.Icon.Coin, Theme.Icon.Gem }.Index())
         {
             var pill = sheet.AddPill("Pill", icon);

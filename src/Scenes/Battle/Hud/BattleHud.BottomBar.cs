@@ -3,7 +3,6 @@ namespace Flagfall.Scenes;
 // The bottom bar: food and its upgrade on the left, the rows of units in the middle, the tower skill on the right.
 public static partial class BattleHud
 {
-    const int PlayerUnits = 10;
     const float ControlY = 122 - BarHeight;
     const float UnitWidth = 170, UnitHeight = 206, UnitGap = 12;
 
@@ -46,7 +45,7 @@ public static partial class BattleHud
 
     static void AddFoodStock(Node bar, FoodManager food)
     {
-        var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Ink.WithAlpha(0.86f))
+        var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Plate)
             .Box(Anchor.Left, 368, ControlY - 28, 232, 136).Node;
         plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 88, 88);
         food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
@@ -60,7 +59,7 @@ public static partial class BattleHud
         var rows = bar.AddChild("Rows");
         hud.temp = bar.AddChild("Unsorted").Hidden();
         (hud.row1, hud.row2) = (AddRow("Row1"), AddRow("Row2"));
-        hud.spawnUnitButtons = [.. Enumerable.Range(0, PlayerUnits).Select(id => AddUnitButton(hud.temp, id))];
+        hud.spawnUnitButtons = [.. Enumerable.Range(0, Army.PlayerUnits).Select(id => AddUnitButton(hud.temp, id))];
         hud.changeListBtn = bar.AddIconButton("SwapRows", Theme.Button.Neutral, "hud/swap", hud.SwapButton)
             .Box(RowsX + 532, ControlY - 39, 112, 128);
         rows.Tracking(() => rows.At(hud.changeListBtn.Node.Active ? RowsX : RowsAloneX, 0));

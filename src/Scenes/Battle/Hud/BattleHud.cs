@@ -41,7 +41,7 @@ public static partial class BattleHud
 
     static void AddOpponents(GameUI hud)
     {
-        var plate = hud.battleFace.AddImage("Opponents", Shapes.Capsule, Theme.Ink.WithAlpha(0.86f)).Box(Anchor.Top, 0, -72, 560, 78).Node;
+        var plate = hud.battleFace.AddImage("Opponents", Shapes.Capsule, Theme.Plate).Box(Anchor.Top, 0, -72, 560, 78).Node;
         hud.currentEnemyText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Enemy");
         hud.currentEnemyText.Node.Stretch(64, 2, 64, 2);
         hud.me = plate.AddBall("Me", 104, BallLook.Handless);

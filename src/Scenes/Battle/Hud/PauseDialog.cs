@@ -10,11 +10,10 @@ public static class PauseDialog
         dialog.AddCloseButton();
         dialog.Root.AddLevelJump(panel.JumpToLevel);
         dialog.Body.AddSwitches().At(Anchor.Top, 0, -140);
-        dialog.Body.AddButton("Language", Theme.Button.Neutral, "/Settings/Language", panel.OnClickLanguage)
-            .WithIcon("home/globe").Box(Anchor.Bottom, 0, 70, 560, 130);
-        dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Common/Leave", panel.ToHome).WithIcon("ui/home").Node.Sized(380, 140);
-        dialog.Footer.AddButton("Replay", Theme.Button.Reward, "/Pause/Replay", panel.Replay).WithIcon("ui/retry").Node.Sized(400, 140);
-        dialog.Footer.AddButton("Continue", Theme.Button.Confirm, "/Common/Continue", panel.Close).WithIcon("ui/play").Node.Sized(460, 140);
+        dialog.Body.AddLanguageButton(panel.OnClickLanguage).Box(Anchor.Bottom, 0, 70, 560, 130);
+        dialog.Footer.AddButton("Home", Theme.Button.Fight, "/Common/Leave", panel.ToHome).WithIcon("ui/home").WithWidth(380);
+        dialog.Footer.AddButton("Replay", Theme.Button.Reward, "/Pause/Replay", panel.Replay).WithIcon("ui/retry").WithWidth(400);
+        dialog.Footer.AddButton("Continue", Theme.Button.Confirm, "/Common/Continue", panel.Close).WithIcon("ui/play").WithWidth(460);
         return dialog.Root;
     }
 }

@@ -112,7 +112,7 @@ static class TowerView
     {
         var node = tower.Node.AddChild("AirStrike").Hidden();
         var plane = AddRig(node, "Plane", TowerRigs.Plane, SkyOrder + 1, "fly");
-        plane.Node.At(0, 4.3f).Scaled(1.25f).Entering(0, 0, _ => plane.Skin = tower.model.Skin);
+        plane.Node.At(0, 4.3f).Scaled(1.25f).OnShown(() => plane.Skin = tower.model.Skin);
 
         // The strike carries on past the edge of the screen, so as far as being seen goes, it spans the field.
         var shock = AddRig(tower.Node, "Shock", TowerRigs.Shock, SkyOrder, "roll");

@@ -26,18 +26,3 @@ public sealed record Gesture(params Vector2[] Path)
         return Enumerable.Range(0, rows * 2).Select(turn => area.At(new((turn + 1) / 2 % 2, 1 - (turn / 2 + 0.5f) / rows)));
     })]);
 }
-
-/// <summary>
-/// How a level is solved, and how it is got wrong. Both are asked for one gesture at a time, as the level then stands, and
-/// leave out what is already done: so the guiding hand can always show the next move.
-/// </summary>
-public sealed class LevelSolution : Component
-{
-    public Func<IEnumerable<Gesture>> Right { get; set; }
-
-    /// <summary>Null where a level cannot be got wrong. Afterwards the level must start over by itself, or still be solvable.</summary>
-    public Func<IEnumerable<Gesture>>? Wrong { get; set; }
-
-    /// <summary>The winning scene has begun.</summary>
-    public bool IsSolved { get; set; }
-}

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Flagfall.Scenes;
 
 /// <summary>A gradient with drifting dots that fills whatever the camera sees. Each chapter and each pack has its own colours.</summary>
@@ -48,11 +46,5 @@ public sealed class LevelBackdrop(Picture gradient) : Renderer
         }
     }
 
-    static DrawnPicture Gradient(string top, string bottom) => new($"backdrop {top}", new(16, 256), canvas =>
-    {
-        var area = new SKRect(0, 0, 16, 256);
-        using var shader = Shapes.Gradient(area, Color.Hex(top), Color.Hex(bottom));
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(area, paint);
-    });
+    static Picture Gradient(string top, string bottom) => Shapes.Wash(top, bottom, new(16, 256));
 }

@@ -5,7 +5,9 @@ public static class ChallengeDialogs
 {
     const int QuizzesAPage = 10;
 
-    public static Node Grid()
+    public static void Install(MainScene scene) => scene.AddDialogs(Grid(), NewMode(), ModeFinished());
+
+    static Node Grid()
     {
         var dialog = Dialog.Create<LevelChallengePanel>(DialogSize.Large, out var panel, "/Puzzle/Quizzes", Theme.Button.Magic);
         dialog.AddCloseButton();
@@ -19,7 +21,7 @@ public static class ChallengeDialogs
         return dialog.Root;
     }
 
-    public static Node NewMode()
+    static Node NewMode()
     {
         var dialog = Dialog.Create<NewChallengePanel>(DialogSize.Medium, out var panel, "/Puzzle/NewMode", Theme.Button.Fight);
         AddWaysOut(dialog, panel);
@@ -32,7 +34,7 @@ public static class ChallengeDialogs
         return dialog.Root;
     }
 
-    public static Node ModeFinished()
+    static Node ModeFinished()
     {
         var dialog = Dialog.Create<FinishChallengePanel>(DialogSize.Medium, out var panel, "/Popup/WellDone", Theme.Button.Confirm);
         AddWaysOut(dialog, panel);
@@ -45,8 +47,8 @@ public static class ChallengeDialogs
     static void AddWaysOut(Dialog dialog, ModePanel panel)
     {
         dialog.AddRays();
-        dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).Node.Sized(140, 140);
-        dialog.Footer.AddShopButton(panel.ToShop).Node.Sized(140, 140);
+        dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).WithWidth(SlabButton.Height);
+        dialog.Footer.AddShopButton(panel.ToShop).WithWidth(SlabButton.Height);
     }
 
     static LevelButton AddQuiz(Node grid)

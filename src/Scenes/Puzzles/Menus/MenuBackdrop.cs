@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Flagfall.Scenes;
 
 /// <summary>The colours that the puzzle menus come in.</summary>
@@ -29,7 +27,7 @@ public sealed class MenuBackdrop : Renderer
     }
 
     /// <summary>Gives the backdrop a colour whenever a screen is shown.</summary>
-    public static void Colour(Node screen, MenuColor color) => screen.Add(new Colourist(color));
+    public static void Tint(Node screen, MenuColor color) => screen.OnShown(() => BackGroundManager.Instance.Set((int)color));
 
     protected override void Draw(Painter painter)
     {
@@ -44,15 +42,5 @@ public sealed class MenuBackdrop : Renderer
         }
     }
 
-    static DrawnPicture Wash(string top, string bottom) => new($"wash {top}", new(16, 9), canvas =>
-    {
-        using var shader = Shapes.Gradient(new(0, 0, 16, 9), Color.Hex(top), Color.Hex(bottom));
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawPaint(paint);
-    });
-
-    sealed class Colourist(MenuColor color) : Component
-    {
-        protected override void OnEnable() => BackGroundManager.Instance.Set((int)color);
-    }
+    static Picture Wash(string top, string bottom) => Shapes.Wash(top, bottom, new(16, 9));
 }

@@ -5,10 +5,10 @@ public static class PuzzleRewards
 {
     public static void Install(MainScene scene)
     {
-        scene.AddDialogs(EraserViews.Shop(), EraserViews.NewEraser(), EraserViews.ChestOnly());
-        scene.AddDialogs(KeyView.Slots(), ChestRoomView.Build());
-        scene.AddDialogs(DailyGiftView.Build(scene.AddManager<DailyRewardManager>()));
-        scene.AddDialogs(WheelViews.PrizeWheel(), WheelViews.HintWheel());
+        scene.AddDialogs(EraserDialogs.Shop(), EraserDialogs.NewEraser(), EraserDialogs.ChestOnly());
+        scene.AddDialogs(KeyView.Slots(), ChestRoomDialog.Build());
+        scene.AddDialogs(DailyGiftDialog.Build(scene.AddManager<DailyRewardManager>()));
+        scene.AddDialogs(WheelScreens.PrizeWheel(), WheelScreens.HintWheel());
     }
 
     public static RewardData Reward(Currency currency, int amount, Picture? icon = null) =>

@@ -9,7 +9,7 @@ public sealed class AudioControllerTests : IDisposable
     public AudioControllerTests()
     {
         stage.Root.AddChild("Analytics").Add(new FireBaseManager { Enabled = false });
-        stage.Root.AddChild(AudioRig.Build());
+        stage.Root.AddChild(AudioScene.Build());
         stage.Step();
         Mixer.Current.Started += clip => started.Add(clip.Name);
     }

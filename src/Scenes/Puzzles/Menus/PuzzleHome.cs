@@ -1,12 +1,12 @@
 namespace Flagfall.Scenes;
 
-/// <summary>The puzzle home, and the screens on which a level is chosen.</summary>
-public static class PuzzleMenus
+/// <summary>The puzzle mode's first screen, from which all the others open.</summary>
+public static class PuzzleHome
 {
     const float HideTime = 0.2f;
 
     /// <summary>The pieces that float about the scholar.</summary>
-    static readonly (Slab Colour, Picture Face, float X, float Y, float Size, float Tilt)[] Pieces =
+    static readonly (Slab Color, Picture Face, float X, float Y, float Size, float Tilt)[] Pieces =
     [
         (Theme.Button.Fight, "emoji/owl", -470, 120, 230, 14), (Theme.Button.Confirm, "emoji/strawberry", -430, -110, 190, -12),
         (Theme.Button.Reward, "emoji/rocket", 470, 130, 220, -16), (Theme.Button.Neutral, "emoji/crab", 440, -105, 200, 10),
@@ -17,7 +17,7 @@ public static class PuzzleMenus
         var root = scene.Hud.AddChild("PuzzleHome").Stretch().Hidden();
         var home = root.Add<Home>();
         scene.AddManager<MenuController>().home = home;
-        MenuBackdrop.Colour(root, MenuColor.Violet);
+        MenuBackdrop.Tint(root, MenuColor.Violet);
         AddEntranceAndExit(home);
         AddScenery(root);
         AddTopBar(home);
@@ -29,9 +29,6 @@ public static class PuzzleMenus
             // In a corner of its own, where no tap that was meant for a dialog can land on it.
             DeveloperOverlay.AddButton(root.AddChild("Developer").At(Anchor.BottomLeft, 120, 60), "Wipe save", home.ClearALl);
         }
-
-        scene.AddDialogs(LevelSelectView.Build(), PackListView.Build());
-        scene.AddDialogs(ChallengeDialogs.Grid(), ChallengeDialogs.NewMode(), ChallengeDialogs.ModeFinished());
     }
 
     static void AddEntranceAndExit(Home home)
@@ -47,9 +44,9 @@ public static class PuzzleMenus
     static void AddScenery(Node root)
     {
         Sunburst.AddTo(root, 760).Color = Color.White.WithAlpha(0.4f);
-        foreach (var (index, (colour, face, x, y, size, tilt)) in Pieces.Index())
+        foreach (var (index, (color, face, x, y, size, tilt)) in Pieces.Index())
         {
-            var piece = root.AddImage("Piece", "puzzle-menu/piece", colour.Top).Box(x, y, size, size).Node;
+            var piece = root.AddImage("Piece", "puzzle-menu/piece", color.Top).Box(x, y, size, size).Node;
             piece.AddImage("Face", Inked.Icon(face)).Box(-0.02f * size, -0.03f * size, 0.42f * size, 0.42f * size);
             piece.Bobbing(12, 2.4f + 0.35f * index).PoppingIn(0.1f + 0.06f * index).Rotation = tilt;
         }
@@ -65,13 +62,13 @@ public static class PuzzleMenus
         var root = home.Node;
         root.AddMapButton(() => GameController.Instance.Close());
         root.AddLives();
-        root.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", home.OnClickSetting).Node.At(Anchor.TopRight, -82, -80);
+        root.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", home.OnClickSetting).InTopRightCorner();
 
         var hints = root.AddCounter(Currency.Hint, "MoreHints");
         hints.Root.Box(Anchor.TopRight, -322, -72, 242, 66).Answering(hints.Root.OnTap(home.OnClickAddCoin));
         hints.Root.OnTap(() => OpenEraserShop(home));
         hints.Value.Node.Stretch(62, 2, 52, 2);
-        hints.Root.AddImage("More", "ui/badge").Box(Anchor.Right, -14, -2, 68, 74).Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
+        hints.AddPlus();
 
         var iq = root.AddPill("IQ", "ui/brain");
         var stars = root.AddPill("Stars", "puzzle-menu/star");
@@ -85,13 +82,13 @@ public static class PuzzleMenus
         var row = home.Node.AddChild("PlayRow").Box(Anchor.Bottom, 0, 130, 1400, 190).SlidingIn(0, -260).GivingWay();
         row.Add(Layout.Row(32));
         row.AddButton("Levels", Theme.Button.Neutral, "/Puzzle/Levels", home.OnClickSelectLevel)
-            .WithIcon("puzzle-menu/levels").Node.Sized(370, 140);
+            .WithIcon("puzzle-menu/levels").WithWidth(370);
         var play = row.AddButton("Play", Theme.Button.Confirm, null, home.PlayNow).WithLabel(style: Theme.Text.Button with { Size = 78 });
         play.WithIcon("ui/play").Node.Sized(560, 184).Pulsing(0.035f);
         home.levelText = play.Label!;
 
         var ranked = row.AddButton("Ranked", Theme.Button.Fight, "/Puzzle/Ranked", () => modes.OnSelected(GameMode.Ranked));
-        home.notiChallenge = AddSticker(ranked.WithIcon("ui/trophy").Box(0, 0, 370, 140), Inked.Icon("emoji/fire"));
+        home.notiChallenge = AddSticker(ranked.WithIcon("ui/trophy").WithWidth(370), Inked.Icon("emoji/fire"));
     }
 
     static void AddGiftsAndWheels(Home home, MainScene scene)
@@ -102,15 +99,15 @@ public static class PuzzleMenus
             UIDailyGiftPanel.Instance.SetUp();
             home.OnClickDailyRewardBtn();
         });
-        var giftBadge = AddBadge(gift);
+        var giftBadge = gift.Node.AddBadge();
         scene.Wire(() => scene.Get<DailyRewardManager>().notiClaimReward = giftBadge);
 
         var prizes = AddWheel("LuckyWheel", Theme.Button.Reward, "wheel/eight", "wheel/hub", "/Wheel/Prizes");
         prizes.Clicked += () => SpinPanel.Instance.SetUp();
-        prizes.Node.Add(new SpinNoticeCheck { noticeObj = AddBadge(prizes) });
+        prizes.Node.Add(new SpinNoticeCheck { noticeObj = prizes.Node.AddBadge() });
         var hints = AddWheel("HintWheel", Theme.Button.Neutral, "wheel/six", Theme.Icon.Hint, "/Wheel/Hints");
         hints.Clicked += () => SpinPanelOld.Instance.SetUp();
-        home.notiSpin = AddBadge(hints);
+        home.notiSpin = hints.Node.AddBadge();
 
         SlabButton AddWheel(string name, Slab skin, Picture face, Picture hub, string caption)
         {
@@ -126,7 +123,7 @@ public static class PuzzleMenus
         var column = AddColumn(home, Anchor.Right);
         var mode = new ModeButton { lockSprite = Theme.Icon.Lock, unlockSprite = Inked.Icon("emoji/books") };
         var packs = AddSideButton(column, "Packs", Theme.Button.Confirm, mode.unlockSprite, "/Packs/Title", mode.OnSelected);
-        (mode.currentSprite, mode.notiObj) = (packs.Icon!, AddBadge(packs));
+        (mode.currentSprite, mode.notiObj) = (packs.Icon!, packs.Node.AddBadge());
         mode.levelText = packs.Face.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, name: "OpensAt").Box(Anchor.Top, 0, 0, 200, 44);
         packs.Node.Add(mode);
 
@@ -172,6 +169,4 @@ public static class PuzzleMenus
     // For the notices that stay on whatever the player does, where an exclamation mark would only nag.
     static Node AddSticker(SlabButton button, Picture picture) =>
         button.Node.AddImage("Sticker", picture).Box(Anchor.TopRight, -10, -6, 72, 72).Node.Pulsing();
-
-    static Node AddBadge(SlabButton button) => button.Node.AddBadge().Node.Parent!;
 }

@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 /// <summary>A crowded fight with the HUD, in which the fallen are replaced at once.</summary>
-public sealed class BattleScreens : IBenchScreens
+public sealed class BattleBench : IBenchScreens
 {
     public IEnumerable<BenchScreen> Screens =>
     [

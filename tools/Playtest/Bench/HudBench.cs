@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 /// <summary>What a battle costs before any unit is on the field, and with every booster's effect at once.</summary>
-public sealed class HudScreens : IBenchScreens
+public sealed class HudBench : IBenchScreens
 {
     const int FramesBetweenUses = 90;
 

@@ -1,7 +1,7 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The two wheels. Each stands on the left of its screen, with its buttons in a column on the right.</summary>
-public static class WheelViews
+public static class WheelScreens
 {
     const float ColumnX = 470;
     const int PrizeEraser = 8;
@@ -15,7 +15,7 @@ public static class WheelViews
 
     public static Node PrizeWheel()
     {
-        var root = MenuKit.Screen<SpinPanel>(out var panel, MenuColor.Pink, wheel => wheel.Close());
+        var root = MenuWidgets.Screen<SpinPanel>(out var panel, MenuColor.Pink, wheel => wheel.Close());
         var column = AddFairground(root, "wheel/eight", "/Wheel/Prizes", panel.ToShop, out panel.wheelTransform, out panel.arrow);
         root.AddCounters(Currency.Gold, Currency.Gem, Currency.Hint);
         panel.coinSprite = "shop/coin-bag";
@@ -42,7 +42,7 @@ public static class WheelViews
 
     public static Node HintWheel()
     {
-        var root = MenuKit.Screen<SpinPanelOld>(out var panel, MenuColor.Blue, wheel => wheel.Close());
+        var root = MenuWidgets.Screen<SpinPanelOld>(out var panel, MenuColor.Blue, wheel => wheel.Close());
         var column = AddFairground(root, "wheel/six", "/Wheel/Hints", panel.OnclickShopCoin, out panel.spinObj, out _);
         root.AddCounters(Currency.Hint);
         panel.rewardList = HintPrizes;
@@ -100,5 +100,5 @@ public static class WheelViews
         return lane;
     }
 
-    static Node AddMask(Node over) => over.AddChild("Mask").Stretch().Add(new Image { Alpha = 0, BlocksPointer = true }).Node;
+    static Node AddMask(Node over) => over.AddChild("Mask").Stretch().BlockPointer().Node;
 }

@@ -1,6 +1,6 @@
 namespace Flagfall.Scenes;
 
-/// <summary>The wallet, its counters, and the rewards that fly to them.</summary>
+/// <summary>The wallet, and the rewards that fly to its counters.</summary>
 public static class WalletScene
 {
     const string CoinKey = "CoinCollect";
@@ -12,21 +12,11 @@ public static class WalletScene
     /// <summary>The wallet's currencies. Their order here is the order of the burst's targets and pictures.</summary>
     static readonly Currency[] Counted = [Currency.Gold, Currency.Gem, Currency.Hint];
 
-    /// <summary>Adds a counter that the wallet keeps up to date, and that rewards fly to while it is the topmost of its kind.</summary>
-    public static Pill AddCounter(this Node parent, Currency currency, string? name = null)
-    {
-        var pill = parent.AddPill(name ?? $"{currency}Counter", Theme.Icon.Of(currency));
-        var counter = pill.Root.Add<CoinPanel>();
-        (counter.dataText, counter.coinTransform) = (pill.Value, pill.Icon.Node);
-        pill.Root.Add(new CounterMark(currency));
-        return pill;
-    }
-
     public static void Install(MainScene scene)
     {
         var wallet = scene.Services.AddChild("Wallet").Add<CoinManager>();
         var effects = scene.Top.AddChild("FlyingRewards").Stretch();
-        var canvas = effects.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Top, Order = 500 });
+        var canvas = effects.SortApart(DrawLayers.Top, TopOrder.FlyingRewards);
         var targets = Array.ConvertAll(Counted, currency => effects.AddChild($"{currency}Target").Add<CounterTarget>());
         var targetNodes = Array.ConvertAll(targets, target => target.Node);
         var pictures = Array.ConvertAll(Counted, Theme.Icon.Of);
@@ -63,16 +53,6 @@ public static class WalletScene
         var icon = new Node("Icon").Sized(0.8f, 0.8f);
         icon.Add<Image>();
         return icon;
-    }
-
-    /// <summary>Says what a counter counts, and when it was last shown.</summary>
-    sealed class CounterMark(Currency currency) : Component
-    {
-        public Currency Currency => currency;
-
-        public int ShownAt { get; private set; }
-
-        protected override void OnEnable() => ShownAt = Time.Frame;
     }
 
     /// <summary>Stays on the icon of the counter that was shown last, or at the top right when none is showing.</summary>

@@ -21,8 +21,8 @@ public static class LivesScene
         dialog.Body.AddChild("Hearts").At(0, 100).Add<HeartRow>().Build();
 
         panel.normalObj = Content("/Lives/Refill", "sad", rightMargin: 380);
-        panel.normalObj.AddButton("GetLife", Theme.Button.Reward, "/Lives/GetOne", panel.GetHeart)
-            .WithIcon(Theme.Icon.Ad).Box(Anchor.Bottom, 0, -156, 480, 140);
+        panel.normalObj.AddAdButton("GetLife", "/Lives/GetOne", panel.GetHeart, Theme.Button.Reward)
+            .Box(Anchor.Bottom, 0, -156, 480, 140);
         LivesCounter.Build(panel.normalObj, opensDialog: false).At(340, -110);
         panel.fullObj = Content("/Lives/Full", "happy");
         panel.unlimitedObj = Content("/Lives/Unlimited", "win");
@@ -64,30 +64,5 @@ public static class LivesScene
                 hearts[i].Active = i < HeartManager.Instance.currentHeart;
             }
         }
-    }
-}
-
-/// <summary>The counter of lives, for any screen from which puzzles start.</summary>
-public static class LivesCounter
-{
-    /// <summary>Adds a pill of 290 by 66: the count on a heart, and beside it the time to the next life.</summary>
-    public static Node Build(Node parent, bool opensDialog = true)
-    {
-        var pill = parent.AddPill("Lives", "services/heart");
-        var icon = pill.Root.Add<HeartIcon>();
-        icon.timeText = pill.Value;
-        icon.amountText = pill.Icon.Node.AddLabel(Theme.Text.Plain, name: "Count");
-        icon.unlimitedIcon = pill.Icon.Node.AddImage("Unlimited", "emoji/infinity").Node.Stretch(22, 18, 22, 26);
-        icon.timePanel = pill.Root.AddImage("Timer", Inked.Icon("emoji/hourglass-not-done")).Box(Anchor.Left, 78, 0, 40, 40).Node;
-        icon.moreIcon = pill.Root.AddChild("More").Box(Anchor.Right, -14, -2, 68, 74);
-        pill.Value.Node.Stretch(96, 2, 52, 2);
-        if (opensDialog)
-        {
-            icon.moreIcon.AddImage("Disc", "ui/badge").Node.AddImage("Plus", "ui/plus").Node.Stretch(15);
-            icon.onClick = () => HeartPanel.Instance.SetUp();
-            pill.Root.Answering(pill.Root.OnTap(icon.OnClick));
-        }
-
-        return pill.Root;
     }
 }

@@ -1,14 +1,14 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The week of gifts: six small days and a big seventh.</summary>
-public static class DailyGiftView
+public static class DailyGiftDialog
 {
     static readonly int[] HintsADay = [1, 2, 2, 3, 3, 5, 10];
 
     public static Node Build(DailyRewardManager gifts)
     {
         var dialog = Dialog.Create<UIDailyGiftPanel>(new(1400, 700), out var panel, "/Gift/Title", Theme.Button.Fight);
-        MenuBackdrop.Colour(dialog.Root, MenuColor.Orange);
+        MenuBackdrop.Tint(dialog.Root, MenuColor.Orange);
         dialog.Root.Named("Shade").Get<Image>().Alpha = 0;
         dialog.AddCloseButton(panel.ToMenu);
         dialog.Root.AddCounters(Currency.Hint);
@@ -24,12 +24,12 @@ public static class DailyGiftView
             AddDay(dialog.Body.AddChild("LastDay").Box(Anchor.Right, -180, 0, 360, 556), Theme.Button.Magic, 250),
         ];
 
-        var claim = dialog.Footer.AddButton("Claim", Theme.Button.Confirm, "/Gift/Claim", gifts.OnClickClaimBtn).Box(0, 0, 460, 140);
+        var claim = dialog.Footer.AddButton("Claim", Theme.Button.Confirm, "/Gift/Claim", gifts.OnClickClaimBtn).WithWidth(460);
         (gifts.clampBtn, panel.claimBtn, panel.claimText) = (claim, claim, claim.Label!);
         panel.notiText = claim.Face.AddLabel(Theme.Text.Small, "/Gift/NextIn").Box(0, 32, 400, 42).Node.Hidden();
         panel.countdownText = claim.Face.AddLabel(Theme.Text.Button).Box(0, -18, 400, 66);
         panel.countdownText.Node.Hidden();
-        gifts.x2RewardBtn = dialog.Footer.AddAdButton("Double", "/Gift/Double", gifts.OnClickX2RewardBtn).Box(0, 0, 540, 140);
+        gifts.x2RewardBtn = dialog.Footer.AddAdButton("Double", "/Gift/Double", gifts.OnClickX2RewardBtn).WithWidth(540);
 
         gifts.haveGift = dialog.Frame.AddScholar(150, "win").Node.At(Anchor.BottomLeft, 30, -70);
         gifts.noGift = dialog.Frame.AddScholar(150, "happy").Node.At(Anchor.BottomLeft, 30, -70);

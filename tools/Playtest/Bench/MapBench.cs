@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 /// <summary>The world map on the move over Europe, where it is busiest, with a wide frontier on show.</summary>
-public sealed class MapScreens : IBenchScreens
+public sealed class MapBench : IBenchScreens
 {
     const float FramesALap = 150;
 

@@ -1,7 +1,7 @@
 namespace Flagfall.Scenes;
 
 /// <summary>What the shop sells, and how each thing looks.</summary>
-public static class Catalogue
+public static class ShopCatalogue
 {
     static readonly Dictionary<MoneyPack, PackLook> Looks = new()
     {

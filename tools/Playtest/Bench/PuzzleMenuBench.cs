@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 /// <summary>The busiest of the puzzle mode's menus.</summary>
-public sealed class PuzzleMenuScreens : IBenchScreens
+public sealed class PuzzleMenuBench : IBenchScreens
 {
     public IEnumerable<BenchScreen> Screens =>
     [

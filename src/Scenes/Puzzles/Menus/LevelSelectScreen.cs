@@ -1,21 +1,23 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The level select: a sheet of twelve tiles for each chapter.</summary>
-public static class LevelSelectView
+public static class LevelSelectScreen
 {
     const float PageStride = 1500;
     const float SlideTime = 0.3f;
 
-    public static Node Build()
+    public static void Install(MainScene scene) => scene.AddDialogs(Build());
+
+    static Node Build()
     {
-        var root = MenuKit.Screen<SelectLevelPanel>(out var panel, MenuColor.Blue, select => select.OnClickHome());
+        var root = MenuWidgets.Screen<SelectLevelPanel>(out var panel, MenuColor.Blue, select => select.OnClickHome());
         panel.sController = root.Add<SwiftController>();
         var strip = root.AddChild("Pages").At(0, 20);
         panel.listPages = [AddPage(strip, -1), AddPage(strip, 0), AddPage(strip, 1)];
         panel.anim = AddSlide(strip, panel);
 
         root.AddLives();
-        root.AddShopButton(panel.ToShop).Node.At(Anchor.TopRight, -82, -80);
+        root.AddShopButton(panel.ToShop).InTopRightCorner();
         root.AddArrow("PreviousChapter", -1, panel.OnClickPrevious).Box(-810, 20, 130, 170);
         root.AddArrow("NextChapter", 1, panel.OnClickNext).Box(810, 20, 130, 170);
         var play = root.AddButton("Play", Theme.Button.Confirm, null, panel.OnClickPlayBtn).WithLabel().WithIcon("ui/play");
@@ -55,8 +57,7 @@ public static class LevelSelectView
     {
         var sheet = strip.AddImage("Page", Theme.Button.Paper.Frame).Box(place * PageStride, 0, 1420, 680).Node;
         sheet.Add<Group>();
-        var page = sheet.Add(new PageController { title = sheet.AddRibbon(Theme.Button.Magic, 700, out var ribbon) });
-        ribbon.At(Anchor.Top, 0, 16);
+        var page = sheet.Add(new PageController { title = sheet.AddHeading(Theme.Button.Magic, 700) });
         var grid = sheet.AddChild("Levels").Box(0, -22, 1316, 480);
         grid.Add(Layout.Grid(6, 28)).Align = Anchor.Left;
         page.listBtns = [.. Enumerable.Range(0, SelectLevelPanel.LevelsPerChapter).Select(_ => AddTile(grid))];

@@ -1,7 +1,7 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The chest room: nine chests beside the best prize that they hold.</summary>
-public static class ChestRoomView
+public static class ChestRoomDialog
 {
     const int EraserWeight = 12;
     const int BiggestHeap = 7;

@@ -1,7 +1,7 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The pieces that the puzzle mode's screens have in common.</summary>
-public static class MenuKit
+public static class MenuWidgets
 {
     static readonly RigData Scholar =
         Ball.Data(BallLook.Grounded).Extend().Part("cap", "hat", "puzzle-menu/cap", y: 12, scale: 0.74f).Build();
@@ -10,36 +10,19 @@ public static class MenuKit
     public static Node Screen<T>(out T panel, MenuColor color, Action<T> back) where T : Panel, new()
     {
         var root = Dialog.FullScreen(out T created);
-        MenuBackdrop.Colour(root, color);
-        root.AddIconButton("Close", Theme.Button.Neutral, "ui/back", () => back(created)).Node.At(Anchor.TopLeft, 82, -80);
+        MenuBackdrop.Tint(root, color);
+        root.AddIconButton("Close", Theme.Button.Neutral, "ui/back", () => back(created)).InTopLeftCorner();
         panel = created;
         return root;
-    }
-
-    /// <summary>A row of counters in the screen's top right corner.</summary>
-    public static void AddCounters(this Node screen, params Currency[] currencies)
-    {
-        var row = screen.AddChild("Counters").Box(Anchor.TopRight, -430, -72, 800, 80);
-        row.Add(Layout.Row(48)).Align = Anchor.Right;
-        Array.ForEach(currencies, currency => row.AddCounter(currency).Root.Sized(220, 66));
     }
 
     /// <summary>The lives, beside the button in the top left corner.</summary>
     public static void AddLives(this Node screen, bool opensDialog = true) =>
         LivesCounter.Build(screen, opensDialog).Box(Anchor.TopLeft, 336, -72, 270, 66);
 
-    /// <summary>A button that turns a page: back for -1, on for 1.</summary>
-    public static SlabButton AddArrow(this Node parent, string name, int direction, Action onClick)
-    {
-        var button = parent.AddIconButton(name, Theme.Button.Reward, "ui/next", onClick);
-        button.Icon!.Node.FacesLeft = direction < 0;
-        return button;
-    }
-
     /// <summary>The button in the top left corner that leads back to the world map.</summary>
     public static void AddMapButton(this Node screen, Action onClick) => screen
-        .AddIconButton("Map", Theme.Button.Paper, "home/globe", onClick).WithCaption("/Puzzle/Map")
-        .Node.At(Anchor.TopLeft, 82, -80);
+        .AddIconButton("Map", Theme.Button.Paper, "home/globe", onClick).WithCaption("/Puzzle/Map").InTopLeftCorner();
 
     /// <summary>The player's ball in a scholar's cap.</summary>
     public static Rig AddScholar(this Node parent, float size, string clip)
@@ -58,9 +41,6 @@ public static class MenuKit
         image.Node.Swaying(6, 2.4f);
         return image;
     }
-
-    public static SlabButton AddAdButton(this Node parent, string name, string key, Action onClick) =>
-        parent.AddButton(name, Theme.Button.Confirm, key, onClick).WithIcon(Theme.Icon.Ad).Box(0, 0, 500, 140);
 
     /// <summary>The button that leads to the eraser shop.</summary>
     public static SlabButton AddShopButton(this Node parent, Action onClick) =>

@@ -1,7 +1,7 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The sound, music and vibration controllers, filled with their clips.</summary>
-public static class AudioRig
+public static class AudioScene
 {
     /// <summary>Identifiers that nothing plays, and that so have no clip.</summary>
     static readonly Enum[] Unplayed = [SFX_2.SoundName, SFX.firework, SFX.clap, SFX.show, SFX.menutheme, SFX.openGame, SFX.wheelin];

@@ -1,20 +1,19 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The eraser shop, and the dialogs that show one eraser.</summary>
-public static class EraserViews
+public static class EraserDialogs
 {
     static readonly Vector2 PageSize = new(1340, 620);
     static readonly TextStyle Small = Theme.Text.Plain with { Size = 40 };
 
     public static Node Shop()
     {
-        var root = MenuKit.Screen<CoinShopPanel>(out var panel, MenuColor.Teal, shop => shop.Close());
+        var root = MenuWidgets.Screen<CoinShopPanel>(out var panel, MenuColor.Teal, shop => shop.Close());
         var sheet = panel.viewPort = root.AddImage("Sheet", Theme.Button.Paper.Frame).Box(0, 30, 1400, 750).Node;
         var pages = sheet.AddScroll("Pages", Axis.Horizontal, Layout.Row(0)).Box(0, -24, PageSize.X, PageSize.Y);
         Node everyday = AddPage(pages), rare = AddPage(pages);
         panel.btns = [.. Erasers.Pictures.Select((_, id) => AddCard(id < Erasers.FirstRare ? everyday : rare, id))];
-        sheet.AddRibbon(Theme.Button.Magic, 640, out var ribbon).Key = "/Erasers/Title";
-        ribbon.At(Anchor.Top, 0, 16);
+        sheet.AddHeading(Theme.Button.Magic, 640).Key = "/Erasers/Title";
 
         panel.rareSection = [rare.Parent!, AddPager(sheet, pages.Node.Add<OuterScrollview>())];
         panel.coinPanel = root.AddCounter(Currency.Gold).Root.Box(Anchor.TopLeft, 310, -72, 240, 66);

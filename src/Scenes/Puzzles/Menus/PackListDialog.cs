@@ -1,12 +1,14 @@
 namespace Flagfall.Scenes;
 
 /// <summary>The list of level packs: a card for each.</summary>
-public static class PackListView
+public static class PackListDialog
 {
     static readonly Slab[] Covers =
         [Theme.Button.Confirm, Theme.Button.Neutral, Theme.Button.Fight, Theme.Button.Magic, Theme.Button.Reward];
 
-    public static Node Build()
+    public static void Install(MainScene scene) => scene.AddDialogs(Build());
+
+    static Node Build()
     {
         var dialog = Dialog.Create<LevelPackManager>(new(1660, 660), out var panel, "/Packs/Title", Theme.Button.Confirm);
         dialog.AddCloseButton();
@@ -47,10 +49,10 @@ public static class PackListView
         return button.Node.Tracking(() => finished.Active = pack.currentObj.Active && !pack.noti.Active).Add(pack);
     }
 
-    static Node AddCornerTag(Node card, string name, Color colour, string key)
+    static Node AddCornerTag(Node card, string name, Color color, string key)
     {
         var tag = card.AddImage(name, Shapes.Capsule, Theme.Ink).Box(Anchor.TopRight, -60, 0, 136, 54).Node;
-        tag.AddImage("Fill", Shapes.Capsule, colour).Node.Stretch(5);
+        tag.AddImage("Fill", Shapes.Capsule, color).Node.Stretch(5);
         tag.AddLabel(Theme.Text.Small, key).Node.Stretch(14, 0, 14, 0);
         return tag;
     }

@@ -1,0 +1,12 @@
+namespace Flagfall.Scenes;
+
+/// <summary>The drawing order of what lies above the whole game, from back to front.</summary>
+public static class TopOrder
+{
+    public const int Fireworks = -1;
+    public const int StandIns = 450;
+    public const int FlyingRewards = 500;
+    public const int LoadingDialog = 800;
+    public const int LoadingCover = 900;
+    public const int DeveloperReadOuts = 1000;
+}
