@@ -50,6 +50,11 @@ sealed class TextLayout
     public void Arrange(Vector2 box, TextStyle style)
     {
         float top = Fit(box, style).Y / 2;
+        if (style.Align == TextAlign.Center && lines.Count > Text.Paragraphs.Length)
+        {
+            Balance(box.X / Scale, style);
+        }
+
         float rim = 2 * style.Outline * style.Size * Scale;
         placed.Clear();
         for (int i = 0; i < lines.Count; i++)
@@ -88,6 +93,21 @@ sealed class TextLayout
                 return size;
             }
         }
+    }
+
+    /// <summary>Wraps as narrowly as the same number of lines allows, so that no word is left alone under a long line.</summary>
+    void Balance(float width, TextStyle style)
+    {
+        const int Halvings = 6;
+        var (count, tooNarrow) = (lines.Count, 0f);
+        for (int i = 0; i < Halvings; i++)
+        {
+            float middle = (tooNarrow + width) / 2;
+            Measure(middle, style);
+            (tooNarrow, width) = lines.Count > count ? (middle, width) : (tooNarrow, middle);
+        }
+
+        Measure(width, style);
     }
 
     void Wrap(Paragraph paragraph, float width)

@@ -45,13 +45,13 @@ public static partial class BattleHud
 
     static void AddFoodStock(Node bar, FoodManager food)
     {
-        var plate = bar.AddImage("FoodStock", Shapes.Rounded, Theme.Plate)
-            .Box(Anchor.Left, 368, ControlY - 28, 232, 136).Node;
-        plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 10, 88, 88);
-        food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, -2, 212, 56);
+        var plate = bar.AddImage("FoodStock", Theme.Button.Disabled.Card, SocketTint)
+            .Box(Anchor.Left, 366, ControlY - 23, 236, 160).Node;
+        plate.AddImage("Icon", FoodIcon).Box(Anchor.Top, 0, 4, 84, 84);
+        food.foodText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Stock").Box(0, 10, 208, 56);
         food.foodText.Color = Theme.Gold;
         var gauge = plate.AddBar("Gauge", Theme.Button.Reward.Bottom, out var track);
-        track.Box(Anchor.Bottom, 0, 24, 200, 28).Tracking(() => gauge.Fill = food.currentFood / food.maxFood);
+        track.Box(Anchor.Bottom, 0, 46, 196, 30).Tracking(() => gauge.Fill = food.currentFood / food.maxFood);
     }
 
     static void AddUnitRows(Node bar, GameUI hud)

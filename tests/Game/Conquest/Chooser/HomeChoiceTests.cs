@@ -19,6 +19,15 @@ public sealed class HomeChoiceTests
     }
 
     [Fact]
+    public void The_ball_on_the_loading_cover_never_wears_another_flag_than_the_chosen_one()
+    {
+        using var game = Play.Begin(play => play.Start().Tap("Accept").Until("Mexico").Tap("Mexico"));
+        var ball = LoadingUI.Instance.Node.GetInChildren<Rig>();
+        game.Tap("Confirm").Until(() => ball.Node.ActiveInHierarchy);
+        Assert.Equal($"{Play.LandOf("Mexico")}", ball.Skin);
+    }
+
+    [Fact]
     public void A_country_from_the_list_becomes_home_with_all_of_its_lands()
     {
         using var game = Play.Begin(game => game.Start().Tap("Accept").Tap("Canada").Tap("Confirm").Until("Attack"));
