@@ -102,7 +102,7 @@ static class HomeHud
         hud.animator = button.Node.Add(new Animator { Enabled = false });
         hud.animator.AddState("Beckon", 0.8f, t => button.Node.Scaled(1 + 0.05f * float.SinPi(t))).Looping();
 
-        hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true).At(150, 56), tapping: true);
+        hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true).At(-90, 56), tapping: true);
     }
 
     /// <summary>Freshens the targets and markers when the window comes back to a home screen with nothing else going on.</summary>
