@@ -22,8 +22,8 @@ public sealed record BattleRow(int Level, string Kind, int PlayerLevel, int Coin
         string kind = AutoInvadingSystem.Instance.isOnRevenge ? Revenge
             : level == GameManager.VariantLevel && !PrefInfo.UsedVarData5() ? Variant
             : BattleLevels.KindOf(level);
-        var cards = UpgradeUI.Instance;
-        return new(level, kind, PrefInfo.GetPlayerLevel(), PrefInfo.GetCoin(), Levels(cards.unitUpgrade), Levels(cards.baseUpgrade), Shopper.Bought);
+        var (units, baseStats) = (Levels(UpgradeUI.Instance.unitUpgrade), Levels(UpgradeUI.Instance.baseUpgrade));
+        return new(level, kind, PrefInfo.GetPlayerLevel(), PrefInfo.GetCoin(), units, baseStats, Shopper.Bought);
 
         static int[] Levels(IEnumerable<UpgradeButton> cards) => [.. cards.Select(card => Math.Max(0, card.Level))];
     }

@@ -63,8 +63,9 @@ public sealed class CampaignVerb : Verb
     protected override Outcome Run(ParseResult arguments)
     {
         int count = arguments.GetValue(seeds);
+        int first = arguments.GetValue(Seed);
         var jobs = arguments.GetValue(players)!
-            .SelectMany(player => Enumerable.Range(arguments.GetValue(Seed), player == Player.Scout ? 1 : count), (player, seed) => (player, seed))
+            .SelectMany(player => Enumerable.Range(first, player == Player.Scout ? 1 : count), (player, seed) => (player, seed))
             .ToList();
         var findings = new Finding[jobs.Count][];
         var each = Partitioner.Create(jobs.Index(), EnumerablePartitionerOptions.NoBuffering);

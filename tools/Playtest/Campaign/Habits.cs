@@ -17,6 +17,7 @@ public sealed record Habits
     /// <summary>It gives up after losing more battles than this in a row.</summary>
     public int Patience { get; init; } = 6;
 
-    /// <summary>The first unit is all there is at the start, so everybody fields it.</summary>
-    public bool Likes(int unit) => Units is [] || Units.Contains(unit) || (unit == 0 && !Array.Exists(Units, id => PrefInfo.GetUnitLevel(id) > 0));
+    /// <summary>Until it owns one of its own choice, it makes do with the first unit.</summary>
+    public bool Likes(int unit) =>
+        Units is [] || Units.Contains(unit) || (unit == 0 && !Array.Exists(Units, id => PrefInfo.GetUnitLevel(id) > 0));
 }

@@ -16,7 +16,8 @@ public sealed class Shopper(Play game, Habits habits)
                 .ToList();
             return (float)steps.Sum(step => step.Owned ? step.Price : 0) / steps.Sum(step => step.Price);
 
-            static IEnumerable<(int Price, bool Owned)> Steps(IEnumerable<int> prices, int level) => prices.Select((price, i) => (price, i < level));
+            static IEnumerable<(int Price, bool Owned)> Steps(IEnumerable<int> prices, int level) =>
+                prices.Select((price, i) => (price, i < level));
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class Skirmishes(Play game)
 
     static readonly (string Name, int[] Units)[] Foes =
     [
-        ("horde", [0]), ("raid", [3]), ("wall", [1, 1, 2]), ("rifles", [2]), ("snipers", [1, 7, 7]), ("cannons", [1, 6]), ("giants", [8, 10]),
+        ("horde", [0]), ("raid", [3]), ("wall", [1, 1, 2]), ("rifles", [2]),
+        ("snipers", [1, 7, 7]), ("cannons", [1, 6]), ("giants", [8, 10]),
     ];
 
     static GameManager Battle => GameManager.Instance;
@@ -43,7 +44,7 @@ public sealed class Skirmishes(Play game)
         return new("each unit is worth fielding", against.Max() > 0, $"the least is the {name}, who gains {against.Max():0} % at best");
     }
 
-    /// <summary>Units of some kinds in turn. What food is left over buys the last one only sometimes, so that no price is favoured.</summary>
+    /// <summary>Some kinds in turn. The food that is left over buys one more by chance, so that no price is favoured.</summary>
     static List<int> Recruit(int food, int[] kinds)
     {
         List<int> army = [];

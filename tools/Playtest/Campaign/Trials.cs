@@ -23,7 +23,8 @@ public static class Trials
         using var game = new Play(seed);
         new Conqueror(game, habits with { Upgrades = false }).Conquer(LastLevelForMisers);
         int reached = GameManager.BattleLevel;
-        return new($"a player who never upgrades is stopped by level {LastLevelForMisers}", reached <= LastLevelForMisers, $"level {reached}");
+        string target = $"a player who never upgrades is stopped by level {LastLevelForMisers}";
+        return new(target, reached <= LastLevelForMisers, $"level {reached}");
     }
 
     public static Finding Veteran(int seed)
@@ -33,6 +34,7 @@ public static class Trials
             using var game = Play.Begin(game => game.StartInBattle(level, prepare: Play.BuyEverything), seed);
             return new Commander(game).Fight();
         })];
-        return new($"a full army wins level {FarLevel} and the round after it", !won.Contains(false), $"{won.Count(win => win)}/{won.Length}");
+        int wins = won.Count(win => win);
+        return new($"a full army wins level {FarLevel} and the round after it", wins == won.Length, $"{wins}/{won.Length}");
     }
 }

@@ -41,7 +41,8 @@ public sealed class Commander(Play game)
 
     static IEnumerable<CommonUnit> Foes => Battle.enemiesUnit.Where(foe => !foe.health.IsDead);
 
-    IEnumerable<SpawnUnitButton> Barracks => Hud.spawnUnitButtons.Where(button => PrefInfo.GetUnitLevel(button.id) > 0 && Fields(button.id));
+    IEnumerable<SpawnUnitButton> Barracks =>
+        Hud.spawnUnitButtons.Where(button => PrefInfo.GetUnitLevel(button.id) > 0 && Fields(button.id));
 
     /// <summary>Fights until a tower falls, and tells whether it was the enemy's. From a stalemate it walks away.</summary>
     public bool Fight()
@@ -114,8 +115,8 @@ public sealed class Commander(Play game)
     static int CostOf(SpawnUnitButton button) => Army.Units.stats[button.id].cost;
 
     /// <summary>There is no use in growing food faster than the barracks can eat it.</summary>
-    bool NeedsMoreFood() =>
-        Food.currentFoodLevel < FoodManager.TopLevel && Food.foodGenerateSpeed < Barracks.Sum(button => CostOf(button) / button.coolDownSpawn);
+    bool NeedsMoreFood() => Food.currentFoodLevel < FoodManager.TopLevel
+        && Food.foodGenerateSpeed < Barracks.Sum(button => CostOf(button) / button.coolDownSpawn);
 
     int? ChooseBooster(bool outnumbered, bool inDanger)
     {
@@ -128,12 +129,14 @@ public sealed class Commander(Play game)
         var inTheMiddle = Foes.Where(foe => MathF.Abs(foe.Node.Position.X) < MeteorRadius).ToList();
         bool worthAMeteor = inTheMiddle.Exists(foe => foe.isBoss) || (outnumbered && inTheMiddle.Count > CrowdWorthAStrike * 2);
         bool worthARage = !boosters.isBooster3Active && (BoostersUsed == 0 ? Food.currentFoodLevel > 0 : !NeedsMoreFood());
+        bool worthATornado = inDanger && Foes.Count() > CrowdWorthAStrike;
         return worthAMeteor && CanUse(BoosterManager.MeteorId, boosters.booster2Cost) ? BoosterManager.MeteorId
             : worthARage && CanUse(BoosterManager.RageId, boosters.booster3Cost) ? BoosterManager.RageId
-            : inDanger && Foes.Count() > CrowdWorthAStrike && CanUse(BoosterManager.TornadoId, boosters.booster1Cost) ? BoosterManager.TornadoId
+            : worthATornado && CanUse(BoosterManager.TornadoId, boosters.booster1Cost) ? BoosterManager.TornadoId
             : null;
 
-        static bool CanUse(int id, int price) => PrefInfo.UnlockedBooster(id) && (PrefInfo.NumBooster(id) > 0 || PrefInfo.GetCoin() >= price);
+        static bool CanUse(int id, int price) =>
+            PrefInfo.UnlockedBooster(id) && (PrefInfo.NumBooster(id) > 0 || PrefInfo.GetCoin() >= price);
     }
 
     /// <summary>The unit whose turn it is, which is worth saving up for unless there is no time.</summary>
