@@ -2,7 +2,7 @@ namespace Flagfall.Playtest;
 
 /// <summary>
 /// Plays the conquest from a new save, through the pointer: follows the tutorials, fights, answers invasions, spends its
-/// coins, and closes every offer. It watches no ad and buys no pack. A lost battle is tried again with more boosters.
+/// coins, and closes every offer. It watches no ad and buys no pack. A lost battle is tried again with boosters.
 /// </summary>
 public sealed class Conqueror(Play game, Habits habits)
 {
@@ -11,7 +11,7 @@ public sealed class Conqueror(Play game, Habits habits)
     const int MostGlances = 600;
 
     /// <summary>What it keeps for boosters grows with the battle level, up to a limit.</summary>
-    const int SavingsALevel = 200, MostSavings = 6000;
+    const int SavingsALevel = 250, MostSavings = 8000;
 
     static readonly Vector2 Scroll = new(0, 150);
 
@@ -31,8 +31,10 @@ public sealed class Conqueror(Play game, Habits habits)
     static bool IsHome => Home.Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active && !PanelManager.Instance.IsAnyDialogOpen
         && !WorldMapHandler.Instance.IsPlayingCinematic;
 
-    static int Savings =>
-        PrefInfo.UnlockedBooster(BoosterManager.TornadoId) ? Math.Min(GameManager.BattleLevel * SavingsALevel, MostSavings) : 0;
+    /// <summary>When boosters have not helped either, the savings go into the army.</summary>
+    int Savings => PrefInfo.UnlockedBooster(BoosterManager.TornadoId) && lostInARow < 2
+        ? Math.Min(GameManager.BattleLevel * SavingsALevel, MostSavings)
+        : 0;
 
     /// <summary>Plays until the world is won, its patience is at an end, or <paramref name="lastLevel"/> is behind it.</summary>
     public void Conquer(int lastLevel = int.MaxValue)
@@ -63,7 +65,7 @@ public sealed class Conqueror(Play game, Habits habits)
     void Fight()
     {
         var row = BattleRow.Begin();
-        var commander = new Commander(game) { Fields = habits.Likes, Boosters = lostInARow * lostInARow };
+        var commander = new Commander(game) { Fields = habits.Likes, Boosters = lostInARow };
         bool won = commander.Fight();
         lostInARow = won ? 0 : lostInARow + 1;
         Battles.Add(row with { Won = won, Seconds = (int)GameManager.Instance.timeCounting, Boosters = commander.BoostersUsed });
@@ -127,6 +129,12 @@ public sealed class Conqueror(Play game, Habits habits)
 
     void TendArmoury()
     {
+        // The lesson's invitation to a rematch comes a moment after its purchase, and covers the screen.
+        if (GameManager.BattleLevel == GameManager.VariantLevel && !game.Wait(ReadingTime).Sees("Back"))
+        {
+            return;
+        }
+
         if (shopper.Wish(Savings) is { } card)
         {
             shopper.Buy(card);
@@ -135,9 +143,6 @@ public sealed class Conqueror(Play game, Habits habits)
         {
             game.Tap("Back");
         }
-
-        // The lesson's invitation to a rematch comes a moment after the first purchase.
-        game.Wait(GameManager.BattleLevel == GameManager.VariantLevel ? ReadingTime : 0);
     }
 
     /// <summary>On the map: shops if it can, then answers an invasion if there is one, and else attacks.</summary>

@@ -23,11 +23,16 @@ public sealed class Shopper(Play game, Habits habits)
 
     static UpgradeUI Armoury => UpgradeUI.Instance;
 
-    /// <summary>The next thing to buy, if it leaves <paramref name="reserve"/> coins in the wallet.</summary>
-    public UpgradeButton? Wish(int reserve) => Armoury.unitUpgrade.Where(card => habits.Likes(card.id)).Concat(Armoury.baseUpgrade)
-        .Where(card => card.ListedPrice is not null && (habits.Upgrades || IsNewUnit(card)))
-        .MinBy(card => IsNewUnit(card) ? 0 : card.ListedPrice / (card.isBase ? BaseWorth[card.id] : 1)) is { } best
-        && UpgradeManager.MemberPrice(best.ListedPrice!.Value) + reserve <= PrefInfo.GetCoin() ? best : null;
+    /// <summary>The next thing to buy, if it leaves <paramref name="reserve"/> coins. With no reserve it saves up for nothing.</summary>
+    public UpgradeButton? Wish(int reserve)
+    {
+        var best = Armoury.unitUpgrade.Where(card => habits.Likes(card.id)).Concat(Armoury.baseUpgrade)
+            .Where(card => card.ListedPrice is not null && (habits.Upgrades || IsNewUnit(card)) && (reserve > 0 || CanAfford(card)))
+            .MinBy(card => IsNewUnit(card) ? 0 : card.ListedPrice / (card.isBase ? BaseWorth[card.id] : 1));
+        return best is not null && CanAfford(best) ? best : null;
+
+        bool CanAfford(UpgradeButton card) => UpgradeManager.MemberPrice(card.ListedPrice!.Value) + reserve <= PrefInfo.GetCoin();
+    }
 
     public void Buy(UpgradeButton card)
     {
