@@ -4,7 +4,7 @@ namespace Flagfall.Engine;
 sealed class FontSet
 {
     static readonly Lazy<Font> Latin = Load("latin", 1), Cyrillic = Load("cyrillic", 0.88f);
-    static readonly Lazy<Font> Japanese = Load("japanese", 0.84f), Korean = Load("korean", 0.94f);
+    static readonly Lazy<Font> Japanese = Load("japanese", 0.9f), Korean = Load("korean", 0.94f);
 
     static readonly FontSet LatinFirst = new(Latin, Cyrillic, Japanese, Korean);
     static readonly FontSet CyrillicFirst = new(Cyrillic, Latin, Japanese, Korean);

@@ -74,7 +74,7 @@ public static class ShopScene
         };
 
         var free = Offer(offers, new("/Shop/FreeGold", "shop/coin-stack"), ShopPanel.coinReward, ShopWidgets.Mint);
-        PlaceAction(free.AddFreeButton("FreeGold", panel.OnClickFreeCoin, Theme.Text.Small));
+        PlaceAction(free.AddIconButton("FreeGold", Theme.Button.Reward, Theme.Icon.Ad, panel.OnClickFreeCoin).WithCaption("/Common/Free"));
 
         static void OpenSpecial() => GiftPopupUI.Instance.Setup(IAP_Gift.SpecialOffer);
     }

@@ -34,8 +34,8 @@ static class ShopWidgets
     }
 
     /// <summary>The button for what the shop gives away for an ad.</summary>
-    public static SlabButton AddFreeButton(this Node parent, string name, Action onClick, TextStyle? style = null) =>
-        parent.AddButton(name, Theme.Button.Reward, null, onClick).WithLabel("/Common/Free", style).WithIcon(Theme.Icon.Ad);
+    public static SlabButton AddFreeButton(this Node parent, string name, Action onClick) =>
+        parent.AddButton(name, Theme.Button.Reward, "/Common/Free", onClick).WithIcon(Theme.Icon.Ad);
 
     /// <summary>The red tag on a gold pack's corner. The label's parent is the tag.</summary>
     public static Label AddBonusTag(this Node card)
