@@ -16,7 +16,7 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
     const int PageSize = 2048;
     const int MostPages = 4;
     const int LargestShared = 700;
-    const int MostPixelsAtOnce = 160 * 160;
+    const int MostPixelsAtOnce = 320 * 320;
     const int MostPixelsUploaded = 600 * 600;
     const int StepsPerDoubling = 3;
     const int SmallestStep = -6 * StepsPerDoubling;
@@ -28,8 +28,9 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
 
     readonly Dictionary<(Picture Picture, int Step), Entry> entries = [];
     readonly List<AtlasPage> pages = [];
-    readonly Queue<(Picture Picture, int Step, Task<SKBitmap> Raster)> underWay = [];
+    readonly Queue<(Picture Picture, int Step, Raster Raster)> underWay = [];
     readonly HashSet<(Picture Picture, int Step)> ordered = [];
+    readonly List<(Raster Raster, AtlasPage Page, int X, int Y)> unflushed = [];
     AtlasPage? filling;
     (float Scale, int Frame) resized;
     float screenScale;
@@ -82,6 +83,17 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
         return Use(nearest);
     }
 
+    /// <summary>Waits for the rasters that this frame draws, which have been under way side by side, and uploads them.</summary>
+    public void Flush()
+    {
+        foreach (var (raster, page, x, y) in unflushed)
+        {
+            Log.Guard(() => raster.MoveTo(page.Texture, x, y));
+        }
+
+        unflushed.Clear();
+    }
+
     public void Dispose()
     {
         pages.ForEach(page => page.Texture.Dispose());
@@ -89,10 +101,11 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
         entries.Clear();
         while (underWay.TryDequeue(out var abandoned))
         {
-            abandoned.Raster.ContinueWith(raster => raster.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            abandoned.Raster.Discard();
         }
 
         ordered.Clear();
+        unflushed.Clear();
         filling = null;
     }
 
@@ -131,39 +144,36 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
             Order(picture, step);
         }
 
-        return entries[(picture, rough)] = Store(Raster.Of(picture, ScaleOf(rough)));
+        return entries[(picture, rough)] = Store(new(picture, ScaleOf(rough)));
     }
 
     void Order(Picture picture, int step)
     {
         if (ordered.Add((picture, step)))
         {
-            float scale = ScaleOf(step);
-            underWay.Enqueue((picture, step, Task.Run(() => Raster.Of(picture, scale))));
+            underWay.Enqueue((picture, step, new(picture, ScaleOf(step))));
         }
     }
 
     void TakeFinishedRasters()
     {
-        for (int pixels = 0; pixels < MostPixelsUploaded && underWay.TryPeek(out var job) && job.Raster.IsCompleted;)
+        for (int pixels = 0; pixels < MostPixelsUploaded && underWay.TryPeek(out var job) && job.Raster.IsReady;)
         {
             underWay.Dequeue();
             ordered.Remove((job.Picture, job.Step));
-            pixels += job.Raster.Result.Width * job.Raster.Result.Height;
-            entries[(job.Picture, job.Step)] = Store(job.Raster.Result);
+            pixels += job.Raster.Width * job.Raster.Height;
+            entries[(job.Picture, job.Step)] = Store(job.Raster);
         }
     }
 
-    Entry Store(SKBitmap raster)
+    /// <summary>Gives a raster its place, which it fills at the next <see cref="Flush"/>.</summary>
+    Entry Store(Raster raster)
     {
-        using (raster)
-        {
-            var (page, x, y) = Place(raster.Width, raster.Height);
-            page.Texture.Upload(x, y, raster.Width, raster.Height, raster.GetPixelSpan());
-            page.UsedLast = frame;
-            var inside = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Rim);
-            return new() { Page = page, Uv = new(inside.At(Anchor.TopLeft) / page.Size, inside.At(Anchor.BottomRight) / page.Size) };
-        }
+        var (page, x, y) = Place(raster.Width, raster.Height);
+        page.UsedLast = frame;
+        unflushed.Add((raster, page, x, y));
+        var inside = new Rect(x, y, raster.Width, raster.Height).Grown(-Raster.Rim);
+        return new() { Page = page, Uv = new(inside.At(Anchor.TopLeft) / page.Size, inside.At(Anchor.BottomRight) / page.Size) };
     }
 
     (AtlasPage Page, int X, int Y) Place(int width, int height)

@@ -81,6 +81,7 @@ public sealed class Compositor : IDisposable
 
     void End()
     {
+        atlas.Flush();
         device.Render(list);
         foreach (var (source, mask) in masks)
         {

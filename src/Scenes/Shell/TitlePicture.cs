@@ -50,7 +50,8 @@ public static class TitlePicture
     /// <summary>Turns a full-screen image into the sky over a landscape, and returns the hill in front.</summary>
     public static Node PaintCountryside(Image sky)
     {
-        (sky.Picture, sky.Color, sky.Stretched, sky.BlocksPointer) = ("title/sky", Color.White, true, true);
+        (sky.Picture, sky.Color) = ("title/sky", Color.White);
+        sky.Stretched = sky.BlocksPointer = sky.IsBackdrop = true;
         Sunburst.AddTo(sky.Node, 1100, 0.6f).Node.At(0, 120);
         foreach (var (picture, x, y, width) in Clouds)
         {

@@ -40,13 +40,16 @@ sealed class DialogLayer(Node shade, Node window) : Component
     protected override void OnLayout()
     {
         float left = 1;
-        var siblings = Node.Parent!.Children;
-        for (int i = siblings.Count - 1; siblings[i] != Node; i--)
+        foreach (var other in Open.Value)
         {
-            left *= siblings[i].Active && siblings[i].Find<DialogLayer>() is { } above ? 1 - above.Shown : 1;
+            left *= other.LiesOver(this) ? 1 - other.Shown : 1;
         }
 
         shade.Opacity = Shown * left;
         window.Opacity = Maths.Clamp01(Shown * WindowLead) * left;
     }
+
+    // The platform's sheets hang apart from the game's dialogs, and over them.
+    bool LiesOver(DialogLayer other) =>
+        Node.Parent == other.Node.Parent ? Node.SiblingIndex > other.Node.SiblingIndex : other.Node.Parent == PanelManager.Instance.Node;
 }
