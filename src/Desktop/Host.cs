@@ -13,6 +13,7 @@ static class Host
 {
     public static void Run(string? dataFolder, bool fullscreen)
     {
+        NativeHeap.GiveLargeBlocksBack();
         using var window = new Window(App.Title, fullscreen);
         var options = new StageOptions
         {
