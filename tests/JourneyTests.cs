@@ -1,10 +1,11 @@
 namespace Flagfall.Tests;
 
-public class JourneyTests
+public sealed class JourneyTests
 {
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "journeys");
 
-    public static TheoryData<string> Journeys => [.. Directory.EnumerateFiles(Folder).Select(file => Path.GetFileNameWithoutExtension(file))];
+    public static TheoryData<string> Journeys =>
+        [.. Directory.EnumerateFiles(Folder).Select(file => Path.GetFileNameWithoutExtension(file))];
 
     [Theory]
     [MemberData(nameof(Journeys))]

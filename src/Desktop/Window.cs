@@ -39,7 +39,8 @@ public sealed unsafe class Window : IDisposable
             SDL_GL_SetAttribute(channel, 8);
         }
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = SDL_CreateWindow(title, InitialWidth, InitialHeight, flags | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0));
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
@@ -73,7 +74,8 @@ public sealed unsafe class Window : IDisposable
         SDL_DestroySurface(surface);
     }
 
-    public void ToggleFullscreen() => SDL_SetWindowFullscreen(window, (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
+    public void ToggleFullscreen() =>
+        SDL_SetWindowFullscreen(window, (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
 
     /// <summary>Takes a point in the window's own coordinates to the design screen.</summary>
     public Vector2 ToScreen(float x, float y)

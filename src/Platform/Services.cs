@@ -17,7 +17,6 @@ public static class Services
     public static ILinks Links => Instances.Get<ILinks>();
     public static INetwork Network => Instances.Get<INetwork>();
     public static IHaptics Haptics => Instances.Get<IHaptics>();
-    public static INativePreferences NativePreferences => Instances.Get<INativePreferences>();
     public static IDevice Device => Instances.Get<IDevice>();
 
     /// <summary>The stand-ins' visible side, which the main scene supplies.</summary>

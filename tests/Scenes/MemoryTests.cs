@@ -1,7 +1,7 @@
 namespace Flagfall.Tests;
 
 /// <summary>Pools and caches fill at first. After that, playing the same again must not leave an object a time behind.</summary>
-public class MemoryTests
+public sealed class MemoryTests
 {
     const int Rounds = 12;
 

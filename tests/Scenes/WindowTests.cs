@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class WindowTests
+public sealed class WindowTests
 {
     static readonly (int Width, int Height)[] Shapes = [(1024, 768), (2520, 1080), (600, 1000), (320, 180)];
 

@@ -18,8 +18,6 @@ public static class Content
     public static IEnumerable<string> List(string prefix) =>
         Entries.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal);
 
-    public static long SizeOf(string path) => Entry(path).Length;
-
     /// <summary>A file's bytes, or only its first few.</summary>
     public static byte[] Read(string path, int atMost = int.MaxValue)
     {

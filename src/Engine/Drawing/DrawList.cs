@@ -13,6 +13,7 @@ public readonly record struct MaskState(ITexture Texture, Matrix3x2 ToUv, bool O
 /// <param name="Texture">None for flat colour, which is much cheaper to fill.</param>
 public readonly record struct DrawState(ITexture? Texture, Rect Clip, MaskState? Mask);
 
+/// <summary>A run of triangles that a device draws in one call.</summary>
 public readonly record struct Batch(DrawState State, int FirstIndex, int IndexCount);
 
 /// <summary>Pixels that a device holds.</summary>
@@ -22,6 +23,7 @@ public interface ITexture : IDisposable
     void Upload(int x, int y, int width, int height, ReadOnlySpan<byte> texels);
 }
 
+/// <summary>What a texel holds.</summary>
 public enum TextureFormat
 {
     PremultipliedRgba,

@@ -9,10 +9,8 @@ public sealed class Line : Renderer
     static readonly int[] CapsuleTriangles = [.. Triangulate()];
     static readonly float[] CapsuleAlphas = [.. Enumerable.Repeat(1f, RimPoints), .. Enumerable.Repeat(0f, RimPoints)];
 
+    /// <summary>World positions, which ignore the node's pose.</summary>
     public List<Vector2> Points { get; } = [];
-
-    /// <summary>Whether the points are world positions, which ignore the node's pose, or lie in the node's own space.</summary>
-    public bool InWorldSpace { get; set; } = true;
 
     public float Width { get; set; } = 0.1f;
 
@@ -37,7 +35,7 @@ public sealed class Line : Renderer
 
     protected internal override void Draw(Painter painter)
     {
-        if (InWorldSpace && Matrix3x2.Invert(Node.LocalToWorld, out var worldToLocal))
+        if (Matrix3x2.Invert(Node.LocalToWorld, out var worldToLocal))
         {
             painter.Transform = worldToLocal * painter.Transform;
         }

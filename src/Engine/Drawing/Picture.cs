@@ -45,19 +45,10 @@ public abstract class Picture(string name, Vector2 size)
     /// <summary>A baked picture: "ui/coin", "emoji/owl", "flag/fr".</summary>
     public static Picture Named(string name) => Loaded.GetOrAdd(name, Load);
 
-    public static bool Exists(string name) => Content.Exists($"pictures/{name}");
-
     public static implicit operator Picture(string name) => Named(name);
 
     /// <summary>Draws the picture from (0, 0) at its top left to <see cref="Size"/>.</summary>
     public abstract void Paint(SKCanvas canvas);
-
-    /// <summary>A part of the picture, given in fractions from its bottom left, as a picture of its own.</summary>
-    public Picture Crop(Rect part) => new DrawnPicture($"{name} (part)", size * part.Size, canvas =>
-    {
-        canvas.Translate(-part.Min.X * size.X, (part.Max.Y - 1) * size.Y);
-        Paint(canvas);
-    });
 
     /// <summary>Draws the picture into a new bitmap of premultiplied RGBA, for code that needs its pixels.</summary>
     public SKBitmap ToBitmap(int width, int height)

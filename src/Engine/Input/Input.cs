@@ -1,5 +1,6 @@
 namespace Flagfall.Engine;
 
+/// <summary>What a finger did in this frame.</summary>
 public enum TouchPhase
 {
     Began,
@@ -11,6 +12,7 @@ public enum TouchPhase
 /// <summary>A finger in this frame, in pixels of the design screen.</summary>
 public readonly record struct Touch(int Id, TouchPhase Phase, Vector2 Position, Vector2 Delta);
 
+/// <summary>The few keys that a game for fingers listens to.</summary>
 public enum Key
 {
     None,

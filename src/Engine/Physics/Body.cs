@@ -4,6 +4,7 @@ using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Flagfall.Engine;
 
+/// <summary>What moves a body: forces, code, or nothing.</summary>
 public enum BodyKind
 {
     /// <summary>Moved by forces, contacts and hinges.</summary>

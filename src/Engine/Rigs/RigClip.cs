@@ -51,6 +51,7 @@ abstract class Timeline(int part)
     public abstract void Apply(ref PartPose pose, in PartPose setUp, float time);
 }
 
+/// <summary>What a clip can key on a part.</summary>
 enum PartProperty
 {
     Position,

@@ -38,20 +38,10 @@ public abstract class Component
     public void StopRoutines() => RoutineEpoch++;
 
     /// <summary>Calls a method after some scaled time. Unlike a routine, the call outlives the node's deactivation.</summary>
-    public void CallLater(float seconds, Action method) => Stage.Current.Scheduler.Schedule(this, method, seconds, null);
-
-    /// <summary>Calls a method after a delay and then at every interval, until it is cancelled.</summary>
-    public void CallEvery(float delay, float interval, Action method) => Stage.Current.Scheduler.Schedule(this, method, delay, interval);
+    public void CallLater(float seconds, Action method) => Stage.Current.Scheduler.Schedule(this, method, seconds);
 
     /// <summary>Cancels this component's pending calls of one method, or of all.</summary>
     public void CancelCalls(Action? method = null) => Stage.Current.Scheduler.Cancel(this, method);
-
-    /// <summary>Takes the component off its node for good.</summary>
-    public void Destroy()
-    {
-        Retire();
-        Node.Remove(this);
-    }
 
     public override string ToString() => $"{Node.Name} ({GetType().Name})";
 

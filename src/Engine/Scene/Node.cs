@@ -20,9 +20,6 @@ public sealed partial class Node(string name = "Node")
     /// <summary>Multiplies the alpha of everything drawn at or below this node.</summary>
     public float Opacity { get; set; } = 1;
 
-    /// <summary>The template that built this node, from which a fresh copy can be had.</summary>
-    public Template? Template { get; internal set; }
-
     public Node? Parent { get; private set; }
 
     /// <summary>In per-frame code, index it: enumerating through the interface allocates.</summary>
@@ -138,8 +135,6 @@ public sealed partial class Node(string name = "Node")
     public override string ToString() => Name;
 
     internal static Node CreateRoot() => new("Stage") { isRoot = true, ActiveInHierarchy = true };
-
-    internal void Remove(Component component) => components.Remove(component);
 
     // The whole subtree changes state before any component hears of it, so that each finds the others as they will be.
     void RefreshActivity()

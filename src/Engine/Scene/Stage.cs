@@ -47,8 +47,6 @@ public sealed class Stage : IDisposable
 
     public static Stage Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
 
-    public static bool IsRunning => current is not null;
-
     public StageOptions Options { get; }
 
     /// <summary>The parent of the current scene and of the nodes that outlive it.</summary>

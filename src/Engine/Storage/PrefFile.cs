@@ -3,6 +3,7 @@ using System.Text.Json;
 
 namespace Flagfall.Engine;
 
+/// <summary>The type of a saved value.</summary>
 enum PrefKind { Int, Float, String }
 
 /// <summary>One stored value. A key holds one kind at a time.</summary>

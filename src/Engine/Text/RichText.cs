@@ -6,7 +6,7 @@ namespace Flagfall.Engine;
 /// <summary>How one character looks: its own colour if a tag gave it one, its size, and the inline picture that it stands for.</summary>
 readonly record struct Mark(Color? Color, float Size, int Sprite = -1);
 
-/// <summary>A text with its tags taken out and turned into a mark for each character. Anything that is not a known tag stays as text.</summary>
+/// <summary>A text whose tags have become a mark for each character. Anything that is not a known tag stays as text.</summary>
 sealed class RichText
 {
     /// <summary>The character that holds the place of an inline picture.</summary>
@@ -105,7 +105,8 @@ sealed class RichText
 
     float? ParseSize(ReadOnlySpan<char> value)
     {
-        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float size) || !(size > 0))
+        if (!float.TryParse(value.TrimEnd('%'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float size)
+            || !(size > 0))
         {
             return null;
         }

@@ -1,5 +1,6 @@
 namespace Flagfall.Engine;
 
+/// <summary>Where lines stand in their box.</summary>
 public enum TextAlign
 {
     Left,

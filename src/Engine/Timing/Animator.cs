@@ -46,8 +46,6 @@ public sealed class Animator : Component
 
     public bool Unscaled { get; set; }
 
-    public float Speed { get; set; } = 1;
-
     public string? State => (current ?? states.FirstOrDefault())?.Name;
 
     /// <summary>Adds a state; the first one added is where the animator starts.</summary>
@@ -126,7 +124,7 @@ public sealed class Animator : Component
     {
         float before = entering ? -1 : time;
         entering = false;
-        time += Time.DeltaOf(Unscaled) * Speed;
+        time += Time.DeltaOf(Unscaled);
         state.Pose?.Invoke(state.Length > 0 ? MathF.Min(time / state.Length, 1) : 1);
         foreach (var (at, action) in state.Events)
         {

@@ -14,6 +14,7 @@ public enum Ease
     InBounce, OutBounce, InOutBounce,
 }
 
+/// <summary>The curves behind <see cref="Ease"/>.</summary>
 public static class Easing
 {
     const float Overshoot = 1.70158f;

@@ -32,8 +32,8 @@ sealed class Scheduler
         }
     }
 
-    public void Schedule(Component owner, Action method, float delay, float? interval) =>
-        calls.Add(new(owner, method, interval) { Due = Stage.Current.Clock.Now + delay });
+    public void Schedule(Component owner, Action method, float delay) =>
+        calls.Add(new(owner, method, Stage.Current.Clock.Now + delay));
 
     public void Cancel(Component owner, Action? method)
     {
@@ -52,8 +52,7 @@ sealed class Scheduler
             call.Over |= call.Owner.IsDestroyed;
             if (!call.Over && now >= call.Due)
             {
-                call.Over = call.Interval is null;
-                call.Due += call.Interval ?? 0;
+                call.Over = true;
                 Log.Guard(call.Method);
             }
         }
@@ -61,10 +60,8 @@ sealed class Scheduler
         calls.RemoveAll(call => call.Over);
     }
 
-    sealed record DelayedCall(Component Owner, Action Method, float? Interval)
+    sealed record DelayedCall(Component Owner, Action Method, double Due)
     {
-        public double Due { get; set; }
-
         public bool Over { get; set; }
     }
 }

@@ -1,5 +1,6 @@
 namespace Flagfall.Engine;
 
+/// <summary>How a repeated tween gets back to its start.</summary>
 public enum LoopMode
 {
     Restart,

@@ -18,7 +18,4 @@ public class Button : Component, IPointerTarget
 
     /// <summary>Does what a tap would.</summary>
     public void Click() => Clicked?.Invoke();
-
-    /// <summary>Forgets everything that a tap was to do.</summary>
-    public void ClearListeners() => Clicked = null;
 }

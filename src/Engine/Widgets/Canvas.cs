@@ -28,7 +28,8 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Whether a node's world position is in screen pixels.</summary>
-    public static bool IsOnScreen(Node? node) => node is not null && (node.Find<Canvas>() is { CoversScreen: true } || IsOnScreen(node.Parent));
+    public static bool IsOnScreen(Node? node) =>
+        node is not null && (node.Find<Canvas>() is { CoversScreen: true } || IsOnScreen(node.Parent));
 
     /// <summary>Where a node appears on the design screen, whether it is on a canvas or in the world.</summary>
     public static Vector2 ScreenPosition(Node node) => IsOnScreen(node) ? node.Position : Camera.Main.WorldToScreen(node.Position);

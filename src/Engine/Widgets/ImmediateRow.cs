@@ -13,7 +13,8 @@ public sealed class ImmediateRow : Component
 
     public TextStyle Style { get; set; } = new(28, Color.White);
 
-    public void Label(string text, float width, float height) => Control(text, width, height, (_, _) => { }).GetInChildren<Label>().Text = text;
+    public void Label(string text, float width, float height) =>
+        Control(text, width, height, (_, _) => { }).GetInChildren<Label>().Text = text;
 
     /// <summary>True in the frame in which the button was tapped.</summary>
     public bool Button(string text, float width, float height)

@@ -1,5 +1,6 @@
 namespace Flagfall.Engine;
 
+/// <summary>The way in which a list scrolls or grows.</summary>
 public enum Axis
 {
     Horizontal,

@@ -17,17 +17,3 @@ public static class Layers
     /// <summary>Puzzle pieces that must leave a zone, and that zone.</summary>
     public const int Stray = 14;
 }
-
-/// <summary>The layers of the drawing order, from back to front.</summary>
-public static class DrawLayers
-{
-    public const string Background = "Background";
-    public const string Game = "Game";
-    public const string UI = "UI";
-    public const string Tutorial = "TutLayer";
-
-    /// <summary>Above even the tutorials: flying rewards, loading covers, the platform's own sheets.</summary>
-    public const string Top = "Top";
-
-    public static void Define() => SortingLayers.Define(Game, Background, Game, UI, Tutorial, Top);
-}

@@ -98,6 +98,7 @@ public static class SettingsFile
     static string NotOneOf<T>(string field) where T : struct, Enum => $"\"{field}\" must be one of {string.Join(", ", Enum.GetNames<T>())}";
 }
 
+/// <summary>Reads settings.json.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     PropertyNameCaseInsensitive = true,

@@ -105,21 +105,6 @@ static class HomeHud
         hud.hand = TutorialPointers.Hand(TutorialPointers.From(button.Node, above: true).At(-90, 56), tapping: true);
     }
 
-    /// <summary>Freshens the targets and markers when the window comes back to a home screen with nothing else going on.</summary>
-    sealed class RedrawOnReturn : Component
-    {
-        protected override void OnBackground(bool inBackground)
-        {
-            bool isBusy = WorldMapHandler.Instance.IsPlayingCinematic
-                || PanelManager.Instance.IsAnyDialogOpen
-                || TutorialController.Instance.isPlayInvadedTut;
-            if (!inBackground && !isBusy)
-            {
-                WorldMapHandler.Instance.UpdateMap2();
-            }
-        }
-    }
-
     /// <summary>Tells when a button goes down and when it comes up again.</summary>
     sealed class Held(Button button, Action<bool> changed) : Component
     {

@@ -96,6 +96,7 @@ sealed class PointListConverter : JsonConverter<Vector2[]>
     public override void Write(Utf8JsonWriter writer, Vector2[] points, JsonSerializerOptions options) => throw new NotSupportedException();
 }
 
+/// <summary>Reads the baked map and the land table.</summary>
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, Converters = [typeof(PointListConverter)])]
 [JsonSerializable(typeof(MapGeometry))]
 [JsonSerializable(typeof(Lands.Row[]))]

@@ -94,7 +94,8 @@ static class UpgradeScreen
 
     static void AddBuyButtons(Node slot, UpgradeUI panel)
     {
-        panel.priceUpgrade = slot.AddPriceButton("BuyLevel", Theme.Button.Confirm, "/Common/Upgrade", panel.UpgradeBtn, out panel.upgradeBtn);
+        panel.priceUpgrade = slot.AddPriceButton("BuyLevel", Theme.Button.Confirm, "/Common/Upgrade", panel.UpgradeBtn,
+            out panel.upgradeBtn);
         panel.priceUnlock = slot.AddPriceButton("BuyUnit", Theme.Button.Reward, "/Common/Unlock", panel.UnlockUnitBtn,
             out panel.unlockBtn);
         panel.upgradeBtn.Stretch();

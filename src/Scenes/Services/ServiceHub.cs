@@ -57,17 +57,4 @@ public static class ServiceHub
         });
         return hub;
     }
-
-    /// <summary>Brings up the consent form at the first moment when it is ready and would interrupt no lesson.</summary>
-    sealed class ConsentPrompt : Component
-    {
-        protected override void OnUpdate()
-        {
-            if (GDPRHandler.Instance.isFormReady && Instances.Find<TutorialController>() is not { tutorialOnRun: true })
-            {
-                GDPRHandler.Instance.ShowForm();
-                Enabled = false;
-            }
-        }
-    }
 }

@@ -1,14 +1,13 @@
 namespace Flagfall.Tests;
 
-public sealed class MixerTests : IDisposable
+public sealed class MixerTests : OnBareStage
 {
     /// <summary>A second at a steady half of full scale, on which any jump in gain shows as a jump in the signal.</summary>
     static readonly Clip Steady = new("steady", [.. Enumerable.Repeat((short)(short.MaxValue / 2), Mixer.SampleRate)], channels: 1);
 
-    readonly Stage stage = new();
-    readonly Ear ear = new();
+    readonly Ear ear;
 
-    public void Dispose() => stage.Dispose();
+    public MixerTests() => ear = new();
 
     [Theory]
     [InlineData(true)]
@@ -102,20 +101,21 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void The_recorder_writes_a_file_with_the_header_of_a_baked_one()
     {
-        var clip = Clip.Named("ambience/meadow");
+        const int HeaderBytes = 44, SoundBytes = Mixer.SampleRate * Mixer.Channels * sizeof(short);
         string path = Path.GetTempFileName();
         using (var recorder = new WavRecorder(path))
         {
             Mixer.Current.Output = recorder;
-            ear.Listen(clip.Length);
+            ear.Listen(1);
         }
 
         byte[] recorded = File.ReadAllBytes(path);
         File.Delete(path);
-        byte[] baked = Content.Read("audio/ambience/meadow.wav");
-        Assert.Equal(baked.Length, recorded.Length);
-        Assert.Equal(baked[..44], recorded[..44]);
+        byte[] baked = Content.Read("audio/music/map.wav", HeaderBytes);
+        Assert.Equal(HeaderBytes + SoundBytes, recorded.Length);
+        Assert.Equal(baked[8..40], recorded[8..40]);
+        Assert.Equal((recorded.Length - 8, SoundBytes), (BitConverter.ToInt32(recorded, 4), BitConverter.ToInt32(recorded, 40)));
     }
 
-    AudioSource Add(AudioSource source) => stage.Root.AddChild("Source").Add(source);
+    AudioSource Add(AudioSource source) => Stage.Root.AddChild("Source").Add(source);
 }

@@ -1,8 +1,8 @@
 namespace Flagfall.Tests;
 
-public class ParticleTests : OnBareStage
+public sealed class ParticleTests : OnBareStage
 {
-    static readonly Emission Dots = new("effects/dot") { Life = 0.5f, Speed = (1, 2) };
+    static readonly Emission Dots = new("effects/spark") { Life = 0.5f, Speed = (1, 2) };
 
     [Fact]
     public void A_burst_lives_out_its_life_and_then_switches_its_node_off()

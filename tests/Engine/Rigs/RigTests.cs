@@ -104,11 +104,8 @@ public sealed class RigTests : OnBareStage
     public void Only_an_unscaled_rig_plays_through_a_pause(bool unscaled, float played)
     {
         (rig.Unscaled, rig.TimeScale, Time.Scale) = (unscaled, 0.5f, 0);
-        Stage.Current.Root.AddChild("Rig").Add(rig).Play("swing");
-        for (int frame = 0; frame < 30; frame++)
-        {
-            Stage.Current.Step();
-        }
+        Scene.AddChild("Rig").Add(rig).Play("swing");
+        Step(30);
 
         Assert.Equal(played, rig.Current().Time, 0.001f);
     }

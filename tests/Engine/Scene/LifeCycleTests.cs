@@ -1,43 +1,6 @@
 namespace Flagfall.Tests;
 
-/// <summary>A bare stage for a test of the engine, which fails if anything on it throws.</summary>
-public abstract class OnBareStage : IDisposable
-{
-    protected OnBareStage() => Log.Written += entry => Faults.AddRange(entry.Fault is null ? [] : [entry.Fault]);
-
-    protected Stage Stage { get; } = new();
-
-    protected List<Exception> Faults { get; } = [];
-
-    protected List<string> Heard { get; } = [];
-
-    protected static Node Scene => SceneLoader.Current;
-
-    public void Dispose()
-    {
-        Stage.Dispose();
-        GC.SuppressFinalize(this);
-        Assert.Empty(Faults);
-    }
-
-    protected void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Stage.Step();
-        }
-    }
-
-    /// <summary>Everything heard since the last time of asking.</summary>
-    protected string TakeHeard()
-    {
-        string all = string.Join(' ', Heard);
-        Heard.Clear();
-        return all;
-    }
-}
-
-public class LifeCycleTests : OnBareStage
+public sealed class LifeCycleTests : OnBareStage
 {
     [Fact]
     public void A_subtree_comes_alive_when_attached_and_goes_through_its_phases_in_order()
@@ -113,18 +76,6 @@ public class LifeCycleTests : OnBareStage
 
         corner.SetParent(Scene);
         Assert.Equal(new(-180, 40), corner.Position);
-    }
-
-    [Fact]
-    public void The_game_keeps_nothing_in_static_fields()
-    {
-        const System.Reflection.BindingFlags Statics = System.Reflection.BindingFlags.Static
-            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
-        var mutable = new[] { typeof(Panel), typeof(App), typeof(Services) }.SelectMany(type => type.Assembly.GetTypes())
-            .Where(type => !type.FullName!.Contains('<') && !type.IsAssignableTo(typeof(System.Text.Json.Serialization.JsonSerializerContext)))
-            .SelectMany(type => type.GetFields(Statics))
-            .Where(field => !field.IsInitOnly && !field.IsLiteral);
-        Assert.Empty(mutable.Select(field => $"{field.DeclaringType}.{field.Name}"));
     }
 
     sealed class Probe(string name, List<string> heard) : Component

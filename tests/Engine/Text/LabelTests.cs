@@ -1,12 +1,8 @@
 namespace Flagfall.Tests;
 
-public sealed class LabelTests : IDisposable
+public sealed class LabelTests : OnBareStage
 {
     const float Size = 40;
-
-    readonly Stage stage = new();
-
-    public void Dispose() => stage.Dispose();
 
     [Theory]
     [InlineData("Lv.3<color=green> > Lv.4</color>", "Lv.3 > Lv.4")]

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class TimingTests : OnBareStage
+public sealed class TimingTests : OnBareStage
 {
     readonly Group owner;
 
@@ -38,7 +38,7 @@ public class TimingTests : OnBareStage
     public void Cancelling_by_method_spares_the_other_calls()
     {
         owner.CallLater(0.1f, Ring);
-        owner.CallEvery(0.1f, 0.1f, Ring);
+        owner.CallLater(0.2f, Ring);
         owner.CallLater(0.1f, () => Heard.Add("other"));
         owner.CancelCalls(Ring);
         Step(30);

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class SettingsTests
+public sealed class SettingsTests
 {
     [Fact]
     public void A_file_changes_only_the_fields_that_it_gives()

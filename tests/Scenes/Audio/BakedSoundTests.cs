@@ -3,16 +3,15 @@ namespace Flagfall.Tests;
 public sealed class BakedSoundTests
 {
     [Theory]
-    [InlineData("music/map", 40)]
-    [InlineData("music/battle", 40)]
-    [InlineData("music/boss", 40)]
-    [InlineData("music/puzzles", 40)]
-    [InlineData("ambience/meadow", 10)]
-    public void A_loop_is_long_and_has_neither_a_gap_nor_a_jump_at_its_seam(string name, float shortest)
+    [InlineData("music/map")]
+    [InlineData("music/battle")]
+    [InlineData("music/boss")]
+    [InlineData("music/puzzles")]
+    public void A_loop_is_long_and_has_neither_a_gap_nor_a_jump_at_its_seam(string name)
     {
         const int Around = 400;
         var clip = Clip.Named(name);
-        Assert.True(clip.Length >= shortest);
+        Assert.True(clip.Length >= 40);
 
         int[] seam = [.. Enumerable.Range(clip.Frames - Around, 2 * Around).Select(i => clip.Samples[i % clip.Frames * clip.Channels])];
         int[] steps = [.. seam.Zip(seam.Skip(1), (before, after) => Math.Abs(after - before))];
@@ -36,7 +35,7 @@ public sealed class BakedSoundTests
     {
         var effects = Content.List("audio/")
             .Select(path => path["audio/".Length..^".wav".Length])
-            .Where(name => name.Split('/')[0] is not ("music" or "ambience"))
+            .Where(name => !name.StartsWith("music/", StringComparison.Ordinal))
             .ToList();
 
         Assert.NotEmpty(effects);

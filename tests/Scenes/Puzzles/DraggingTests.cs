@@ -159,7 +159,7 @@ public sealed class DraggingTests : IDisposable
     PuzzlePlayer Open(string id)
     {
         var player = new PuzzlePlayer(game);
-        player.Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
+        player.Open(id);
         return player;
     }
 }

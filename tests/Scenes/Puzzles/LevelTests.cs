@@ -137,7 +137,7 @@ public sealed class LevelTests : IDisposable
         }
     }
 
-    void Open(string id) => new PuzzlePlayer(game).Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
+    void Open(string id) => new PuzzlePlayer(game).Open(id);
 
     void Tap(params string[] names) => Array.ForEach(names, name => game.Tap(Level.Named(name)));
 }

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class ShellTests
+public sealed class ShellTests
 {
     [Fact]
     public void The_loader_gives_way_to_the_main_scene_and_then_the_map_on_time()

@@ -59,16 +59,14 @@ public sealed class AudioStep(Sources sources) : BakeStep("audio")
     static Recording RenderEffect(ScriptBlock recipe, Orchestra orchestra)
     {
         var heading = recipe.Heading;
-        heading.Allow("loud", "room", "loop");
+        heading.Allow("loud", "room");
         float[] dry = orchestra.Play(recipe, PlainNote, Orchestra.ChanceFor(recipe.Name));
         if (dry.All(sample => sample == 0))
         {
             throw heading.Error("this clip is silent");
         }
 
-        var tape = heading.Number("loop") is { } seconds
-            ? new Tape(Tape.Samples(seconds), isLoop: true)
-            : new Tape(dry.Length + Tape.Samples(EffectRing), isLoop: false);
+        var tape = new Tape(dry.Length + Tape.Samples(EffectRing), isLoop: false);
         tape.Add(dry, 0, new Placement(Level: 1, Pan: 0, heading.Number("room") ?? 0));
         return tape.Master(heading.Number("loud") ?? -20, EffectRing);
     }

@@ -20,7 +20,7 @@ sealed record Chord(int Root, int[] Intervals)
         });
     }
 
-    /// <summary>Every note, folded into the octave that starts at <paramref name="lowest"/>, so that voices move little between chords.</summary>
+    /// <summary>Every note, folded into the octave from <paramref name="lowest"/> up, so that voices move little.</summary>
     public IEnumerable<int> Voicing(int lowest) => Intervals.Select(interval => Fold(Root + interval, lowest));
 
     /// <summary>The key of one degree, counted from the first root at or above <paramref name="lowest"/>.</summary>

@@ -1,6 +1,6 @@
 namespace Flagfall.Bake;
 
-/// <summary>A frequency as a recipe writes it: hertz (<c>440</c>), a note (<c>F#4</c>) or a multiple of the note played (<c>x2</c>).</summary>
+/// <summary>A frequency in a recipe: hertz (<c>440</c>), a note (<c>F#4</c>) or a multiple of the note played (<c>x2</c>).</summary>
 readonly record struct Pitch(float Value, bool IsRelative)
 {
     public const int Octave = 12;

@@ -106,5 +106,6 @@ sealed class Score
 
     Section SectionNamed(string name) => sections.GetValueOrDefault(name) ?? throw heading.Error($"there is no section '{name}'");
 
-    ScriptLine TrackNamed(string name, ScriptLine user) => tracks.GetValueOrDefault(name) ?? throw user.Error($"there is no track '{name}'");
+    ScriptLine TrackNamed(string name, ScriptLine user) =>
+        tracks.GetValueOrDefault(name) ?? throw user.Error($"there is no track '{name}'");
 }

@@ -77,7 +77,7 @@ sealed class Tape(int length, bool isLoop)
         return new Recording(samples, channels.Length);
     }
 
-    /// <summary>How many samples from a loop's end an effect must hear first, to be at the start as it will be the second time round.</summary>
+    /// <summary>How many samples from a loop's end an effect must hear first, to start as it will the second time round.</summary>
     int RunUp(float seconds) => isLoop ? Math.Min(Samples(seconds), length) : 0;
 
     void AddRoom(float seconds)

@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 /// <summary>A heavy screen for the bench to time.</summary>
-/// <param name="Arrange">Starts the game that it is given and brings the screen up. It may return what to do before each timed frame.</param>
+/// <param name="Arrange">Starts the game and brings the screen up. It may return what to do before each timed frame.</param>
 public sealed record BenchScreen(string Name, Func<Play, Action<int>?> Arrange)
 {
     /// <summary>Off to time the rules alone, which is reported as a multiple of real time.</summary>

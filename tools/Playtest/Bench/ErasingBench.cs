@@ -9,7 +9,7 @@ public sealed class ErasingBench : IBenchScreens
 
     static Action<int> Arrange(Play game)
     {
-        new PuzzlePlayer(game.StartOnTheMap()).Open(PuzzleCatalogue.All.First(entry => entry.Id == "odd/not-a-bird"));
+        new PuzzlePlayer(game.StartOnTheMap()).Open("odd/not-a-bird");
         return frame =>
         {
             var point = LevelFrame.Whole.Center + new Vector2(6 * MathF.Sin(frame * 0.2f), 3 * MathF.Sin(frame * 0.53f));

@@ -30,8 +30,8 @@ public sealed class Watchdog
             new("there is nothing to tap", 20, HasNothingToTap),
             new("time runs fast outside a battle", 1, () => Time.Scale > 1 && !OnField),
             new("the battle runs on behind a dialog", 2.5f, () => GameManager.Instance.isPlaying && Time.Scale > 0 && IsCovered),
-            new("the enemy is held back with no lesson showing", 2, () => GameManager.Instance is { isPlaying: true, isPause: true } && !IsInterrupted),
-            new("a lesson's darkness lies over the puzzles", 1, () => PuzzleMode.Instance.IsOn && TutorialController.Instance.showPanel.IsRunning),
+            new("the enemy is held back with no lesson showing", 2, () => IsEnemyHeld && !IsInterrupted),
+            new("a lesson's darkness lies over the puzzles", 1, () => PuzzleMode.Instance.IsOn && IsDarkened),
             new("the puzzle takes no taps though no dialog is open", 3, () => IsPuzzleDeaf && !IsInterrupted),
             new("a control leaves the screen or lies on another", 2, () => ControlCheck.Problems().Any()),
             new("a dialog stays half closed", 2, () => open.Any(dialog => dialog.ani?.State == Panel.CloseTrigger)),
@@ -47,6 +47,10 @@ public sealed class Watchdog
     static bool OnField => GameManager.Instance.battleField.ActiveInHierarchy;
 
     static int Modes => (OnMap ? 1 : 0) + (OnField ? 1 : 0) + (PuzzleMode.Instance.IsOn ? 1 : 0);
+
+    static bool IsEnemyHeld => GameManager.Instance is { isPlaying: true, isPause: true };
+
+    static bool IsDarkened => TutorialController.Instance.showPanel.IsRunning;
 
     static bool IsPuzzleDeaf => GameController.Instance is { isPlaying: true, isLevelDone: false, canTap: false };
 

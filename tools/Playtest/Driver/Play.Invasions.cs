@@ -9,8 +9,7 @@ public sealed partial class Play
     /// </summary>
     public Play StartInvaded(Action? prepare = null) => StartOnTheMap(level: 9, prepare: () =>
     {
-        PrefInfo.AddHavingCountry(LandOf("Spain"));
-        PrefInfo.AddHavingCountry(LandOf("Italy"));
+        Own("Spain", "Italy");
         PrefInfo.SetLastLoginTime(SavedDate.Format(Clock.Now.AddHours(-3)));
         prepare?.Invoke();
     }).Wait(1.5f);

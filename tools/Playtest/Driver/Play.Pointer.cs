@@ -31,7 +31,8 @@ public sealed partial class Play
         return Until(() => polls++ % FramesBetweenLooks == 0 && Sees(target), seconds, target);
     }
 
-    public Vector2 Locate(string target) => Until(() => Sees(target), Patience, $"{target}, which is hidden or covered").sight.Locate(target)!.Value;
+    public Vector2 Locate(string target) =>
+        Until(() => Sees(target), Patience, $"{target}, which is hidden or covered").sight.Locate(target)!.Value;
 
     public Play Tap(string target) => Tap(Locate(target));
 

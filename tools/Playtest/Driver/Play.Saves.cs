@@ -6,11 +6,16 @@ public sealed partial class Play
     /// <summary>The land id of the home that prepared games have.</summary>
     public const int France = 26;
 
-    public static readonly int[] Lessons = [1, 2, 3, 4, 7, 9, 11, 22, 31, 33];
+    public static readonly int[] Lessons =
+    [
+        Lesson.HomeCountry, Lesson.Attack, Lesson.FirstBattle, Lesson.Upgrade, Lesson.Tornado, Lesson.Meteor, Lesson.Rage,
+        Lesson.DoubleSpeed, Lesson.Invaded, Lesson.RowSwap,
+    ];
 
     /// <summary>A running game on the world map, with France as its home, consent given and every lesson passed.</summary>
     /// <param name="prepare">Writes more to the saves before the game starts.</param>
-    public static Play OnTheMap(int coins = 0, int level = 1, Action? prepare = null) => Begin(game => game.StartOnTheMap(coins, level, prepare));
+    public static Play OnTheMap(int coins = 0, int level = 1, Action? prepare = null) =>
+        Begin(game => game.StartOnTheMap(coins, level, prepare));
 
     /// <summary>Takes lessons out of a prepared save, so that they are taught again.</summary>
     public static void Forget(params int[] lessons) => Array.ForEach(lessons, lesson => Prefs.Delete($"TutPassed_{lesson}"));
@@ -51,7 +56,7 @@ public sealed partial class Play
     {
         PrefInfo.SetFirstCountry(France);
         PrefInfo.AddHavingCountry(France);
-        Prefs.SetFlag("DoneChoosingCountry");
+        PrefInfo.SetDoneChoosingCountry();
         PrefInfo.SetUnitLevel(0, 1);
         PrefInfo.SetCoin(coins);
         PrefInfo.SetLastRewardVipTime(SavedDate.Format(Clock.Now));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flagfall.Playtest;
 
 /// <summary>Something that a player would have noticed was wrong.</summary>
@@ -104,7 +106,7 @@ public sealed partial class Play : IDisposable
     public Play Wait(float seconds) => Step((int)MathF.Round(seconds * Time.FramesPerSecond));
 
     /// <summary>Runs frames until something holds, and fails if it takes too long.</summary>
-    public Play Until(Func<bool> done, float seconds = 30, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
+    public Play Until(Func<bool> done, float seconds = 30, [CallerArgumentExpression(nameof(done))] string what = "")
     {
         for (int frame = 0; !done(); frame++)
         {

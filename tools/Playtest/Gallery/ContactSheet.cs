@@ -12,6 +12,8 @@ public static class ContactSheet
     const int Gap = 8;
     const int Caption = 28;
 
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     /// <summary>Writes stem-1.png, stem-2.png and so on.</summary>
     public static void Write(IEnumerable<string> files, string stem)
     {
@@ -28,8 +30,9 @@ public static class ContactSheet
             foreach (var (index, file) in page.Index())
             {
                 using var picture = SKImage.FromEncodedData(file);
-                var cell = SKRect.Create(Gap + index % Columns * (CellWidth + Gap), Gap + index / Columns * (CellHeight + Caption), CellWidth, CellHeight);
-                canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                var (row, column) = Math.DivRem(index, Columns);
+                var cell = SKRect.Create(Gap + column * (CellWidth + Gap), Gap + row * (CellHeight + Caption), CellWidth, CellHeight);
+                canvas.DrawImage(picture, cell.AspectFit(picture.Info.Size), Smooth);
                 canvas.DrawText(Path.GetFileNameWithoutExtension(file), cell.MidX, cell.Bottom + 20, SKTextAlign.Center, font, white);
             }
 

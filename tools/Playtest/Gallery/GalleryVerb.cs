@@ -22,7 +22,7 @@ public sealed class GalleryVerb : Verb
     readonly Option<string> language = new("--language") { Description = "A language's code", DefaultValueFactory = _ => "en" };
     readonly Option<string> only = new("--only") { Description = "Only tours whose name holds this", DefaultValueFactory = _ => "" };
     readonly Option<int> width = new("--width") { Description = "The pictures' width", DefaultValueFactory = _ => 1600 };
-    readonly Option<float> aspect = new("--aspect") { Description = "The window's width over its height", DefaultValueFactory = _ => 16f / 9 };
+    readonly Option<float> aspect = new("--aspect") { Description = "Width over height", DefaultValueFactory = _ => 16f / 9 };
 
     public GalleryVerb() : base("gallery", "Writes a PNG of every screen and dialog, and contact sheets")
     {

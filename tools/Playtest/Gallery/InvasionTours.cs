@@ -3,7 +3,7 @@ namespace Flagfall.Playtest;
 /// <summary>The marker, the three reports, the lesson and the shield.</summary>
 public sealed class InvasionTours : IGalleryTours
 {
-    public IEnumerable<Tour> Tours => [new("invasion-reports", Reports), new("invasion-lesson", Lesson)];
+    public IEnumerable<Tour> Tours => [new("invasion-reports", Reports), new("invasion-lesson", FirstInvasion)];
 
     static void Reports(Play game, Action<string> shoot)
     {
@@ -19,9 +19,9 @@ public sealed class InvasionTours : IGalleryTours
         shoot("invasion-shield");
     }
 
-    static void Lesson(Play game, Action<string> shoot)
+    static void FirstInvasion(Play game, Action<string> shoot)
     {
-        game.StartInvaded(() => Prefs.Delete("TutPassed_31")).Wait(1);
+        game.StartInvaded(() => Play.Forget(Lesson.Invaded)).Wait(1);
         shoot("invasion-lesson-1");
         game.Tap("SOS").Wait(2.5f);
         shoot("invasion-lesson-2");

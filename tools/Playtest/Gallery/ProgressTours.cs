@@ -1,7 +1,7 @@
 namespace Flagfall.Playtest;
 
 /// <summary>The versus screen, the results, the history, the levels, the unlocks and the upgrade screen.</summary>
-public sealed class ProgressTours : IGalleryTours, IBenchScreens
+public sealed class ProgressTours : IGalleryTours
 {
     const int Germany = 23;
 
@@ -13,17 +13,8 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
         new("progress-upgrades", Upgrades),
     ];
 
-    public IEnumerable<BenchScreen> Screens =>
-    [
-        new("history of 1,000 battles", ScrollHistory) { WarmUpFrames = 0 },
-        new("upgrade screen", game =>
-        {
-            game.StartOnTheMap(12480, 12, Veteran).Tap("Upgrade");
-            return null;
-        }),
-    ];
-
-    static void Veteran()
+    /// <summary>While saves are prepared: a player with a little of everything.</summary>
+    internal static void Veteran()
     {
         Play.Reach(playerLevel: 7, exp: 320);
         PrefInfo.SetUnitLevel(0, 4);
@@ -49,7 +40,7 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
     {
         game.StartOnTheMap(level: 12).Do(BattleLogUI.Instance.OnSetup).Wait(0.6f);
         shoot("history-empty");
-        game.Do(() => Fight(12)).Wait(0.2f);
+        game.Do(() => FillHistory(12)).Wait(0.2f);
         shoot("history");
     }
 
@@ -89,23 +80,7 @@ public sealed class ProgressTours : IGalleryTours, IBenchScreens
         }
     }
 
-    static Action<int> ScrollHistory(Play game)
-    {
-        game.StartOnTheMap(level: 12).Do(() => Fight(1000));
-        var history = BattleLogUI.Instance;
-        var list = history.Node.GetInChildren<ScrollView>();
-        return frame =>
-        {
-            if (frame == 0)
-            {
-                history.OnSetup();
-            }
-
-            list.JumpTo(frame * 60);
-        };
-    }
-
-    static void Fight(int battles)
+    internal static void FillHistory(int battles)
     {
         for (int i = 0; i < battles; i++)
         {

@@ -124,7 +124,8 @@ public sealed partial class Monkey(Play game, int seed)
         var choices = game.Controls().ConvertAll(control => (control.Button.Node, control.Point));
         choices.RemoveAll(choice => choice.Node.Name == "Pause" && !mayLeaveBattle);
         var markers = Stage.Current.Root.GetAllInChildren<InvadingOnMap>().Where(marker => marker.IsRunning).Select(marker => marker.Node);
-        foreach (var prop in markers.Concat(Stage.Current.Root.GetAllInChildren<Balls>().Where(ball => ball.IsRunning).Take(2).Select(ball => ball.Node)))
+        var balls = Stage.Current.Root.GetAllInChildren<Balls>().Where(ball => ball.IsRunning).Take(2).Select(ball => ball.Node);
+        foreach (var prop in markers.Concat(balls))
         {
             if (Canvas.ScreenPosition(prop) is var point && Screen.Rect.Contains(point) && Pointer.HitTest(point) is null)
             {

@@ -1,5 +1,6 @@
 namespace Flagfall.Playtest;
 
+/// <summary>The kind of save that a monkey starts from.</summary>
 public enum MonkeySave
 {
     End,

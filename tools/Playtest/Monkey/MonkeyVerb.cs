@@ -32,7 +32,8 @@ public sealed class MonkeyVerb : Verb
             }
             catch (Exception fault)
             {
-                Console.WriteLine($"{Replay(monkey, seed, arguments.GetValue(keep))}\nseed {seed} FAILED: {(fault is PlayException ? fault.Message : fault)}");
+                string reason = fault is PlayException ? fault.Message : $"{fault}";
+                Console.WriteLine($"{Replay(monkey, seed, arguments.GetValue(keep))}\nseed {seed} FAILED: {reason}");
             }
 
             foreach (var (dialog, times) in monkey.Dialogs)

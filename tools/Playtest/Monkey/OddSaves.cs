@@ -28,7 +28,8 @@ public static class OddSaves
 
     public static readonly string[] OddDates = ["2399-12-31T23:59:59", "9999-12-31T23:59:59", "1970-01-01T00:00:00", "31/31/31 25:61"];
 
-    public static readonly string[] OddTexts = ["", "9", "xx", "../en", "0_9999_-3_x__27_27_", "9999:1:0,27:9999:1,0:0:0,26:26:0,27:27:7,::"];
+    public static readonly string[] OddTexts =
+        ["", "9", "xx", "../en", "0_9999_-3_x__27_27_", "9999:1:0,27:9999:1,0:0:0,26:26:0,27:27:7,::"];
 
     /// <summary>Steps of a script that spoil about one key in six.</summary>
     public static IEnumerable<string> Steps(Random chance)

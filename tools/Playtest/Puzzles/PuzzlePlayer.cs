@@ -13,6 +13,9 @@ public sealed class PuzzlePlayer(Play game)
 
     static bool IsWon => GameController.Instance.isLevelDone;
 
+    /// <param name="id">The level's kind and name: "odd/not-a-bird".</param>
+    public void Open(string id) => Open(PuzzleCatalogue.All.First(entry => entry.Id == id));
+
     /// <summary>Brings a level up with all lives in hand, wherever the running game is.</summary>
     public void Open(PuzzleEntry entry)
     {

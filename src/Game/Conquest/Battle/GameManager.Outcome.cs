@@ -12,8 +12,6 @@ public sealed partial class GameManager
     const int RevengeLossReward = 1000;
     const float LossShare = 0.3f;
     const float CoinsPerSecondPerLevel = 0.2f;
-    const int RescuePopup = 2;
-    const int RevengePopup = 3;
 
     /// <summary>The fixed part of the reward: what it starts at, what each level adds, and where it stops.</summary>
     public int baseReward, baseRate, baseLimit;
@@ -92,9 +90,10 @@ public sealed partial class GameManager
 
     static void LogRevenge(string outcome)
     {
-        if (IsRevenge && InvadedReportUI.Instance.lastPopup is var popup and (RescuePopup or RevengePopup))
+        int form = InvadedReportUI.Instance.lastPopup;
+        if (IsRevenge && form is (InvadedReportUI.RevengeLostForm or InvadedReportUI.LandLostForm))
         {
-            FireBaseManager.Instance.LogEvent($"Territory_{(popup == RevengePopup ? "Revenge" : "Rescue")}_{outcome}");
+            FireBaseManager.Instance.LogEvent($"Territory_{(form == InvadedReportUI.LandLostForm ? "Revenge" : "Rescue")}_{outcome}");
         }
     }
 

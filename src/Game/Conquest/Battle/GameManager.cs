@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Flagfall.Game;
 
 /// <summary>Switches between the world map and the battle field, sets a battle up and keeps its clock and its unit lists.</summary>
@@ -136,7 +134,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public int GetSecondPlayingGame() => Math.Min((int)timeCounting, LongestPaidSeconds);
 
-    public string GetTimePlayingGame() => TimeSpan.FromSeconds(timeCounting).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    public string GetTimePlayingGame() => TimeText.Minutes(TimeSpan.FromSeconds(timeCounting));
 
     /// <summary>What the camera should look at: the player's foremost unit, or failing that the enemy's.</summary>
     public Node GetBattleUnit() =>

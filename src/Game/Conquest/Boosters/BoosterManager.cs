@@ -72,18 +72,10 @@ public sealed partial class BoosterManager : Singleton<BoosterManager>
         if (PrefInfo.NumBooster(id) > 0)
         {
             PrefInfo.AddNumBooster(id, -1);
-        }
-        else if (CoinManager.Instance.currentCoin >= price)
-        {
-            CoinManager.Instance.AddCoin(-price);
-        }
-        else
-        {
-            CoinRewardPanel.Instance.Setup();
-            return false;
+            return true;
         }
 
-        return true;
+        return Purchase.TryPay(price);
     }
 
     void Use(int id, int lesson, int price, Action effect)

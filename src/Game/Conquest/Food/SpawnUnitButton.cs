@@ -45,7 +45,7 @@ public sealed class SpawnUnitButton : Component
         this.id = id;
         Node.Active = true;
         StopRoutines();
-        icon.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
+        icon.WearHome();
         icon.Grey = false;
 
         var stats = ResourceManager.Instance.unitStats.stats[id];

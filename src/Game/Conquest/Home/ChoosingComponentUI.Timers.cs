@@ -86,6 +86,6 @@ public sealed partial class ChoosingComponentUI
         shieldBtn.Interactable = !isOn;
         shieldImage.Picture = isOn ? shieldOn : shieldOff;
         protectingTimeText.Node.Active = isOn;
-        protectingTimeText.Text = $@"{left:hh\:mm\:ss}";
+        protectingTimeText.Text = TimeText.Hours(left ?? TimeSpan.Zero);
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class ChoosingComponentUI
     {
         if (BattleLevel == AutoInvadingSystem.Instance.levelActive && !Prefs.GetFlag(FirstInvasionKey))
         {
-            AutoInvadingSystem.Instance.RandomInvading(-1);
+            AutoInvadingSystem.Instance.RandomInvading(OccupiedArea.Now);
             Prefs.SetFlag(FirstInvasionKey);
         }
 

@@ -145,10 +145,10 @@ public sealed partial class GameUI : Panel
     {
         var enemy = GameManager.Instance.currentAttackingCountry!;
         (currentEnemyText.Text, namedIn) = (Localization.ToUpper(enemy.DisplayName), Localization.Language);
-        me.Skin = $"{Helper.GetSkin(PrefInfo.GetFirstCountry())}";
+        me.WearHome();
         foreach (var avatar in emy)
         {
-            avatar.Skin = $"{Helper.GetSkin(enemy.id)}";
+            avatar.Wear(enemy.id);
         }
     }
 

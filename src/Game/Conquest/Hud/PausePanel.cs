@@ -81,7 +81,7 @@ public sealed class PausePanel : Panel
             Hide();
             Abandon();
             Battle.ClearField();
-            GameController.Instance.SetUp(number, GameController.Instance.currentMode, false, false);
+            GameController.Instance.SetUp(number, GameController.Instance.currentMode);
         }
     }
 

@@ -35,7 +35,7 @@ public sealed partial class AutoInvadingSystem : Singleton<AutoInvadingSystem>
     float counter;
     bool firstSetup = true;
 
-    static int BattleLevel => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+    static int BattleLevel => GameManager.BattleLevel;
 
     bool HasRoom => currentOccupiedAreas.Count < maxInvading && invadedCountryNum < maxInvadingPerSession;
 

@@ -141,7 +141,7 @@ public sealed class InvadingOnMap : Component
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            countdownText.Text = TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss");
+            countdownText.Text = TimeText.Minutes(TimeSpan.FromSeconds(seconds));
         }
 
         // The report on the loss can start a battle, so it must not open over anything that would then be left standing.

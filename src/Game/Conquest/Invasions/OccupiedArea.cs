@@ -1,5 +1,6 @@
 namespace Flagfall.Game;
 
+/// <summary>How far an invasion has got. The save holds the number.</summary>
 public enum OccupiedStat
 {
     /// <summary>Not yet answered.</summary>

@@ -143,7 +143,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
             PrefInfo.AddHavingCountry(land.id);
         }
 
-        Prefs.SetFlag("DoneChoosingCountry");
+        PrefInfo.SetDoneChoosingCountry();
         Setup();
     }
 

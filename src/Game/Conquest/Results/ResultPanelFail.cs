@@ -95,7 +95,7 @@ public sealed class ResultPanelFail : BattleResultPanel
         StopRoutines();
         Close();
         int level = Math.Min(LevelManager.Instance.GetTotalLevel(GameMode.Classic), GameManager.BattleLevel);
-        GameController.Instance.SetUp(level, GameMode.Classic, false, false);
+        GameController.Instance.SetUp(level, GameMode.Classic);
     }
 
     public void Retry()

@@ -20,23 +20,3 @@ public static class Lesson
     /// <summary>The first battle level has gentler rules, for the sake of its lesson.</summary>
     public static bool IsFirstBattle => GameManager.BattleLevel == 1;
 }
-
-/// <summary>The text frames of the tutorials, in the order of <see cref="TutorialController.tutText"/>.</summary>
-public enum TutorialFrame
-{
-    EnemyTower,
-    Spawn,
-    Food,
-    FoodUpgrade,
-    Skill,
-    OpenUpgrades,
-    PickUnit,
-    BuyUpgrade,
-    Tornado,
-    Meteor,
-    Rage,
-    SwipeRows,
-    SwapButton,
-    Invaded,
-    TroopsSent,
-}

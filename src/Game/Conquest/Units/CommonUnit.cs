@@ -1,5 +1,6 @@
 namespace Flagfall.Game;
 
+/// <summary>What a unit is busy with.</summary>
 public enum UnitState
 {
     Move,

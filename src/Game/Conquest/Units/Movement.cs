@@ -49,11 +49,3 @@ public sealed class Movement : Component
 
     protected override void OnDisable() => Halt();
 }
-
-/// <summary>What a unit is proof against.</summary>
-public sealed class PassiveSkill : Component
-{
-    public Skill skill;
-
-    public void OnSpawn(UnitStatsData data, bool isBoss) => skill = isBoss ? Skill.CanNotBeKnockBack : data.passiveSkill;
-}

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Flagfall.Game;
 
+/// <summary>Whether a blow hits one foe or all in an area.</summary>
 public enum AttackType
 {
     Single,

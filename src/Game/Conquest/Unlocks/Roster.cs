@@ -1,6 +1,6 @@
 namespace Flagfall.Game;
 
-/// <summary>What the screens of progress ask of a unit, and how they dress its figure.</summary>
+/// <summary>What the screens of progress ask of a unit.</summary>
 public static class Roster
 {
     extension(UnitStatsData unit)
@@ -16,26 +16,5 @@ public static class Roster
 
         /// <summary>Makes the unit the player's; one that already is keeps its level.</summary>
         public void Grant() => PrefInfo.SetUnitLevel(unit.id, Math.Max(1, unit.SavedLevel));
-    }
-
-    extension(Rig rig)
-    {
-        public void Wear(int landId) => rig.Skin = $"{Helper.GetSkin(landId)}";
-
-        public void WearHome() => rig.Wear(PrefInfo.GetFirstCountry());
-
-        /// <summary>Shows a unit under the player's flag, or only its black shape.</summary>
-        public void ShowUnit(RigData figure, bool hidden = false)
-        {
-            (rig.Data, rig.Color) = (figure, hidden ? Color.Black : Color.White);
-            rig.WearHome();
-        }
-
-        /// <summary>Plays a clip once and goes back to idling.</summary>
-        public void Perform(string clip)
-        {
-            rig.Play(clip);
-            rig.Queue("idle", loop: true);
-        }
     }
 }

@@ -1,5 +1,6 @@
 namespace Flagfall.Game;
 
+/// <summary>The upgrades of the base. Their numbers are part of their saved keys.</summary>
 public enum BaseStatType
 {
     BaseHp,

@@ -39,7 +39,7 @@ public sealed class SettingPanel : Panel
         Hide();
         if (int.TryParse(level, out int number))
         {
-            GameController.Instance.SetUp(number, GameController.Instance.currentMode, false, false);
+            GameController.Instance.SetUp(number, GameController.Instance.currentMode);
         }
     }
 

@@ -1,8 +1,5 @@
 namespace Flagfall.Game;
 
-/// <summary>The two progress tracks. Battles and classic puzzles share the level counter of the first.</summary>
-public enum GameMode { Classic, Ranked }
-
 // Progress on the two tracks.
 public static partial class PrefInfo
 {

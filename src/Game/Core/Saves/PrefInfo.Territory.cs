@@ -6,6 +6,7 @@ namespace Flagfall.Game;
 public static partial class PrefInfo
 {
     const string FirstCountryKey = "FirstCountry";
+    const string HomeChosenKey = "DoneChoosingCountry";
     const string OwnedLandsKey = "HavingCountry";
     const string InvasionsKey = "InvadingCountry";
     const string ShieldKey = "ProtectTime";
@@ -13,7 +14,9 @@ public static partial class PrefInfo
 
     static readonly KeyFamily LandHolders = new("Land_");
 
-    public static bool IsDoneChoosingCountry => Prefs.GetFlag("DoneChoosingCountry");
+    public static bool IsDoneChoosingCountry => Prefs.GetFlag(HomeChosenKey);
+
+    public static void SetDoneChoosingCountry() => Prefs.SetFlag(HomeChosenKey);
 
     public static int GetFirstCountry() => Prefs.GetInt(FirstCountryKey);
 

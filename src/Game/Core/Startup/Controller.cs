@@ -58,7 +58,7 @@ public sealed class Controller : Component
             yield return Wait.Seconds(ChallengeDelay);
         }
 
-        GameController.Instance.SetUp(level, mode, false, true);
+        GameController.Instance.SetUp(level, mode, delay: true);
     }
 
     IEnumerable<Wait> DelaySetUp()

@@ -38,7 +38,7 @@ public sealed class RequireInternetPanel : Panel
 
     public override void Close()
     {
-        SoundManager.Instance.PlaySFX(SFX.clickSFX);
+        PuzzleSounds.Click();
         base.Close();
     }
 

@@ -35,7 +35,7 @@ public sealed class HeartIcon : Component
         }
 
         timePanel.Active = !HeartManager.Instance.IsFull;
-        timeText.Text = timePanel.Active ? $"{left.Minutes:00}:{left.Seconds:00}" : NoTimer;
+        timeText.Text = timePanel.Active ? TimeText.Minutes(left) : NoTimer;
     }
 
     protected override void OnStart()

@@ -10,7 +10,7 @@ public sealed class OfferCountdown
         var left = PackManager.Instance.TimeLeft(type);
         return type == IAP_Gift.SpecialOffer && left.Days > 0
             ? Localization.Get("/Shop/TimeCounting").Replace("XXX", $"{left.Days}")
-            : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}{clockSuffix}";
+            : TimeText.Hours(left) + clockSuffix;
     }
 
     /// <summary>True once for each second of the wall clock.</summary>

@@ -32,7 +32,7 @@ public sealed class RatePanel : Panel
 
     public void SetUp()
     {
-        Click();
+        PuzzleSounds.Click();
         rateBtn.Interactable = false;
         currentStar = 0;
         foreach (var star in starImgs)
@@ -47,7 +47,7 @@ public sealed class RatePanel : Panel
 
     public void SetStar(int index)
     {
-        Click();
+        PuzzleSounds.Click();
         rateBtn.Interactable = index != -1;
         currentStar = index + 1;
         for (int i = 0; i < starImgs.Length; i++)
@@ -71,16 +71,14 @@ public sealed class RatePanel : Panel
             return;
         }
 
-        Click();
+        PuzzleSounds.Click();
         var app = Services.Settings.App;
         MasterControl.Instance.OpenURL(app.StorePageOf(app.Id));
     }
 
     public void Later()
     {
-        Click(QuietClick);
+        PuzzleSounds.Play(SFX.clickSFX, QuietClick);
         Close();
     }
-
-    static void Click(float volume = 1) => SoundManager.Instance.PlaySFX(SFX.clickSFX, volume);
 }

@@ -34,6 +34,6 @@ public sealed class NotEnouDiamonds : Panel
     {
         base.Deactive();
         GameController.Instance.canTap = true;
-        SoundManager.Instance.PlaySFX(SFX.clickSFX);
+        PuzzleSounds.Click();
     }
 }

@@ -101,7 +101,7 @@ public sealed class ShopButton : Component
 
     void Touch()
     {
-        SoundManager.Instance.PlaySFX(SFX.clickSFX);
+        PuzzleSounds.Click();
         if (!item.isConsume)
         {
             ShopPanel.Instane.currentButton = this;

@@ -10,7 +10,7 @@ public sealed class ShopCoinButton : Component
 
     public string ProductId => MasterControl.Instance.productKeys[pack.Position];
 
-    public void PlaySound() => SoundManager.Instance.PlaySFX(SFX.clickSFX);
+    public void PlaySound() => PuzzleSounds.Click();
 
     public void Purchase()
     {

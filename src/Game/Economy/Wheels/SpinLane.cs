@@ -30,26 +30,3 @@ public sealed class SpinLane : Component
 
     public void SetSelected(bool on) => panelImg.Enabled = on;
 }
-
-/// <summary>A dot that tells that the prize wheel has a free spin.</summary>
-public sealed class SpinNoticeCheck : Component
-{
-    public Node noticeObj;
-
-    protected override void OnEnable() => noticeObj.Active = SpinPanel.HasFreeSpin;
-}
-
-/// <summary>A bar whose animation sweeps over multipliers, and holds the one at which it is stopped.</summary>
-public sealed class SpinBar : Component
-{
-    public Animator ani;
-    public int multiplier = 1;
-
-    public void StartSpin() => ani.Enabled = true;
-
-    public void StopSpin() => ani.Enabled = false;
-
-    public void SetMulti(float value) => multiplier = (int)value;
-
-    public int GetMulti() => multiplier;
-}

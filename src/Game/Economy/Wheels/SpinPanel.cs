@@ -138,7 +138,7 @@ public sealed partial class SpinPanel : Panel
         }
 
         timer = 1;
-        timeText.Text = HasFreeSpin ? "" : $"{Localization.Get("/Common/FreeSpinIn")}\n{Midnight.Format(UntilFreeSpin)}";
+        timeText.Text = HasFreeSpin ? "" : $"{Localization.Get("/Common/FreeSpinIn")}\n{TimeText.Hours(UntilFreeSpin)}";
     }
 
     // A spin may have been paid for with an ad, so one that is cut short stops on any slot and pays.

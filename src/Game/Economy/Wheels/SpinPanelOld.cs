@@ -191,6 +191,6 @@ public sealed class SpinPanelOld : Panel
     IEnumerable<Wait> UpdateTimer()
     {
         yield return Wait.For(Run(Midnight.CountDown(onCountdownText)));
-        onCountdownText.Text = Midnight.Format(TimeSpan.Zero);
+        onCountdownText.Text = TimeText.Hours(TimeSpan.Zero);
     }
 }

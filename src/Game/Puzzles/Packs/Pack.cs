@@ -1,5 +1,6 @@
 namespace Flagfall.Game;
 
+/// <summary>What a pack's card shows.</summary>
 public enum PackState { Locked, Open, Done, Current }
 
 /// <summary>One tile of the pack list. Every pack but the first asks for one ad before it is played.</summary>

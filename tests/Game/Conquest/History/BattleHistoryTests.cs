@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class BattleHistoryTests
+public sealed class BattleHistoryTests
 {
     const string FileName = "battle-history.json";
 

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class InvasionTests
+public sealed class InvasionTests
 {
     static readonly int Spain = Play.LandOf("Spain");
 
@@ -106,7 +106,7 @@ public class InvasionTests
     [Fact]
     public void The_lesson_sends_troops_without_an_ad()
     {
-        using var game = Invaded(() => Prefs.Delete("TutPassed_31"));
+        using var game = Invaded(() => Play.Forget(Lesson.Invaded));
         Assert.False(game.Sees("Attack"));
         var marker = game.Wait(3).Locate("SOS");
         game.Drag(marker + new Vector2(120, -120), Vector2.Zero).Wait(0.5f);

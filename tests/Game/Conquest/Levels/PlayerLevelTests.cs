@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class PlayerLevelTests
+public sealed class PlayerLevelTests
 {
     static LevelProgressUI Levels => LevelProgressUI.Instance;
 

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class ResultPanelTests
+public sealed class ResultPanelTests
 {
     static (int Coins, int Exp) Earnings => (PrefInfo.GetCoin(), PrefInfo.GetPlayerExp());
 

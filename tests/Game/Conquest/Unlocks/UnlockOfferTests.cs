@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class UnlockOfferTests
+public sealed class UnlockOfferTests
 {
     const int Rifleman = 2;
 

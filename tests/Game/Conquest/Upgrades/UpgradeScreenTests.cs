@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class UpgradeScreenTests
+public sealed class UpgradeScreenTests
 {
     static UpgradeUI Armoury => UpgradeUI.Instance;
 

@@ -1,16 +1,16 @@
 namespace Flagfall.Tests;
 
-public sealed class AudioControllerTests : IDisposable
+public sealed class AudioControllerTests : OnBareStage
 {
-    readonly Stage stage = new();
-    readonly Ear ear = new();
+    readonly Ear ear;
     readonly List<string> started = [];
 
     public AudioControllerTests()
     {
-        stage.Root.AddChild("Analytics").Add(new FireBaseManager { Enabled = false });
-        stage.Root.AddChild(AudioScene.Build());
-        stage.Step();
+        ear = new();
+        Stage.Root.AddChild("Analytics").Add(new FireBaseManager { Enabled = false });
+        Stage.Root.AddChild(AudioScene.Build());
+        Stage.Step();
         Mixer.Current.Started += clip => started.Add(clip.Name);
     }
 
@@ -19,8 +19,6 @@ public sealed class AudioControllerTests : IDisposable
     static AudioSource Track => Music.audiorSrc_1;
 
     static string Audible => string.Join(' ', Mixer.Current.Audible);
-
-    public void Dispose() => stage.Dispose();
 
     [Fact]
     public void The_track_that_is_on_is_left_alone_and_another_starts_afresh()
@@ -99,7 +97,7 @@ public sealed class AudioControllerTests : IDisposable
     {
         List<string> logged = [];
         Log.Written += entry => logged.Add(entry.Message);
-        var toggle = stage.Root.AddChild("Toggle").Add(new SoundToggleButton { off = new Node() });
+        var toggle = Stage.Root.AddChild("Toggle").Add(new SoundToggleButton { off = new Node() });
         Assert.False(toggle.off.Active);
 
         toggle.OnButtonClick();

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class OddSaveTests
+public sealed class OddSaveTests
 {
     const string History = "battle-history.json";
 

@@ -86,47 +86,4 @@ public sealed class SaveTests : IDisposable
         // The name is taken for as long as a write is under way.
         static bool TryCreate(string folder) => Record.Exception(() => Directory.CreateDirectory(folder)) is null;
     }
-
-    [Theory]
-    [InlineData(99999, "99999")]
-    [InlineData(999999, "999K")]
-    [InlineData(1000000, "1.00M")]
-    [InlineData(1234567, "1.23M")]
-    [InlineData(-12345, "-12K")]
-    public void Gold_is_shortened_on_its_counters(int gold, string text)
-    {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Assert.Equal(text, CoinManager.FormatGold(gold));
-    }
-
-    [Fact]
-    public void A_balance_stops_at_the_largest_number()
-    {
-        using var stage = new Stage();
-        PrefInfo.SetCoin(int.MaxValue - 1);
-        stage.Root.Add<CoinManager>().AddCoin(10);
-        PrefInfo.AddCoin(10);
-        Assert.Equal((int.MaxValue, int.MaxValue), (CoinManager.Instance.currentCoin, PrefInfo.GetCoin()));
-    }
-
-    [Fact]
-    public void A_delayed_task_waits_for_game_time_and_is_dropped_with_its_node()
-    {
-        using var stage = new Stage();
-        var kept = stage.Root.AddChild("Kept").Add<DisableObject>();
-        var dropped = stage.Root.AddChild("Dropped").Add<DisableObject>();
-        List<string> done = [];
-        Time.Scale = 0;
-        Common.Utilities.DelayAndDoTask(kept, 0, () => done.Add("next frame"));
-        Common.Utilities.DelayAndDoTask(kept, 0.01f, () => done.Add("later"));
-        Common.Utilities.DelayAndDoTask(dropped, 0, () => done.Add("never"));
-        dropped.Disable();
-        Assert.Empty(done);
-
-        stage.Step();
-        Assert.Equal(["next frame"], done);
-        Time.Scale = 1;
-        stage.Step();
-        Assert.Equal(["next frame", "later"], done);
-    }
 }

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class AdTests
+public sealed class AdTests
 {
     readonly List<bool> answers = [];
 

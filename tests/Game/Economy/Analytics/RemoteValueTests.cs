@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class RemoteValueTests
+public sealed class RemoteValueTests
 {
     const string File = "remote-config.json";
 

@@ -5,7 +5,7 @@ namespace Flagfall.Tests;
 /// <summary>Run apart from the other tests: the probes have real time limits, which a busy machine would miss.</summary>
 [CollectionDefinition(nameof(ConnectivityTests), DisableParallelization = true)]
 [Collection(nameof(ConnectivityTests))]
-public class ConnectivityTests
+public sealed class ConnectivityTests
 {
     [Theory]
     [InlineData(200, "hello", true)]

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class ConsentTests
+public sealed class ConsentTests
 {
     [Theory]
     [InlineData("Accept", true)]

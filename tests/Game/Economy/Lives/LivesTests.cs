@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class LivesTests
+public sealed class LivesTests
 {
     static HeartManager Lives => HeartManager.Instance;
 

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class OfferTests
+public sealed class OfferTests
 {
     /// <param name="battles">L for a lost battle and W for a won one, each followed by a visit to the map.</param>
     /// <param name="popups">What each visit shows: G the surprise gift, S the special offer.</param>

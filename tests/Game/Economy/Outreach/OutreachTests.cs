@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class OutreachTests
+public sealed class OutreachTests
 {
     [Theory]
     [InlineData("05:30", "10:30")]

@@ -1,6 +1,6 @@
 namespace Flagfall.Tests;
 
-public class ShopTests
+public sealed class ShopTests
 {
     [Theory]
     [InlineData(999, false, 999)]

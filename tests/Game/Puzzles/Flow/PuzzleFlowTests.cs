@@ -252,7 +252,7 @@ public sealed class PuzzleFlowTests
     [Fact]
     public void A_preview_run_saves_each_level_and_moves_on()
     {
-        using var game = Play.Begin(game => game.WithFile("settings.json", """{ "developerOverlays": true }""").StartAtPuzzleHome());
+        using var game = Play.Begin(game => game.WithSetting("developerOverlays", "true").StartAtPuzzleHome());
         game.Tap("Play").UntilThePuzzle();
         Assert.Null(ScreenCapture.instance.GetPictureAndShowIt());
 

@@ -1,5 +1,6 @@
 namespace Flagfall.Scenes;
 
+/// <summary>How the things to be tapped move about.</summary>
 public enum TapMotion
 {
     Still,

@@ -1,6 +1,6 @@
 namespace Flagfall.Game;
 
-/// <summary>Spends coins on unlocks and upgrades.</summary>
+/// <summary>Spends coins on unlocks, upgrades and boosters.</summary>
 public static class Purchase
 {
     /// <summary>Takes the price, or offers a way to more coins when the wallet falls short.</summary>

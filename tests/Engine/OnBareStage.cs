@@ -1,0 +1,38 @@
+namespace Flagfall.Tests;
+
+/// <summary>A bare stage for a test of the engine, which fails if anything on it throws.</summary>
+public abstract class OnBareStage : IDisposable
+{
+    protected OnBareStage() => Log.Written += entry => Faults.AddRange(entry.Fault is null ? [] : [entry.Fault]);
+
+    protected Stage Stage { get; } = new();
+
+    protected List<Exception> Faults { get; } = [];
+
+    protected List<string> Heard { get; } = [];
+
+    protected static Node Scene => SceneLoader.Current;
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(Faults);
+    }
+
+    protected void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Stage.Step();
+        }
+    }
+
+    /// <summary>Everything heard since the last time of asking.</summary>
+    protected string TakeHeard()
+    {
+        string all = string.Join(' ', Heard);
+        Heard.Clear();
+        return all;
+    }
+}
