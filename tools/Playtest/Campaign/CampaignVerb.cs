@@ -50,7 +50,7 @@ public sealed class CampaignVerb : Verb
         /// <summary>Sends no unit.</summary>
         Idle,
 
-        /// <summary>Never upgrades.</summary>
+        /// <summary>Buys no upgrade and no booster.</summary>
         Miser,
 
         /// <summary>Has every upgrade, far beyond the last land.</summary>

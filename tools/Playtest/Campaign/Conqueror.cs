@@ -65,7 +65,7 @@ public sealed class Conqueror(Play game, Habits habits)
     void Fight()
     {
         var row = BattleRow.Begin();
-        var commander = new Commander(game) { Fields = habits.Likes, Boosters = lostInARow };
+        var commander = new Commander(game) { Fields = habits.Likes, Boosters = lostInARow, BuysBoosters = habits.Upgrades };
         bool won = commander.Fight();
         lostInARow = won ? 0 : lostInARow + 1;
         Battles.Add(row with { Won = won, Seconds = (int)GameManager.Instance.timeCounting, Boosters = commander.BoostersUsed });

@@ -5,7 +5,7 @@ public sealed record Habits
 {
     public string Home { get; init; } = "France";
 
-    /// <summary>Whether it buys levels. Either way it unlocks units, and takes the one level that the tutorial asks for.</summary>
+    /// <summary>Whether it buys levels and boosters. Either way it unlocks units, and takes the tutorial's one level.</summary>
     public bool Upgrades { get; init; } = true;
 
     /// <summary>The only units that it buys and fields; all of them when empty.</summary>

@@ -26,8 +26,11 @@ public sealed class Commander(Play game)
     /// <summary>The kinds of unit that it fields, if it owns them.</summary>
     public Predicate<int> Fields { get; init; } = _ => true;
 
-    /// <summary>How many boosters it may use. Those that are not in stock are bought.</summary>
+    /// <summary>How many boosters it may use.</summary>
     public int Boosters { get; init; }
+
+    /// <summary>Whether it pays for a booster that is not in stock.</summary>
+    public bool BuysBoosters { get; init; }
 
     public int BoostersUsed { get; private set; }
 
@@ -135,8 +138,8 @@ public sealed class Commander(Play game)
             : worthATornado && CanUse(BoosterManager.TornadoId, boosters.booster1Cost) ? BoosterManager.TornadoId
             : null;
 
-        static bool CanUse(int id, int price) =>
-            PrefInfo.UnlockedBooster(id) && (PrefInfo.NumBooster(id) > 0 || PrefInfo.GetCoin() >= price);
+        bool CanUse(int id, int price) =>
+            PrefInfo.UnlockedBooster(id) && (PrefInfo.NumBooster(id) > 0 || (BuysBoosters && PrefInfo.GetCoin() >= price));
     }
 
     /// <summary>The unit whose turn it is, which is worth saving up for unless there is no time.</summary>
