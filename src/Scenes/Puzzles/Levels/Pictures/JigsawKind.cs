@@ -17,9 +17,9 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
     static readonly Rect Frame = Rect.Around(new(-3.55f, LevelFrame.Whole.Center.Y), new(7.2f, 4.8f));
     static readonly Rect Heap = new(0.5f, -5.05f, 7.05f, 8.6f);
     static readonly float UnitsPerPixel = Frame.Width / Tableau.Size.X;
-    static readonly Color Hollow = Color.Hex("#e6cf9c");
+    static readonly Color Hollow = Color.Hex("#e6cf9c"), Groove = Color.Hex("#b59463");
     static readonly (int X, int Y)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
-    static readonly ConcurrentDictionary<string, (Picture Whole, Picture[] Pieces)> Cuts = [];
+    static readonly ConcurrentDictionary<string, (Picture Whole, (Picture Piece, Picture Hollow)[] Parts)> Cuts = [];
 
     protected override void Build(LevelFrame level, JigsawLevel record)
     {
@@ -34,13 +34,11 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
         var cell = Frame.Size / new Vector2(record.Columns, record.Rows);
         int rows = (int)MathF.Ceiling(MathF.Sqrt(cut.Length));
         var room = Heap.Size / new Vector2((cut.Length + rows - 1) / rows, rows);
-        var fit = room / (cut.Select(picture => picture.Size).Aggregate(Vector2.Max) * UnitsPerPixel);
-        foreach (var ((id, picture), at) in cut.Index().Jumbled(record).Zip(Heap.Cells(cut.Length, rows)))
+        var fit = room / (cut.Select(part => part.Piece.Size).Aggregate(Vector2.Max) * UnitsPerPixel);
+        foreach (var ((id, (picture, hollow)), at) in cut.Index().Jumbled(record).Zip(Heap.Cells(cut.Length, rows)))
         {
             float width = picture.Size.X * UnitsPerPixel;
-            var hollow = frame.AddSprite("Hollow", picture.Silhouette, PuzzleOrders.Slot, width);
-            hollow.Color = Hollow;
-            hollow.Node.At(places[id]).Scaled(0.96f);
+            frame.AddSprite("Hollow", hollow, PuzzleOrders.Slot, width).Node.At(places[id]);
             level.Dynamic.AddSlot(new PoinCheckTT { id = id }, places[id], Rect.Around(places[id], 0.85f * cell));
 
             var piece = slots.AddPiece(picture, id, at, width);
@@ -74,7 +72,7 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
         return new(record.Name, size, canvas => canvas.DrawAround(painting, size / 2, size.X));
     }
 
-    static Picture Cut(JigsawLevel record, int index)
+    static (Picture Piece, Picture Hollow) Cut(JigsawLevel record, int index)
     {
         var (row, column) = Math.DivRem(index, record.Columns);
         var cell = Tableau.Size / new Vector2(record.Columns, record.Rows);
@@ -91,6 +89,8 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
             outline = plain.Op(knob, sticksOut ? SKPathOp.Union : SKPathOp.Difference);
         }
 
-        return Cutouts.Cut($"{record.Name} {index}", record.Paint, outline, middle, Theme.Ink, 5);
+        return (
+            Cutouts.Cut($"{record.Name} {index}", record.Paint, outline, middle, Theme.Ink, 5),
+            Cutouts.Cut("hollow", canvas => canvas.DrawColor(Shapes.ToSkia(Hollow)), new SKPath(outline), middle, Groove, 5));
     }
 }
