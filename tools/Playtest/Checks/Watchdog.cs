@@ -60,15 +60,19 @@ public sealed class Watchdog
 
     public static string NameOf(Panel dialog) => dialog.GetType().IsPublic ? dialog.GetType().Name : dialog.Node.Name;
 
-    // Looking for controls is dear, so one that was seen counts for a second.
     bool HasNothingToTap()
+    {
+        LookForControls();
+        return Time.Unscaled > nothingToTapSince;
+    }
+
+    // It is dear, so a control that was seen counts for a second.
+    void LookForControls()
     {
         if (Time.Unscaled > nothingToTapSince && game.Controls().Count > 0)
         {
             nothingToTapSince = Time.Unscaled + 1;
         }
-
-        return Time.Unscaled > nothingToTapSince;
     }
 
     void Watch()
@@ -84,6 +88,11 @@ public sealed class Watchdog
             Array.ForEach(symptoms, symptom => symptom.Lasted = 0);
             open.Clear();
             rewards.Begin();
+        }
+
+        if (Input.Pressed)
+        {
+            LookForControls();
         }
 
         NoteDialogs();

@@ -69,11 +69,11 @@ public sealed class ResultPanelFail : BattleResultPanel
         SoundController.instance.PlaySoundEffect2(SFX_2.ButtonClick);
         if (adsIcon.Active)
         {
-            DoubleForAd(Home);
+            DoubleForAd(LeaveUnlessTaught);
         }
         else
         {
-            DoubleCoins(Home);
+            DoubleCoins(LeaveUnlessTaught);
         }
     }
 
@@ -116,6 +116,15 @@ public sealed class ResultPanelFail : BattleResultPanel
     }
 
     public void OnBuyHeart() => Timer.DelayAndDoTask(this, RetryDelay, RetryNoHeart);
+
+    // The upgrade lesson may have begun while the coins flew, and its only way on is this panel's button.
+    void LeaveUnlessTaught()
+    {
+        if (!TutorialController.Instance.tutorialOnRun)
+        {
+            Home();
+        }
+    }
 
     IEnumerable<Wait> DoEarnCoinEff()
     {
