@@ -8,7 +8,7 @@ namespace Flagfall.Engine;
 /// </summary>
 public sealed class Particles(params Emission[] emissions) : Renderer
 {
-    // Decoration has chance of its own: how many sparks flew must never change how a battle goes.
+    // Decoration has chance of its own: how many sparks flew must never change how a game goes.
     static readonly PerRun<Random> Chance = new(() => new Random(0));
 
     readonly List<Particle>[] alive = [.. emissions.Select(_ => new List<Particle>())];

@@ -18,7 +18,7 @@ public sealed class Mascot
     public Mascot(Node parent)
     {
         var rig = parent.AddBall("Mascot", 1.8f, BallLook.Grounded);
-        (rig.Data, rig.Skin) = (Figure, $"{Math.Clamp(PrefInfo.GetFirstCountry(), 1, Lands.All.Count)}");
+        (rig.Data, rig.Skin) = (Figure, HomeBall.Skin);
         var node = rig.Node.At(Place);
         control = node.Add(new AnimationControll { startvisible = true });
         moods = node.Add(new AnimSpineControl { isLoop = true, time = GreetingSeconds });

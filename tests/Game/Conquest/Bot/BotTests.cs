@@ -72,7 +72,7 @@ public sealed class BotTests : BattleTest
             Assert.InRange(level.baseDist, 900, 1275);
             string[] waves = level.wb == "" ? [level.w1, level.w2, level.w3] : [level.w1, level.w2, level.w3, level.wb];
             Assert.All(waves.SelectMany(wave => BotController.GetInfoWave(wave)!), entry =>
-                Assert.True(entry is { Slot: <= 10, Level: >= 1 and <= 14 }, $"Level {number} sends {entry}."));
+                Assert.True(entry.Slot < Army.Units.stats.Length && entry.Level is >= 1 and <= 14, $"Level {number} sends {entry}."));
         }
     }
 
