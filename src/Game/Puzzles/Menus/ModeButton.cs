@@ -11,6 +11,7 @@ public sealed class ModeButton : Component
     public Image currentSprite;
     public Picture lockSprite;
     public Picture unlockSprite;
+    string? writtenIn;
 
     static int Reached => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
 
@@ -31,7 +32,22 @@ public sealed class ModeButton : Component
         notiObj.Active = Prefs.GetFlag(BadgeKey);
         bool revealed = Reached >= Prefs.GetInt("Show_Story", DefaultRevealLevel) || RewardedAd.IsWaived;
         currentSprite.Picture = revealed ? unlockSprite : lockSprite;
-        levelText.Text = Reached >= Pack.OpeningLevel(0) ? "" : $"Level {Pack.OpeningLevel(0)}";
+        WriteOpeningLevel();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (writtenIn != Localization.Language)
+        {
+            WriteOpeningLevel();
+        }
+    }
+
+    void WriteOpeningLevel()
+    {
+        int opening = Pack.OpeningLevel(0);
+        levelText.Text = Reached >= opening ? "" : $"{Localization.Get("/Puzzle/Level")} {opening}";
+        writtenIn = Localization.Language;
     }
 }
 
