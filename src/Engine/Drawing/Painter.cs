@@ -13,7 +13,7 @@ public sealed class Painter
 
     internal Painter(DrawList list, Atlas atlas) => (this.list, this.atlas) = (list, atlas);
 
-    /// <summary>From the renderer's space to device pixels. To draw a part in a space of its own, set it to <c>part * Transform</c>.</summary>
+    /// <summary>From the renderer's space to device pixels. For a part with a space of its own, set <c>part * Transform</c>.</summary>
     public Matrix3x2 Transform { get; set; }
 
     /// <summary>Multiplies every colour that is drawn.</summary>
@@ -110,7 +110,8 @@ public sealed class Painter
     /// <param name="parts">For each point, its place in the picture in fractions from the bottom left.</param>
     /// <param name="unitsPerPixel">Roughly the size in the renderer's space of one pixel of the picture.</param>
     public void Mesh(
-        Picture picture, float unitsPerPixel, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> parts, ReadOnlySpan<int> indices, Color color)
+        Picture picture, float unitsPerPixel,
+        ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> parts, ReadOnlySpan<int> indices, Color color)
     {
         var region = atlas.Find(picture, PixelsPerUnit * unitsPerPixel);
         var transform = Transform;
