@@ -77,6 +77,7 @@ static class MonkeySaves
             $"set Gem {coins / 100}",
             $"set KeyCount {level % 3}",
             .. Enumerable.Range(0, units).Select(unit => $"set UnitLevel_{unit} {units}"),
+            .. Enumerable.Range(0, Enum.GetValues<BaseStatType>().Length).Select(stat => $"set BaseStats_{stat} {units - 2}"),
             .. lessons.Select(lesson => $"set TutPassed_{lesson} 1"),
         ];
     }
