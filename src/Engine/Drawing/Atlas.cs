@@ -14,7 +14,7 @@ readonly record struct AtlasRegion(ITexture? Texture, Rect Uv);
 sealed class Atlas(IDevice device, bool patient) : IDisposable
 {
     const int PageSize = 2048;
-    const int MostPages = 4;
+    const int UsualPages = 4;
     const int LargestShared = 700;
     const int MostPixelsAtOnce = 320 * 320;
     const int MostPixelsUploaded = 600 * 600;
@@ -31,6 +31,8 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
     readonly Queue<(Picture Picture, int Step, Raster Raster)> underWay = [];
     readonly HashSet<(Picture Picture, int Step)> ordered = [];
     readonly List<(Raster Raster, AtlasPage Page, int X, int Y)> unflushed = [];
+    readonly Stack<ITexture> sparePages = [];
+    int pagesMade;
     AtlasPage? filling;
     (float Scale, int Frame) resized;
     float screenScale;
@@ -38,6 +40,9 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
 
     /// <summary>A plain white texel.</summary>
     public AtlasRegion White { get; private set; }
+
+    /// <summary>Beyond this many shared pages the stalest is emptied. A screen denser than the design's needs more of them.</summary>
+    int MostPages => (int)(UsualPages * MathF.Max(1, screenScale * screenScale)) - 1;
 
     /// <param name="scale">Device pixels to a pixel of the design screen: the step at which the interface is exact.</param>
     public void BeginFrame(float scale)
@@ -48,8 +53,14 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
         // While the window's edge is being dragged, the rasters in hand will do.
         if (scale != screenScale && (patient || pages.Count == 0 || frame - resized.Frame >= FramesToSettle))
         {
-            Dispose();
+            Clear();
             screenScale = scale;
+        }
+
+        // Making a page can take several frames' time, so the usual ones are made while the game loads, and then reused.
+        if (!patient && pagesMade < UsualPages)
+        {
+            sparePages.Push(MakePage());
         }
 
         DropUnusedPage();
@@ -96,7 +107,18 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
 
     public void Dispose()
     {
-        pages.ForEach(page => page.Texture.Dispose());
+        Clear();
+        while (sparePages.TryPop(out var texture))
+        {
+            texture.Dispose();
+        }
+
+        pagesMade = 0;
+    }
+
+    void Clear()
+    {
+        pages.ForEach(Release);
         pages.Clear();
         entries.Clear();
         while (underWay.TryDequeue(out var abandoned))
@@ -194,8 +216,28 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
 
     AtlasPage AddPage(int width, int height, bool shared)
     {
-        pages.Add(new(device.CreateTexture(width, height, TextureFormat.PremultipliedRgba), width, height, shared));
+        var texture = !shared ? device.CreateTexture(width, height, TextureFormat.PremultipliedRgba)
+            : sparePages.TryPop(out var spare) ? spare : MakePage();
+        pages.Add(new(texture, width, height, shared));
         return pages[^1];
+    }
+
+    ITexture MakePage()
+    {
+        pagesMade++;
+        return device.CreateTexture(PageSize, PageSize, TextureFormat.PremultipliedRgba);
+    }
+
+    void Release(AtlasPage page)
+    {
+        if (page.IsShared)
+        {
+            sparePages.Push(page.Texture);
+        }
+        else
+        {
+            page.Texture.Dispose();
+        }
     }
 
     // At most one page goes in a frame: a large picture long unseen, or the stalest shared page when there are too many.
@@ -216,7 +258,7 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
         }
 
         pages.Remove(dropped);
-        dropped.Texture.Dispose();
+        Release(dropped);
         foreach (var (key, entry) in entries)
         {
             if (entry.Page == dropped || entry.Page is null)

@@ -37,16 +37,17 @@ sealed class GalleryBench(Window window)
         List<double> times = [];
         List<(string Name, double Median)> screens = [];
         long start = 0;
-        int sinceScreen = 0;
+        int sinceScreen = 0, loaded = 0;
         using var game = new Play();
         game.Stepping += () => start = Stopwatch.GetTimestamp();
         game.Stepped += () =>
         {
-            if (App.IsReady && sinceScreen++ < MostFramesBetweenScreens)
+            if (!App.IsReady || sinceScreen++ < MostFramesBetweenScreens)
             {
                 window.Draw();
                 window.Finish();
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds / floor);
+                loaded = App.IsReady ? loaded : times.Count;
             }
         };
         tour.Walk(game, name =>
@@ -54,6 +55,7 @@ sealed class GalleryBench(Window window)
             screens.Add((name, Share(times.TakeLast(FramesOfAScreen), 0.5)));
             sinceScreen = 0;
         });
+        times.RemoveRange(0, loaded);
         var (dearest, median) = screens.MaxBy(screen => screen.Median);
         Console.WriteLine($"| {tour.Name} | {floor:0.0} | {dearest} | {median:0.00} | {Share(times, 0.99):0.0} | {Share(times, 1):0.0} |");
     }

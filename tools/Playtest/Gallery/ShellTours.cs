@@ -20,7 +20,7 @@ public sealed class ShellTours : IGalleryTours
     public static Node Sheet(Color background)
     {
         var sheet = SceneLoader.Current.AddChild(Canvas.Create("Sheet", DrawLayers.Top, order: 1000));
-        sheet.AddImage("Background", null, background).BlocksPointer = true;
+        sheet.Add(new Image { Color = background, BlocksPointer = true, IsBackdrop = true });
         return sheet;
     }
 
