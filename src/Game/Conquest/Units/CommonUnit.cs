@@ -55,6 +55,7 @@ public sealed partial class CommonUnit : Unit
         singleAttack.Enabled = attack == singleAttack;
         multiAttack.Enabled = attack == multiAttack;
         SetVisible(true);
+        shade.Active = true;
         bossIcon.Active = isBoss;
         if (isBoss)
         {

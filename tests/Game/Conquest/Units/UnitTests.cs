@@ -57,6 +57,17 @@ public sealed class UnitTests : BattleTest
     }
 
     [Fact]
+    public void A_unit_back_from_the_pool_has_its_shadow_and_its_voice()
+    {
+        using var game = OnAnEmptyField();
+        var unit = Play.Field(Swordsman, 0, forPlayer: true);
+        game.Wait(1).Do(unit.ForceDead).Until(() => !unit.Node.Active, 5);
+        Assert.Same(unit, Play.Field(Guard, 0, forPlayer: true));
+        game.Wait(0.5f);
+        Assert.Equal((true, true), (unit.shade.Active, unit.soundSource.couldPlay));
+    }
+
+    [Fact]
     public void A_shot_in_the_air_does_not_come_back_with_the_next_life_of_its_shooter()
     {
         using var game = OnAnEmptyField();
