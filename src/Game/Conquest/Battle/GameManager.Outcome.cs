@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Flagfall.Game;
 
 // How a battle ends. It has one outcome: whatever happens during the wait for the result changes nothing.
@@ -74,7 +72,7 @@ public sealed partial class GameManager
     public void LogHistory(bool isWin)
     {
         var log = new BattleLog(isWin ? 0 : 1, mode: 0, currentAttackingCountry?.id ?? 0, killedUnit, summonedUnit, GetTimePlayingGame(),
-            Clock.Now.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture));
+            BattleLog.DateOf(Clock.Now));
         ResourceManager.Instance.AddCombatLog(log);
         BattleLogUI.Instance.AddLog(log);
     }
