@@ -92,7 +92,8 @@ public sealed partial class ChoosingComponentUI : Panel
     public void ShowPopup()
     {
         bool isFree = Node.ActiveInHierarchy && !UpgradeUI.Instance.Node.Active && !TutorialController.Instance.isPlayInvadedTut;
-        isPopupOverdue = isFree && LevelUpUI.Instance.Node.Active;
+        // A popup waits for the dialog on screen to close, so that two never stand over each other.
+        isPopupOverdue = isFree && (LevelUpUI.Instance.Node.Active || PanelManager.Instance.IsAnyDialogOpen);
         if (isFree && !isPopupOverdue && registerPopup.TryDequeue(out var task))
         {
             task();

@@ -66,6 +66,15 @@ public sealed class HomeHudTests
 
         Hud.Setup();
         Assert.Equal([1], opened);
+
+        // Over a dialog the next one waits until that dialog has gone.
+        SettingPanel.Instance.Show();
+        Hud.ShowPopup();
+        game.Step(2);
+        Assert.Equal([1], opened);
+        SettingPanel.Instance.Close();
+        game.Wait(1);
+        Assert.Equal([1, 2], opened);
     }
 
     [Theory]
