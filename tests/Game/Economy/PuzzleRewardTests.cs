@@ -73,6 +73,10 @@ public sealed class PuzzleRewardTests
         Assert.Contains("REWARD_ERASER_07", game.Events());
 
         game.Tap("Close").Do(() => Prefs.SetFlag("Remote_Chest")).Wait(0.6f).Tap("Erasers").Drag("Eraser4", "Eraser0").Wait(1);
+
+        // A flick that hardly moves the page leaves it where it is.
+        var card = game.Locate("Eraser10");
+        game.Press(card).MoveTo(card + new Vector2(120, 0), pixelsAFrame: 60).Release().Wait(1);
         game.Tap("Unlock11").Wait(0.5f).Do(NotEnouDiamonds.Instance.Close).Until("Unlock10").Tap("Unlock10").Tap("Confirm");
         Assert.Equal((0, 10, false), (Wallet.Gold, EraserCollection.InUse, EraserCollection.Owns(11)));
 

@@ -116,10 +116,33 @@ public class OuterScrollview : Component
         }
 
         bool isFast = Time.Unscaled - dragBeganAt <= FastSwipeSeconds;
-        float page = !isFast ? MathF.Round(Position)
-            : view.Velocity < 0 ? MathF.Min(index - 1, MathF.Floor(Position + NearPage))
-            : MathF.Max(index + 1, MathF.Ceiling(Position - NearPage));
-        MoveToPage((int)page);
+        MoveToPage(isFast ? FastPage(view.Velocity < 0 ? -1 : 1) : NearestPage());
+    }
+
+    /// <summary>The page nearest to where the view stands; the earlier one when it stands half-way.</summary>
+    int NearestPage() => (int)MathF.Ceiling(Position - 0.5f);
+
+    /// <summary>
+    /// After a flick: from the page it began on, the first page in its direction that the view stands near to or has not yet
+    /// reached. A flick that barely moved the view stays on its page.
+    /// </summary>
+    int FastPage(int direction)
+    {
+        if (screens < 2)
+        {
+            return 0;
+        }
+
+        for (int page = index; page >= 0 && page < screens; page += direction)
+        {
+            float ahead = (page - Position) * direction;
+            if ((Math.Abs(page - index) <= 1 && MathF.Abs(ahead) < NearPage) || ahead > 0)
+            {
+                return page;
+            }
+        }
+
+        return direction > 0 ? screens - 1 : 0;
     }
 }
 
