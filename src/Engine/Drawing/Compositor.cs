@@ -28,10 +28,15 @@ public sealed class Compositor : IDisposable
         Begin(width, height, camera.Background);
         var worldToDevice = camera.ToScreen * screenToDevice;
         var items = order.Collect();
-        foreach (ref readonly var item in items[(worldOnly ? 0 : FrontmostBackdrop(items))..])
+        int first = worldOnly ? 0 : FrontmostBackdrop(items);
+        var hidden = default(Rect);
+        int cover = worldOnly ? -1 : FrontmostCover(items, first, worldToDevice, out hidden);
+        for (int i = first; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if (item is { Opacity: > 0, Component: Renderer { Alpha: > 0 } renderer } && !(worldOnly && item.OnScreen))
             {
+                painter.Hidden = i < cover ? hidden : default;
                 Draw(renderer, item, item.OnScreen ? screenToDevice : worldToDevice);
             }
         }
@@ -44,6 +49,7 @@ public sealed class Compositor : IDisposable
     {
         Begin(width, height, Color.Black);
         (painter.Transform, painter.Tint, painter.Clip, painter.Mask) = (screenToDevice, Color.White, new(0, 0, width, height), null);
+        painter.Hidden = default;
         draw(painter);
         End();
     }
@@ -68,6 +74,28 @@ public sealed class Compositor : IDisposable
         }
 
         return index;
+    }
+
+    /// <summary>The frontmost renderer that is sure to hide what lies behind a part of it, such as a dialog's paper, or -1.</summary>
+    /// <param name="hidden">That part, in device pixels, held back by a pixel so that smoothed edges still show.</param>
+    int FrontmostCover(ReadOnlySpan<DrawItem> items, int first, in Matrix3x2 worldToDevice, out Rect hidden)
+    {
+        const float EdgePixels = 1;
+        for (int i = items.Length - 1; i > first; i--)
+        {
+            if (items[i] is { Opacity: >= 1, Component: Renderer { Alpha: >= 1, Mask: null, Opaque: { } opaque } renderer } item)
+            {
+                var toDevice = renderer.Node.LocalToWorld * (item.OnScreen ? screenToDevice : worldToDevice);
+                hidden = opaque.Transformed(toDevice).Intersect(item.Clip.Transformed(screenToDevice)).Grown(-EdgePixels);
+                if (Painter.IsUpright(toDevice) && !hidden.IsEmpty)
+                {
+                    return i;
+                }
+            }
+        }
+
+        hidden = default;
+        return -1;
     }
 
     void Begin(int width, int height, Color background)

@@ -32,7 +32,13 @@ public sealed class Painter
     /// <summary>The part of the renderer's space that can be seen, for leaving out what cannot.</summary>
     public Rect Visible => Matrix3x2.Invert(Transform, out var inverse) ? Clip.Transformed(inverse) : default;
 
+    /// <summary>The part of the renderer's space that something opaque in front will cover, or empty: what lies wholly inside need not be drawn.</summary>
+    public Rect Covered => !Hidden.IsEmpty && IsUpright(Transform) && Matrix3x2.Invert(Transform, out var inverse) ? Hidden.Transformed(inverse) : default;
+
     internal Rect Clip { get; set; }
+
+    /// <summary>In device pixels, what something opaque in front will cover.</summary>
+    internal Rect Hidden { get; set; }
 
     internal MaskState? Mask { get; set; }
 
@@ -58,10 +64,8 @@ public sealed class Painter
             return;
         }
 
-        var low = new Vector2(picture.Borders.Left, picture.Borders.Bottom);
-        var high = new Vector2(picture.Borders.Right, picture.Borders.Top);
-        var room = area.Size / Vector2.Max(low + high, new(float.Epsilon));
-        float unit = MathF.Min(unitsPerPixel, MathF.Min(room.X, room.Y));
+        var (low, high) = BordersOf(picture);
+        float unit = SliceUnit(picture, area, unitsPerPixel);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * unit, area.Max - high * unit, area.Max];
         ReadOnlySpan<Vector2> parts = [Vector2.Zero, low / picture.Size, Vector2.One - high / picture.Size, Vector2.One];
 
@@ -82,12 +86,45 @@ public sealed class Painter
             new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
     }
 
+    /// <summary>Where the middle of a nine-slice picture lies once it is drawn over an area.</summary>
+    public static Rect SlicedCentre(Picture picture, Rect area, float unitsPerPixel)
+    {
+        var (low, high) = BordersOf(picture);
+        float unit = SliceUnit(picture, area, unitsPerPixel);
+        return new(area.Min + low * unit, area.Max - high * unit);
+    }
+
     /// <summary>Fills a rectangle with a flat colour.</summary>
     public void Fill(Rect area, Color color)
     {
-        if (IsVisible(area, color))
+        if (!IsVisible(area, color))
         {
-            Quad(Flat(area.Width * area.Height * MathF.Abs(Transform.GetDeterminant()) > LargeFill), area, Rect.Unit, Pack(color));
+            return;
+        }
+
+        var region = Flat(area.Width * area.Height * MathF.Abs(Transform.GetDeterminant()) > LargeFill);
+        uint packed = Pack(color);
+        var hole = Covered.Intersect(area);
+        if (hole.IsEmpty)
+        {
+            Quad(region, area, Rect.Unit, packed);
+            return;
+        }
+
+        // A shade behind a dialog is only drawn where it shows: in the strips around the dialog's paper.
+        ReadOnlySpan<Rect> strips =
+        [
+            new(area.Min, new(area.Max.X, hole.Min.Y)),
+            new(new(area.Min.X, hole.Max.Y), area.Max),
+            new(new(area.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)),
+            new(new(hole.Max.X, hole.Min.Y), new(area.Max.X, hole.Max.Y)),
+        ];
+        foreach (var strip in strips)
+        {
+            if (!strip.IsEmpty)
+            {
+                Quad(region, strip, new((strip.Min - area.Min) / area.Size, (strip.Max - area.Min) / area.Size), packed);
+            }
         }
     }
 
@@ -128,9 +165,28 @@ public sealed class Painter
 
     bool IsVisible(Rect area, Color color) => color.A * Tint.A > 0 && area.Transformed(Transform).Overlaps(Clip);
 
+    /// <summary>Whether a transform keeps rectangles upright, so that one transformed is no larger than it should be.</summary>
+    internal static bool IsUpright(in Matrix3x2 transform) => transform.M12 == 0 && transform.M21 == 0;
+
+    static (Vector2 Low, Vector2 High) BordersOf(Picture picture) =>
+        (new(picture.Borders.Left, picture.Borders.Bottom), new(picture.Borders.Right, picture.Borders.Top));
+
+    // The borders keep their size while there is room for them.
+    static float SliceUnit(Picture picture, Rect area, float unitsPerPixel)
+    {
+        var (low, high) = BordersOf(picture);
+        var room = area.Size / Vector2.Max(low + high, new(float.Epsilon));
+        return MathF.Min(unitsPerPixel, MathF.Min(room.X, room.Y));
+    }
+
     void Quad(AtlasRegion region, Rect area, Rect part, uint color)
     {
         var transform = Transform;
+        if (Hidden.Contains(area.Transformed(transform)))
+        {
+            return;
+        }
+
         Vector2 min = region.Uv.At(part.Min), max = region.Uv.At(part.Max);
         var vertices = list.Add(new(region.Texture, Clip, Mask), 4, QuadTriangles);
         vertices[0] = new(Vector2.Transform(area.Min, transform), min, color);

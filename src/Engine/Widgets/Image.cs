@@ -37,7 +37,13 @@ public sealed class Image : Renderer, IPointerTarget
     /// <summary>Promises that the image is opaque and fills the screen: unless it is fading, nothing behind it is drawn.</summary>
     public bool IsBackdrop { get; set; }
 
+    /// <summary>Promises that a sliced picture is opaque inside its borders, as a dialog's paper is.</summary>
+    public bool OpaqueInside { get; set; }
+
     public override Rect? Bounds => Node.Rect;
+
+    public override Rect? Opaque =>
+        OpaqueInside && Picture is { IsSliced: true } picture && Fill >= 1 ? Painter.SlicedCentre(picture, Node.Rect, BorderScale) : null;
 
     Rect FilledPart => FillFrom switch
     {

@@ -20,6 +20,7 @@ sealed class MapBrush
     int[] indices = [];
     Painter painter;
     Rect visible;
+    Rect hidden;
 
     /// <summary>The size of a device pixel in the map's units.</summary>
     public float Pixel { get; private set; }
@@ -38,13 +39,17 @@ sealed class MapBrush
         (painter, visible) = (target, target.Visible.Grown(Margin));
         Pixel = 1 / target.PixelsPerUnit;
         Level = MapGeometry.World.DetailFor(target.PixelsPerUnit);
+
+        // A stretch of line is tested by its ends alone, and may reach out from them by as much as its widest.
+        hidden = target.Covered is { IsEmpty: false } covered ? covered.Grown(-(Margin + WidestPixels * Pixel)) : default;
     }
 
     public void Fill(MapFill fill, Color color)
     {
-        if (fill.Bounds.Overlaps(visible))
+        if (fill.Bounds.Overlaps(visible) && !hidden.Contains(fill.Bounds))
         {
-            painter.Triangles(fill.Points, fill.Bounds.Intersect(visible) == fill.Bounds ? fill.Triangles : VisibleTriangles(fill), color);
+            bool whole = fill.Bounds.Intersect(visible) == fill.Bounds && !fill.Bounds.Overlaps(hidden);
+            painter.Triangles(fill.Points, whole ? fill.Triangles : VisibleTriangles(fill), color);
         }
     }
 
@@ -52,7 +57,7 @@ sealed class MapBrush
     /// <param name="drop">Moves it down, and leaves out the stretches that the land on its left would then cover.</param>
     public void Stroke(MapLine line, float width, Color color, float aside = 0, float drop = 0)
     {
-        if (!line.Bounds.Overlaps(visible))
+        if (!Touches(line.Bounds.Min, line.Bounds.Max))
         {
             return;
         }
@@ -120,7 +125,7 @@ sealed class MapBrush
         return indices.AsSpan(0, count);
     }
 
-    bool Touches(Vector2 min, Vector2 max) => visible.Overlaps(new(min, max));
+    bool Touches(Vector2 min, Vector2 max) => visible.Overlaps(new(min, max)) && !hidden.Contains(new Rect(min, max));
 
     void Reserve(int pointCount, int indexCount)
     {

@@ -19,7 +19,9 @@ public sealed class Dialog
     Dialog(Panel panel, Node window, Vector2 size, Slab ribbon)
     {
         (this.panel, Window) = (panel, window);
-        Frame = window.AddImage("Frame", Theme.Button.Paper.Frame).Box(0, 30, size.X, size.Y).Node;
+        var paper = window.AddImage("Frame", Theme.Button.Paper.Frame);
+        paper.OpaqueInside = true;
+        Frame = paper.Box(0, 30, size.X, size.Y).Node;
         Body = Frame.AddChild("Body").Stretch(56, 96, 56, 56);
         Title = Frame.AddHeading(ribbon, MathF.Min(size.X - 360, 820));
         Footer = Frame.AddChild("Footer").Box(Anchor.Bottom, 0, -100, size.X, SlabButton.Height);
