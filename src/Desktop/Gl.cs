@@ -11,7 +11,7 @@ public sealed unsafe class Gl
     public const int ColorBufferBit = 0x4000, Texture0 = 0x84C0, ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, StreamDraw = 0x88E0;
     public const int FragmentShader = 0x8B30, VertexShader = 0x8B31, LinkStatus = 0x8B82;
 
-    public readonly delegate* unmanaged<void> Finish;
+    public readonly delegate* unmanaged<void> Finish, Flush;
     public readonly delegate* unmanaged<int> CreateProgram;
     public readonly delegate* unmanaged<int, int> CreateShader;
     public readonly delegate* unmanaged<int, void> ActiveTexture, Clear, CompileShader, Disable, Enable;

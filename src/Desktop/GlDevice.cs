@@ -40,6 +40,7 @@ sealed unsafe class GlDevice : IDevice
         Upload(Gl.ElementArrayBuffer, list.Indices);
 
         DrawState? previous = null;
+        int unflushed = 0;
         foreach (var (state, first, count) in list.Batches)
         {
             if (previous is not { } last || ProgramFor(last) != ProgramFor(state) || last.Mask != state.Mask)
@@ -55,12 +56,29 @@ sealed unsafe class GlDevice : IDevice
             }
 
             (state.Texture as Texture)?.Bind(unit: 0);
-            gl.DrawElements(Gl.Triangles, count, Gl.UnsignedInt, first * sizeof(int));
+            DrawTriangles(first, count, ref unflushed);
             previous = state;
         }
     }
 
     public void Finish() => gl.Finish();
+
+    // A software driver starts to fill only once it is flushed, so a busy frame goes over in pieces that it fills while the next is sent.
+    void DrawTriangles(int first, int count, ref int unflushed)
+    {
+        const int IndicesAFlush = 3 * 6000;
+        for (int sent = 0; sent < count;)
+        {
+            int piece = Math.Min(count - sent, IndicesAFlush - unflushed);
+            gl.DrawElements(Gl.Triangles, piece, Gl.UnsignedInt, (first + sent) * sizeof(int));
+            (sent, unflushed) = (sent + piece, unflushed + piece);
+            if (unflushed == IndicesAFlush)
+            {
+                gl.Flush();
+                unflushed = 0;
+            }
+        }
+    }
 
     GlProgram ProgramFor(in DrawState state) => state.Mask is not null ? masked : state.Texture is null ? flat : textured;
 
