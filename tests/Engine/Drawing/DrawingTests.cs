@@ -13,4 +13,21 @@ public sealed class DrawingTests : OnBareStage
         using var shot = Screenshot.Take(160);
         Assert.Equal(("#ffff0000", "#ff0000ff"), (shot.GetPixel(80, 35).ToString(), shot.GetPixel(80, 55).ToString()));
     }
+
+    [Fact]
+    public void What_a_dialog_paper_hides_is_left_out_without_a_change_on_screen()
+    {
+        Scene.Add(new Sprite { Picture = Shapes.Rounded, Size = new(3), Color = new(0, 0, 1) });
+        Scene.Add(new Sprite { Picture = Shapes.Rounded, Size = new(8), Color = new(0, 1, 0) }).Node.Position = new(-6, 2);
+        DrawLayers.Define();
+        var screen = Scene.AddChild(Canvas.Create("Screen", DrawLayers.UI));
+        screen.AddImage("Shade", null, new Color(1, 1, 1, 0.6f));
+        var paper = screen.AddImage("Paper", Theme.Button.Paper.Frame).Box(0, 30, 1100, 620);
+        paper.OpaqueInside = true;
+
+        using var hiding = Screenshot.Take(320);
+        paper.OpaqueInside = false;
+        using var drawn = Screenshot.Take(320);
+        Assert.Equal(drawn.Bytes, hiding.Bytes);
+    }
 }
