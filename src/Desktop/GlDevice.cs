@@ -40,7 +40,6 @@ sealed unsafe class GlDevice : IDevice
         Upload(Gl.ElementArrayBuffer, list.Indices);
 
         DrawState? previous = null;
-        int unflushed = 0;
         foreach (var (state, first, count) in list.Batches)
         {
             if (previous is not { } last || ProgramFor(last) != ProgramFor(state) || last.Mask != state.Mask)
@@ -56,27 +55,29 @@ sealed unsafe class GlDevice : IDevice
             }
 
             (state.Texture as Texture)?.Bind(unit: 0);
-            DrawTriangles(first, count, ref unflushed);
+            DrawTriangles(first, count, list.Indices.Length);
             previous = state;
         }
     }
 
     public void Finish() => gl.Finish();
 
-    // A software driver starts to fill only once it is flushed, so a busy frame goes over in pieces that it fills while the next is sent.
-    void DrawTriangles(int first, int count, ref int unflushed)
+    // A software driver fills only what has been flushed, so a busy frame goes over in even pieces: one fills while the next is sent.
+    void DrawTriangles(int first, int count, int total)
     {
-        const int IndicesAFlush = 3 * 6000;
-        for (int sent = 0; sent < count;)
+        const int IndicesAPiece = 3 * 5000;
+        int pieces = Math.Max(1, total / IndicesAPiece);
+        int piece = 3 * Math.Max(1, (total / 3 + pieces - 1) / pieces);
+        for (int end = first + count; first < end;)
         {
-            int piece = Math.Min(count - sent, IndicesAFlush - unflushed);
-            gl.DrawElements(Gl.Triangles, piece, Gl.UnsignedInt, (first + sent) * sizeof(int));
-            (sent, unflushed) = (sent + piece, unflushed + piece);
-            if (unflushed == IndicesAFlush)
+            int next = Math.Min(end, (first / piece + 1) * piece);
+            gl.DrawElements(Gl.Triangles, next - first, Gl.UnsignedInt, first * sizeof(int));
+            if (next % piece == 0 && next < total)
             {
                 gl.Flush();
-                unflushed = 0;
             }
+
+            first = next;
         }
     }
 
