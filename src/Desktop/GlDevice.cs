@@ -62,7 +62,7 @@ sealed unsafe class GlDevice : IDevice
 
     public void Finish() => gl.Finish();
 
-    // A software driver fills only what has been flushed, so a busy frame goes over in even pieces: one fills while the next is sent.
+    // A software driver fills only what is flushed, so a busy frame goes in even pieces: one fills while the next is sent.
     void DrawTriangles(int first, int count, int total)
     {
         const int IndicesAPiece = 3 * 5000;

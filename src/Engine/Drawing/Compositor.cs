@@ -76,7 +76,7 @@ public sealed class Compositor : IDisposable
         return index;
     }
 
-    /// <summary>The frontmost renderer that is sure to hide what lies behind a part of it, such as a dialog's paper, or -1.</summary>
+    /// <summary>The frontmost renderer sure to hide what lies behind a part of it, such as a dialog's paper; or -1.</summary>
     /// <param name="hidden">That part, in device pixels, held back by a pixel so that smoothed edges still show.</param>
     int FrontmostCover(ReadOnlySpan<DrawItem> items, int first, in Matrix3x2 worldToDevice, out Rect hidden)
     {

@@ -32,8 +32,9 @@ public sealed class Painter
     /// <summary>The part of the renderer's space that can be seen, for leaving out what cannot.</summary>
     public Rect Visible => Matrix3x2.Invert(Transform, out var inverse) ? Clip.Transformed(inverse) : default;
 
-    /// <summary>The part of the renderer's space that something opaque in front will cover, or empty: what lies wholly inside need not be drawn.</summary>
-    public Rect Covered => !Hidden.IsEmpty && IsUpright(Transform) && Matrix3x2.Invert(Transform, out var inverse) ? Hidden.Transformed(inverse) : default;
+    /// <summary>What something opaque in front will cover, in the renderer's space: what lies wholly inside need not be drawn.</summary>
+    public Rect Covered =>
+        !Hidden.IsEmpty && IsUpright(Transform) && Matrix3x2.Invert(Transform, out var inverse) ? Hidden.Transformed(inverse) : default;
 
     internal Rect Clip { get; set; }
 

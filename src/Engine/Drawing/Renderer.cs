@@ -28,7 +28,7 @@ public abstract class Renderer : Component
     /// <summary>What the renderer covers in its node's space, if it knows: off screen, it is then not asked to draw.</summary>
     public virtual Rect? Bounds => null;
 
-    /// <summary>What it always covers with opaque pixels in its node's space, if it knows: what lies wholly behind is then left out.</summary>
+    /// <summary>What it covers with opaque pixels in its node's space, if it knows: what lies wholly behind is left out.</summary>
     public virtual Rect? Opaque => null;
 
     /// <summary>Draws in the node's own space. The painter already holds <see cref="Color"/> and the nodes' opacity.</summary>

@@ -42,8 +42,9 @@ public sealed class Image : Renderer, IPointerTarget
 
     public override Rect? Bounds => Node.Rect;
 
-    public override Rect? Opaque =>
-        OpaqueInside && Picture is { IsSliced: true } picture && Fill >= 1 ? Painter.SlicedCentre(picture, Node.Rect, BorderScale) : null;
+    public override Rect? Opaque => OpaqueInside && Picture is { IsSliced: true } picture && Fill >= 1
+        ? Painter.SlicedCentre(picture, Node.Rect, BorderScale)
+        : null;
 
     Rect FilledPart => FillFrom switch
     {
