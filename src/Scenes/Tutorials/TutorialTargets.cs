@@ -5,7 +5,7 @@ namespace Flagfall.Scenes;
 /// <summary>Tells the tutorials where their targets are on every screen, and gives those that are lifted a canvas.</summary>
 static class TutorialTargets
 {
-    const float TowerShoulder = 3.6f;
+    const float TowerShoulder = 2.3f;
 
     /// <summary>Long enough to see the first unit march out, before food is explained.</summary>
     const float FirstMarchTime = 0.9f;
