@@ -4,6 +4,9 @@ namespace Flagfall.Scenes;
 public static class WheelScreens
 {
     const float ColumnX = 470;
+
+    /// <summary>The eraser that the prize wheel gives. Its slot shows a plain rubber, since this one, an ice lolly, would not read as
+    /// an eraser at that size; the eraser itself is shown once it is won.</summary>
     const int PrizeEraser = 8;
     const int PrizeSkin = 1;
 
@@ -24,7 +27,7 @@ public static class WheelScreens
             PuzzleRewards.Reward(Currency.Gold, 200, "shop/coin-stack"), PuzzleRewards.Reward(Currency.Gold, 500, "shop/coin-heap"),
             PuzzleRewards.Reward(Currency.Gem, 5), PuzzleRewards.Reward(Currency.Gem, 15),
             PuzzleRewards.Reward(Currency.Hint, 1), PuzzleRewards.Reward(Currency.Hint, 3),
-            PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, Erasers.Pictures[PrizeEraser]),
+            PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, "wheel/eraser"),
             PuzzleRewards.Reward(Currency.Skin, PrizeSkin, "skins/party-hat"),
         ];
         float slotAngle = 360f / panel.rewardDatas.Length;
