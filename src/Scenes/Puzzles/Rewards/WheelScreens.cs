@@ -5,9 +5,8 @@ public static class WheelScreens
 {
     const float ColumnX = 470;
 
-    /// <summary>The eraser that the prize wheel gives. Its slot shows a plain rubber, since this one, an ice lolly, would not read as
-    /// an eraser at that size; the eraser itself is shown once it is won.</summary>
-    const int PrizeEraser = 8;
+    /// <summary>The eraser that the prize wheel gives: the ink-and-pencil block, which reads as an eraser even at a slot's size.</summary>
+    const int PrizeEraser = 1;
     const int PrizeSkin = 1;
 
     /// <summary>What the hint wheel's slots pay; the likelier a slot, the less.</summary>
@@ -27,7 +26,7 @@ public static class WheelScreens
             PuzzleRewards.Reward(Currency.Gold, 200, "shop/coin-stack"), PuzzleRewards.Reward(Currency.Gold, 500, "shop/coin-heap"),
             PuzzleRewards.Reward(Currency.Gem, 5), PuzzleRewards.Reward(Currency.Gem, 15),
             PuzzleRewards.Reward(Currency.Hint, 1), PuzzleRewards.Reward(Currency.Hint, 3),
-            PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, "wheel/eraser"),
+            PuzzleRewards.Reward(Currency.Eraser, PrizeEraser, Erasers.Pictures[PrizeEraser]),
             PuzzleRewards.Reward(Currency.Skin, PrizeSkin, "skins/party-hat"),
         ];
         float slotAngle = 360f / panel.rewardDatas.Length;
