@@ -92,12 +92,28 @@ public sealed class PuzzleRewardTests
         foreach (string button in new[] { "FreeSpin", "AdSpin", "AdSpin", "AdSpin" })
         {
             int before = Wallet.Hints;
-            Spin(game, button).Until("AdSpin");
-            Assert.Equal($"x{Wallet.Hints - before}", wheel.coinTextList.MaxBy(label => label.Node.Position.Y)!.Text);
+            string? lastTurning = null;
+            Spin(game, button).Until(() =>
+            {
+                lastTurning = wheel.spinning ? UnderPointer() : lastTurning;
+                return !wheel.spinning;
+            });
+            string paid = $"x{Wallet.Hints - before}";
+            Assert.Equal((paid, paid), (lastTurning, UnderPointer()));
+            game.Until("AdSpin");
+            Assert.Equal(paid, UnderPointer());
         }
 
         game.Tap("Close").Wait(0.6f).Tap("HintWheel").Until("AdSpin", 1).Tap("Close").MoveClock(TimeSpan.FromHours(14)).Wait(0.6f);
         game.Tap("HintWheel").Until("FreeSpin", 1);
+
+        // The label that the pointer, above the hub, shows: what a player reads off the drawn wheel.
+        string UnderPointer()
+        {
+            var hub = wheel.spinObj.Position;
+            var up = Vector2.Normalize(wheel.spinObj.Parent!.Named("Pointer").Position - hub);
+            return wheel.coinTextList.MaxBy(label => Vector2.Dot(Vector2.Normalize(label.Node.Position - hub), up))!.Text;
+        }
     }
 
     [Fact]

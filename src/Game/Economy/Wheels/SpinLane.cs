@@ -29,4 +29,13 @@ public sealed class SpinLane : Component
     }
 
     public void SetSelected(bool on) => panelImg.Enabled = on;
+
+    /// <summary>Springs the prize out of nothing, so that a slot that was just dealt a new prize is seen to change.</summary>
+    public void DealIn(float seconds)
+    {
+        foreach (var part in (Node[])[rewardText.Node, rewardIcon.Node])
+        {
+            part.Scaled(0).ScaleTo(1, seconds, Ease.OutBack);
+        }
+    }
 }

@@ -4,6 +4,7 @@ namespace Flagfall.Game;
 public sealed partial class SpinPanel
 {
     const float WindUpSeconds = 0.35f;
+    const float DealSeconds = 0.3f;
     const float MusicDelay = 0.2f;
     const float ChaserSeconds = 0.5f;
     const float TickVolume = 0.4f;
@@ -28,6 +29,11 @@ public sealed partial class SpinPanel
     {
         PuzzleSounds.Play(startSFX);
         SetItem();
+        foreach (var lane in lanes)
+        {
+            lane.DealIn(DealSeconds);
+        }
+
         lastBlock = -1;
         yield return Wait.Seconds(WindUpSeconds);
         PuzzleSounds.Play(startSFX2);

@@ -4,7 +4,9 @@ namespace Flagfall.Scenes;
 public static class WheelScreens
 {
     const float ColumnX = 470;
-    const int PrizeEraser = 8;
+
+    /// <summary>The eraser that the prize wheel gives: the ink-and-pencil block, which reads as an eraser even at a slot's size.</summary>
+    const int PrizeEraser = 1;
     const int PrizeSkin = 1;
 
     /// <summary>What the hint wheel's slots pay; the likelier a slot, the less.</summary>
