@@ -72,7 +72,8 @@ public sealed class PuzzleRewardTests
         Assert.Equal(7, EraserCollection.InUse);
         Assert.Contains("REWARD_ERASER_07", game.Events());
 
-        game.Tap("Close").Do(() => Prefs.SetFlag("Remote_Chest")).Wait(0.6f).Tap("Erasers").Drag("Eraser4", "Eraser0").Wait(1);
+        game.Tap("Close").Do(() => Prefs.SetFlag("Remote_Chest")).Wait(0.6f).Tap("Erasers").Until("Use0");
+        game.Drag("Eraser4", "Eraser0").Wait(1);
 
         // A flick that hardly moves the page leaves it where it is.
         var card = game.Locate("Eraser10");

@@ -65,6 +65,26 @@ public sealed class ResultPanelTests
         Assert.Equal(2 * coins, PrefInfo.GetCoin());
     }
 
+    // Earning a level, the player gets the level-up popup over the panel, with a look-alike button where the panel has its own:
+    // over a victory just as its buttons light up, and over an early defeat, whose buttons are in use, once it has grown enough.
+    [Theory]
+    [InlineData(true, 12, 0)]
+    [InlineData(false, 4, 0.1f)]
+    public void A_tap_as_the_level_up_pops_in_starts_no_ad_and_the_second_coins_still_come(bool won, int battleLevel, float late)
+    {
+        using var game = Finished(won, battleLevel: battleLevel, exp: 100_000).Until(() => LevelUpUI.Instance.Node.Active);
+        var panel = Panel(won);
+        game.Wait(late).Tap(panel.spinBtn.Node).Wait(0.5f);
+        Assert.False(game.Sees("SkipAd"));
+
+        game.Tap("Continue").Until("Double");
+        int coins = PrefInfo.GetCoin();
+        game.Tap("Double").WatchAd().Wait(1.5f);
+        Assert.Equal(coins + panel.earnedCoin, PrefInfo.GetCoin());
+        Assert.Contains("Ads_Rewarded_X2reward", game.Events());
+        Assert.False(panel.Node.Active);
+    }
+
     [Theory]
     [InlineData(120, false)]
     [InlineData(121, true)]
@@ -89,12 +109,13 @@ public sealed class ResultPanelTests
     static BattleResultPanel Panel(bool won) => won ? ResultPanel.Instance : ResultPanelFail.Instance;
 
     /// <summary>A game whose result panel has just opened after a battle of some length.</summary>
-    static Play Finished(bool won, int seconds = 100, int battleLevel = 12, int playerLevel = 10) => Play.Begin(game => game
-        .StartInBattle(battleLevel, prepare: () => Play.Reach(playerLevel))
-        .Do(won ? GameManager.Instance.WinShift : GameManager.Instance.LoseShift)
-        .Until(() =>
-        {
-            GameManager.Instance.timeCounting = seconds;
-            return Panel(won).Node.Active;
-        }));
+    static Play Finished(bool won, int seconds = 100, int battleLevel = 12, int playerLevel = 10, int exp = 0) =>
+        Play.Begin(game => game
+            .StartInBattle(battleLevel, prepare: () => Play.Reach(playerLevel, exp))
+            .Do(won ? GameManager.Instance.WinShift : GameManager.Instance.LoseShift)
+            .Until(() =>
+            {
+                GameManager.Instance.timeCounting = seconds;
+                return Panel(won).Node.Active;
+            }));
 }
