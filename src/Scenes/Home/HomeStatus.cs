@@ -9,7 +9,7 @@ static class HomeStatus
     public static void AddTo(Node parent, ChoosingComponentUI hud)
     {
         // The coins stay under a dialog, since what it pays out flies to them.
-        parent.AddCounter(Currency.Gold).Root.At(Anchor.TopRight, -330, Line);
+        parent.AddCounter(Currency.Gold, corner: true).Root.At(Anchor.TopRight, -330, Line);
         var top = parent.AddChild("Status").Stretch().GivingWay();
         AddProfile(top, hud);
         AddMemberBadge(top, hud);

@@ -87,7 +87,7 @@ public static class ResultDialogs
         (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(104);
         panel.levelIcon.Node.At(Anchor.Left, -14, 0).Add(new Magnet(expTarget));
 
-        dialog.Window.AddCornerCoins().At(-185, -72);
+        dialog.Window.AddScreenCoins(-185, -72);
         return expText;
     }
 

@@ -42,7 +42,8 @@ static class UpgradeCards
         card.skeletonGraphic = portrait.AddFigure("Figure", size, Army.Units.stats[id].assets)
             .Box(Anchor.Bottom, -14, 8 + size / 2, size, size);
 
-        card.newIcon = portrait.Parent!.AddImage("New", Theme.Button.Fight.Card).Box(Anchor.Top, 0, 0, 120, 56).Node.Pulsing();
+        // Off the middle, so that it leaves room for the ready badge of a new unit that can already be levelled.
+        card.newIcon = portrait.Parent!.AddImage("New", Theme.Button.Fight.Card).Box(Anchor.Top, -28, 0, 108, 56).Node.Pulsing();
         card.newIcon.AddLabel(Theme.Text.Small with { Size = 28 }, "/Upgrade/New").Node.Stretch(8, 2, 8, 12);
         return card;
     }

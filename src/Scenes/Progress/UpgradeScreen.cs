@@ -18,7 +18,7 @@ static class UpgradeScreen
         panel.backBtn = root.AddIconButton("Back", Theme.Button.Neutral, "ui/back", panel.BackBtn).Node.At(Anchor.TopLeft, 90, -84);
         var title = Theme.Text.Title with { Size = 76, Align = TextAlign.Left };
         root.AddLabel(title, "/Upgrade/Title").Box(Anchor.TopLeft, 400, -76, 460, 100);
-        root.AddCornerCoins().At(-195, -76);
+        root.AddScreenCoins(-195, -76);
         panel.toggleUpgradeUnit = AddTab(root, "UnitsTab", -145, "/Upgrade/Units", "map/swords");
         panel.toggleUpgradeBase = AddTab(root, "BaseTab", 145, "/Upgrade/Base", "armoury/keep");
         panel.toggleUpgradeBase.Node.OnTap(panel.SetupBaseBtn);

@@ -4,17 +4,30 @@ namespace Flagfall.Scenes;
 public static class Counters
 {
     /// <summary>Adds a counter that the wallet keeps up to date, and that rewards fly to while it is the topmost of its kind.</summary>
-    public static Pill AddCounter(this Node parent, Currency currency, string? name = null)
+    /// <param name="corner">The counter is the one in its screen's corner, on which a dialog lays its own.</param>
+    public static Pill AddCounter(this Node parent, Currency currency, string? name = null, bool corner = false)
     {
         var pill = parent.AddPill(name ?? $"{currency}Counter", Theme.Icon.Of(currency));
         var counter = pill.Root.Add<CoinPanel>();
         (counter.dataText, counter.coinTransform) = (pill.Value, pill.Icon.Node);
-        pill.Root.Add(new CounterMark(currency));
+        pill.Root.Add(new CounterMark(currency, corner));
         return pill;
     }
 
-    /// <summary>Adds the wallet just where the home screen has it, so that a dialog seems to light that one up.</summary>
-    public static Node AddCornerCoins(this Node parent) => parent.AddCounter(Currency.Gold, "Coins").Root.At(Anchor.TopRight, -330, -72);
+    /// <summary>
+    /// Adds a dialog's wallet just where the screen beneath has its own, so that the dialog seems to light that one up: where
+    /// the home screen has it, unless another screen's or dialog's corner counter was showing when this one opened.
+    /// </summary>
+    public static Node AddCornerCoins(this Node parent)
+    {
+        var coins = parent.AddScreenCoins(-330, -72);
+        coins.Add<OverCounterBeneath>();
+        return coins;
+    }
+
+    /// <summary>Adds the wallet of a screen of its own, at an offset from the top right corner.</summary>
+    public static Node AddScreenCoins(this Node parent, float x, float y) =>
+        parent.AddCounter(Currency.Gold, "Coins", corner: true).Root.At(Anchor.TopRight, x, y);
 
     /// <summary>A row of counters in the screen's top right corner.</summary>
     public static void AddCounters(this Node screen, params Currency[] currencies)
@@ -34,11 +47,43 @@ public static class Counters
 }
 
 /// <summary>Says what a counter counts, and when it was last shown.</summary>
-sealed class CounterMark(Currency currency) : Component
+sealed class CounterMark(Currency currency, bool corner) : Component
 {
     public Currency Currency => currency;
+
+    public bool Corner => corner;
 
     public int ShownAt { get; private set; }
 
     protected override void OnEnable() => ShownAt = Time.Frame;
+}
+
+/// <summary>Lays a dialog's coins on the corner counter that was the last to be shown before them, or leaves them where they were put.</summary>
+sealed class OverCounterBeneath : Component
+{
+    Vector2? home;
+
+    protected override void OnLayout()
+    {
+        home ??= Node.LocalPosition;
+        var own = Node.Get<CounterMark>();
+        CounterMark? beneath = null;
+        foreach (var panel in CoinManager.Instance.coinPanels)
+        {
+            var mark = panel.Node.Get<CounterMark>();
+            if (mark != own && mark.Corner && mark.IsRunning && mark.ShownAt <= own.ShownAt && (beneath is null || mark.ShownAt > beneath.ShownAt))
+            {
+                beneath = mark;
+            }
+        }
+
+        if (beneath is null)
+        {
+            Node.LocalPosition = home.Value;
+        }
+        else
+        {
+            Node.Position = beneath.Node.Position;
+        }
+    }
 }

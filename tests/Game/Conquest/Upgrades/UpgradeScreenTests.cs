@@ -61,6 +61,19 @@ public sealed class UpgradeScreenTests
     }
 
     [Fact]
+    public void A_new_unit_that_can_already_be_levelled_shows_both_badges_apart()
+    {
+        using var game = Open(1_000_000, () =>
+        {
+            PrefInfo.SetUnitLevel(1, 0);
+            PrefInfo.SetUnitLevel(1, 1);
+        });
+        var card = Armoury.unitUpgrade[1];
+        Assert.Equal((true, true), (card.newIcon.Active, card.upgradeReady.Active));
+        Assert.False(card.newIcon.WorldRect.Overlaps(card.upgradeReady.WorldRect));
+    }
+
+    [Fact]
     public void A_player_who_never_had_the_lesson_can_still_leave_and_is_not_invited_to_a_revenge()
     {
         using var game = Open(10_000, () => Play.Forget(Lesson.Upgrade)).Tap("Back").Wait(0.5f).Tap("Upgrade").Tap("Buy").Wait(1);
