@@ -10,7 +10,10 @@ public readonly record struct DrawItem(Component Component, bool OnScreen, float
 }
 
 /// <summary>Lists what is on show from back to front. Drawing and the pointer share it, so they cannot disagree.</summary>
-public sealed class DrawOrder
+/// <param name="pointerTargetsOnly">
+/// Leaves out whatever cannot stop the pointer, and the subtrees of groups that let it through; the rest keep their order.
+/// </param>
+public sealed class DrawOrder(bool pointerTargetsOnly = false)
 {
     readonly List<DrawItem> items = [];
     readonly List<SortKey> keys = [];
@@ -28,6 +31,11 @@ public sealed class DrawOrder
 
     void Visit(Node node, Context context)
     {
+        if (pointerTargetsOnly && node.Find<Group>() is { BlocksPointer: false })
+        {
+            return;
+        }
+
         context = context with { Opacity = context.Opacity * node.Opacity };
         var components = node.Components;
         if (node.Find<Canvas>() is { } canvas)
@@ -46,7 +54,8 @@ public sealed class DrawOrder
 
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is { Enabled: true } component and (Renderer or IPointerTarget))
+            if (components[i] is { Enabled: true } component and (IPointerTarget or Renderer)
+                && (!pointerTargetsOnly || component is IPointerTarget))
             {
                 var renderer = component as Renderer;
                 var key = context.Canvas ?? new(SortingLayers.IndexOf(renderer?.SortingLayer), renderer?.Order ?? 0, node.Z, 0);

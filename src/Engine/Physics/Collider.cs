@@ -81,6 +81,22 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => PhysicsWorld.Current.Colliders.Add(this);
 
+    protected override void OnDisable() => PhysicsWorld.Current.Colliders.MembersChanged();
+
+    /// <summary>Tells the files that the node's layer or its listeners may have changed.</summary>
+    internal static void NodeChanged(Node node)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { FiledLayer: not Unfiled })
+            {
+                PhysicsWorld.Current.Colliders.MembersChanged();
+                return;
+            }
+        }
+    }
+
     protected void Reshape<T>(ref T property, T value) => (property, measuredPose) = (value, null);
 
     private protected abstract void Place(in Matrix3x2 toWorld);

@@ -1,6 +1,9 @@
 namespace Flagfall.Engine;
 
-/// <summary>A run's colliders, filed by layer. Switching one off costs nothing; the files are put right at the next query.</summary>
+/// <summary>
+/// A run's colliders, filed by layer. Switching one off costs nothing; the files are put right at the next query. Most
+/// steps only move things, and then the files stand and only their order is checked.
+/// </summary>
 sealed class ColliderSet
 {
     readonly List<Collider> all = [];
@@ -9,6 +12,7 @@ sealed class ColliderSet
     int layersInUse;
     long tickets;
     bool isFiled;
+    bool membersChanged;
 
     public List<Collider> HearingTriggers { get; } = [];
 
@@ -30,11 +34,14 @@ sealed class ColliderSet
             collider.Contacts.Clear();
         }
 
-        isFiled = false;
+        (isFiled, membersChanged) = (false, true);
     }
 
-    /// <summary>Says that nodes may have moved or changed their layers.</summary>
+    /// <summary>Says that nodes may have moved.</summary>
     public void Invalidate() => isFiled = false;
+
+    /// <summary>Says that a collider has stopped, changed its layer or been joined by a component that may listen.</summary>
+    public void MembersChanged() => (isFiled, membersChanged) = (false, true);
 
     public void Refile()
     {
@@ -44,6 +51,17 @@ sealed class ColliderSet
         }
 
         isFiled = true;
+        if (!membersChanged)
+        {
+            foreach (int layer in new LayerMask(layersInUse))
+            {
+                layers[layer].Invalidate();
+            }
+
+            return;
+        }
+
+        membersChanged = false;
         HearingTriggers.Clear();
         HearingPointer.Clear();
 

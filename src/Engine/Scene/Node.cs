@@ -15,7 +15,18 @@ public sealed partial class Node(string name = "Node")
     public string Tag { get; set; } = "";
 
     /// <summary>The layer that physics filters by, from 0 to 31.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Collider.NodeChanged(this);
+            }
+        }
+    }
 
     /// <summary>Multiplies the alpha of everything drawn at or below this node.</summary>
     public float Opacity { get; set; } = 1;
@@ -101,6 +112,7 @@ public sealed partial class Node(string name = "Node")
         component.Node = this;
         components.Add(component);
         component.Refresh();
+        Collider.NodeChanged(this);
         return component;
     }
 

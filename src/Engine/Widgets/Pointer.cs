@@ -33,7 +33,7 @@ public sealed class Pointer
 
     static readonly PerRun<Pointer> State = new(() => new());
 
-    readonly DrawOrder order = new();
+    readonly DrawOrder order = new(pointerTargetsOnly: true);
     Vector2 lookedAt;
     Vector2 pressedAt;
     Node? under;

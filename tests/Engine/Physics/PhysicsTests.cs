@@ -67,7 +67,10 @@ public sealed class PhysicsTests : OnBareStage
     [Fact]
     public void A_trigger_hears_enter_stay_and_exit_from_the_layers_it_meets()
     {
-        var heard = Listen(Box("Gate", 0, 0, isTrigger: true));
+        // The listener comes after the gate has been filed, as when a component is added in play.
+        var gate = Box("Gate", 0, 0, isTrigger: true);
+        Step();
+        var heard = Listen(gate);
         var visitor = Box("Visitor", 0.8f, 0);
         Box("Ghost", 0, 0).Layer = 4;
         Physics.SetLayersMeet(0, 4, false);

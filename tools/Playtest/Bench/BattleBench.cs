@@ -7,7 +7,10 @@ public sealed class BattleBench : IBenchScreens
     [
         Fight("battle, 60 units", 60),
         Fight("battle, 60 units, not drawn", 60) with { Draws = false, WarmUpFrames = 3000, Frames = 1800 },
-        Fight("battle, 600 units, not drawn", 600) with { Draws = false, WarmUpFrames = 3000, Frames = 1800 },
+        Fight("battle, 600 units, not drawn", 600) with
+        {
+            Draws = false, WarmUpFrames = 3000, Frames = 1800, Against = "battle, 60 units, not drawn",
+        },
     ];
 
     static BenchScreen Fight(string name, int units) => new(name, game =>

@@ -11,6 +11,9 @@ public sealed record BenchScreen(string Name, Func<Play, Action<int>?> Arrange)
     public int WarmUpFrames { get; init; } = 60;
 
     public int Frames { get; init; } = 300;
+
+    /// <summary>Another screen whose mean frame this one's is set against, when both are timed.</summary>
+    public string? Against { get; init; }
 }
 
 /// <summary>A feature's share of the bench. Every implementation is found by itself.</summary>

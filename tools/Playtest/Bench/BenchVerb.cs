@@ -12,6 +12,12 @@ public sealed class BenchVerb : Verb
 {
     const int FloorFrames = 120;
 
+    /// <summary>
+    /// The least time a screen runs before it is timed. A game plays for minutes, by which time the runtime has
+    /// recompiled its busy methods; a few hundred fast frames end before it has, and would time the slower code.
+    /// </summary>
+    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(2);
+
     readonly Option<string> only = new("--only") { Description = "Only screens whose name holds this", DefaultValueFactory = _ => "" };
 
     readonly Option<bool> gallery = new("--gallery") { Description = "Times every screen of the gallery instead, first openings included" };
@@ -34,10 +40,21 @@ public sealed class BenchVerb : Verb
             .Where(screen => screen.Name.Contains(arguments.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)).ToList();
         Console.WriteLine("| screen | floor ms | median ms | × floor | slowest 1 % ms | × floor | bytes a frame |");
         Console.WriteLine("|---|--:|--:|--:|--:|--:|--:|");
+        var meanFrames = new Dictionary<string, double>();
         foreach (var screen in screens)
         {
             using var game = NewGame(arguments);
-            Console.WriteLine(Measure(screen, game, window));
+            var (row, meanFrame) = Measure(screen, game, window);
+            Console.WriteLine(row);
+            meanFrames[screen.Name] = meanFrame;
+        }
+
+        foreach (var screen in screens)
+        {
+            if (screen.Against is { } other && meanFrames.TryGetValue(other, out double otherMean))
+            {
+                Console.WriteLine($"\n{screen.Name}: {meanFrames[screen.Name] / otherMean:0.0} × the mean frame of {other}");
+            }
         }
 
         return new(screens.Count > 0, $"{screens.Count} screens");
@@ -68,14 +85,15 @@ public sealed class BenchVerb : Verb
         }
     }
 
-    static string Measure(BenchScreen screen, Play game, Window window)
+    /// <summary>The screen's row of the table, and its mean frame in milliseconds.</summary>
+    static (string Row, double MeanFrame) Measure(BenchScreen screen, Play game, Window window)
     {
         var eachFrame = screen.Arrange(game);
         if (!screen.Draws)
         {
             var rules = Time(screen.WarmUpFrames, screen.Frames, Advance);
             double speed = 1000 / (rules.Mean * Engine.Time.FramesPerSecond);
-            return $"| {screen.Name} | | {rules.Median:0.000} | {speed:0} × real time | {rules.Slowest:0.000} | | {rules.Bytes} |";
+            return ($"| {screen.Name} | | {rules.Median:0.000} | {speed:0} × real time | {rules.Slowest:0.000} | | {rules.Bytes} |", rules.Mean);
         }
 
         double floor = TimeFloor(window);
@@ -85,8 +103,8 @@ public sealed class BenchVerb : Verb
             window.Draw();
             window.Finish();
         });
-        return $"| {screen.Name} | {floor:0.0} | {timed.Median:0.0} | {timed.Median / floor:0.00} "
-            + $"| {timed.Slowest:0.0} | {timed.Slowest / floor:0.0} | {timed.Bytes} |";
+        return ($"| {screen.Name} | {floor:0.0} | {timed.Median:0.0} | {timed.Median / floor:0.00} "
+            + $"| {timed.Slowest:0.0} | {timed.Slowest / floor:0.0} | {timed.Bytes} |", timed.Mean);
 
         void Advance(int frame)
         {
@@ -97,9 +115,11 @@ public sealed class BenchVerb : Verb
 
     static (double Median, double Mean, double Slowest, long Bytes) Time(int warmUp, int frames, Action<int> frame)
     {
-        for (int i = 0; i < warmUp; i++)
+        long settling = Stopwatch.GetTimestamp();
+        int frameNumber = 0;
+        while (frameNumber < warmUp || (warmUp > 0 && Stopwatch.GetElapsedTime(settling) < SettlingTime))
         {
-            frame(i);
+            frame(frameNumber++);
         }
 
         double[] milliseconds = new double[frames];
@@ -107,7 +127,7 @@ public sealed class BenchVerb : Verb
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            frame(warmUp + i);
+            frame(frameNumber + i);
             milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 

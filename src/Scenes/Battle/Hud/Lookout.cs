@@ -31,10 +31,11 @@ public sealed class Lookout(GameManager battle, int side) : Component
     int Survey(List<CommonUnit> units)
     {
         var camera = Camera.Main;
+        float centre = camera.Node.Position.X, halfView = Screen.Width / 2 / camera.PixelsPerUnit;
         int beyond = 0;
         foreach (var unit in units)
         {
-            if (!unit.health.IsDead && (camera.WorldToScreen(unit.Node.Position).X - Screen.Center.X) * side > Screen.Width / 2)
+            if (!unit.health.IsDead && (unit.Node.Position.X - centre) * side > halfView)
             {
                 beyond++;
                 quietFor = unit.state == UnitState.Attack ? 0 : quietFor;

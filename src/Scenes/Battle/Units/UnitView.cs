@@ -36,6 +36,9 @@ static class UnitView
     public static Node Build()
     {
         var node = new Node("Unit");
+
+        // A crowd of units is most of the tree, and nothing on them answers the pointer, which can then pass them by.
+        node.Add(new Group { BlocksPointer = false });
         var looks = node.AddChild("Looks");
         var sound = node.Add(new SoundSource { audioSource = node.Add(new AudioSource { Bus = AudioBus.Crowd }) });
         var shade = looks.AddSprite("Shade", "ball/shadow", ShadeOrder, Size);
