@@ -41,3 +41,36 @@ public sealed unsafe class Gl
         }
     }
 }
+
+/// <summary>The functions for drawing into a texture, which a driver for OpenGL 2.1 may lack.</summary>
+public sealed unsafe class GlFramebuffers
+{
+    public const int Framebuffer = 0x8D40, ColorAttachment0 = 0x8CE0, Complete = 0x8CD5;
+
+    public readonly delegate* unmanaged<int, int*, void> GenFramebuffers;
+    public readonly delegate* unmanaged<int, int, void> BindFramebuffer;
+    public readonly delegate* unmanaged<int, int, int, int, int, void> FramebufferTexture2D;
+    public readonly delegate* unmanaged<int, int> CheckFramebufferStatus;
+
+    GlFramebuffers()
+    {
+    }
+
+    /// <summary>The functions of the current context, or null when it lacks any of them.</summary>
+    public static GlFramebuffers? Find()
+    {
+        var found = new GlFramebuffers();
+        foreach (var field in typeof(GlFramebuffers).GetFields().Where(field => !field.IsLiteral))
+        {
+            nint address = SDL_GL_GetProcAddress($"gl{field.Name}");
+            if (address == 0)
+            {
+                return null;
+            }
+
+            field.SetValue(found, address);
+        }
+
+        return found;
+    }
+}

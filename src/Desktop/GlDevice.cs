@@ -4,7 +4,9 @@ namespace Flagfall.Desktop;
 sealed unsafe class GlDevice : IDevice
 {
     readonly Gl gl = new();
+    readonly GlFramebuffers? framebuffers = GlFramebuffers.Find();
     readonly GlProgram flat, textured, masked;
+    int framebuffer;
 
     public GlDevice()
     {
@@ -29,7 +31,37 @@ sealed unsafe class GlDevice : IDevice
     public ITexture CreateTexture(int width, int height, TextureFormat format) =>
         new Texture(gl, width, height, format == TextureFormat.Alpha ? Gl.Alpha : Gl.Rgba);
 
-    public void Render(DrawList list)
+    public void Render(DrawList list) => Draw(list, intoTexture: false);
+
+    public bool RenderInto(DrawList list, ITexture texture)
+    {
+        if (framebuffers is not { } functions)
+        {
+            return false;
+        }
+
+        if (framebuffer == 0)
+        {
+            int made;
+            functions.GenFramebuffers(1, &made);
+            framebuffer = made;
+        }
+
+        functions.BindFramebuffer(GlFramebuffers.Framebuffer, framebuffer);
+        functions.FramebufferTexture2D(GlFramebuffers.Framebuffer, GlFramebuffers.ColorAttachment0, Gl.Texture2D, ((Texture)texture).Id, 0);
+        bool complete = functions.CheckFramebufferStatus(GlFramebuffers.Framebuffer) == GlFramebuffers.Complete;
+        if (complete)
+        {
+            Draw(list, intoTexture: true);
+        }
+
+        functions.BindFramebuffer(GlFramebuffers.Framebuffer, 0);
+        return complete;
+    }
+
+    public void Finish() => gl.Finish();
+
+    void Draw(DrawList list, bool intoTexture)
     {
         gl.Viewport(0, 0, list.Width, list.Height);
         gl.Disable(Gl.ScissorTest);
@@ -44,14 +76,15 @@ sealed unsafe class GlDevice : IDevice
         {
             if (previous is not { } last || ProgramFor(last) != ProgramFor(state) || last.Mask != state.Mask)
             {
-                ProgramFor(state).Use(list.Width, list.Height, state.Mask);
+                ProgramFor(state).Use(list.Width, list.Height, state.Mask, intoTexture);
                 (state.Mask?.Texture as Texture)?.Bind(unit: 1);
             }
 
             if (previous?.Clip != state.Clip)
             {
                 Vector2 min = Vector2.Round(state.Clip.Min), max = Vector2.Round(state.Clip.Max);
-                gl.Scissor((int)min.X, list.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+                int bottom = intoTexture ? (int)min.Y : list.Height - (int)max.Y;
+                gl.Scissor((int)min.X, bottom, (int)(max.X - min.X), (int)(max.Y - min.Y));
             }
 
             (state.Texture as Texture)?.Bind(unit: 0);
@@ -59,8 +92,6 @@ sealed unsafe class GlDevice : IDevice
             previous = state;
         }
     }
-
-    public void Finish() => gl.Finish();
 
     // A software driver fills only what is flushed, so a busy frame goes in even pieces: one fills while the next is sent.
     void DrawTriangles(int first, int count, int total)
@@ -96,6 +127,8 @@ sealed unsafe class GlDevice : IDevice
         readonly Gl gl;
         readonly int id;
         readonly int format;
+
+        public int Id => id;
 
         public Texture(Gl gl, int width, int height, int format)
         {

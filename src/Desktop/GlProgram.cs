@@ -15,7 +15,7 @@ sealed unsafe class GlProgram
         varying vec2 pictureUv, maskUv;
         varying vec4 color;
         void main() {
-            gl_Position = vec4(position * pixelToClip.xy + vec2(-1.0, 1.0), 0.0, 1.0);
+            gl_Position = vec4(position * pixelToClip.xy + vec2(-1.0, pixelToClip.z), 0.0, 1.0);
             pictureUv = uv;
             color = tint;
         #ifdef MASKED
@@ -73,10 +73,15 @@ sealed unsafe class GlProgram
         gl.Uniform1i(Uniform("mask"), 1);
     }
 
-    public void Use(int width, int height, in MaskState? mask)
+    /// <param name="intoTexture">
+    /// Keeps the rows from the top in a texture, whose first row is at the bottom of its framebuffer, as on the screen they
+    /// must be turned over.
+    /// </param>
+    public void Use(int width, int height, in MaskState? mask, bool intoTexture)
     {
         gl.UseProgram(program);
-        gl.Uniform3f(pixelToClip, 2f / width, -2f / height, 0);
+        float down = intoTexture ? 1 : -1;
+        gl.Uniform3f(pixelToClip, 2f / width, down * 2f / height, -down);
         if (mask is { ToUv: var m, Outside: var isOutside })
         {
             gl.Uniform3f(maskU, m.M11, m.M21, m.M31);

@@ -9,6 +9,7 @@ public sealed class BitmapDevice : IDevice
     const int SubPixels = 256;
 
     int width;
+    uint[] canvas = [];
 
     /// <summary>The last frame drawn, as RGBA rows from the top.</summary>
     public uint[] Frame { get; private set; } = [];
@@ -17,9 +18,26 @@ public sealed class BitmapDevice : IDevice
 
     public void Render(DrawList list)
     {
-        width = list.Width;
         Frame = Frame.Length == list.Width * list.Height ? Frame : new uint[list.Width * list.Height];
-        Array.Fill(Frame, Pack(new Vector4(list.Background.R, list.Background.G, list.Background.B, 1) * 255));
+        Draw(list, Frame);
+    }
+
+    public bool RenderInto(DrawList list, ITexture texture)
+    {
+        var target = (Texture)texture;
+        if (target.Width != list.Width || target.Height != list.Height)
+        {
+            throw new ArgumentException("The texture is not the size of the list.", nameof(texture));
+        }
+
+        Draw(list, target.Texels);
+        return true;
+    }
+
+    void Draw(DrawList list, uint[] into)
+    {
+        (width, canvas) = (list.Width, into);
+        Array.Fill(canvas, Pack(new Vector4(list.Background.R, list.Background.G, list.Background.B, 1) * 255));
         var vertices = list.Vertices;
         foreach (var (state, first, count) in list.Batches)
         {
@@ -78,7 +96,7 @@ public sealed class BitmapDevice : IDevice
                     color *= Coverage(mask, new(x + 0.5f, y + 0.5f));
                 }
 
-                ref uint pixel = ref Frame[y * width + x];
+                ref uint pixel = ref canvas[y * width + x];
                 pixel = Pack(color + Unpack(pixel) * (1 - color.W / 255));
             }
         }
@@ -103,6 +121,12 @@ public sealed class BitmapDevice : IDevice
     sealed class Texture(int width, int height, TextureFormat format) : ITexture
     {
         readonly uint[] texels = new uint[width * height];
+
+        public int Width => width;
+
+        public int Height => height;
+
+        public uint[] Texels => texels;
 
         public void Upload(int x, int y, int blockWidth, int blockHeight, ReadOnlySpan<byte> source)
         {

@@ -7,17 +7,21 @@ public sealed class Compositor : IDisposable
     readonly Atlas atlas;
     readonly Painter painter;
     readonly DrawList list = new();
+    readonly DrawList pictureList = new();
+    readonly Painter picturePainter;
     readonly DrawOrder order = new();
     readonly Dictionary<MaskTexture, (ITexture Texture, int Version, int UsedLast)> masks = [];
     Matrix3x2 screenToDevice;
     int frame;
+    bool cannotPaint;
 
     /// <param name="patient">Waits for every picture to be sharp, where a window would rather keep its pace.</param>
     public Compositor(IDevice device, bool patient = false)
     {
         this.device = device;
         atlas = new(device, patient);
-        painter = new(list, atlas);
+        painter = new(list, atlas) { Compositor = this };
+        picturePainter = new(pictureList, atlas);
     }
 
     /// <summary>Draws one frame, of a size in device pixels that has the design screen's shape.</summary>
@@ -63,6 +67,42 @@ public sealed class Compositor : IDisposable
         }
 
         masks.Clear();
+    }
+
+    /// <summary>Paints renderers into a texture, each through its node's place in the world, whether or not it is switched on.</summary>
+    /// <param name="worldToPixels">From the world to the texture's pixels, which run from its top left.</param>
+    /// <returns>False when the device cannot draw into a texture.</returns>
+    internal bool Paint(
+        PaintedTexture target, int width, int height, Color background, in Matrix3x2 worldToPixels, ReadOnlySpan<Renderer> renderers)
+    {
+        if (cannotPaint)
+        {
+            return false;
+        }
+
+        var texture = target.Prepare(this, device, width, height);
+        var whole = new Rect(0, 0, width, height);
+        pictureList.Begin(width, height, background);
+        foreach (var renderer in renderers)
+        {
+            if (renderer is { Alpha: > 0, Node.ActiveInHierarchy: true })
+            {
+                (picturePainter.Transform, picturePainter.Tint) = (renderer.Node.LocalToWorld * worldToPixels, renderer.Color);
+                (picturePainter.Clip, picturePainter.Hidden, picturePainter.Mask) = (whole, default, null);
+                try
+                {
+                    renderer.Draw(picturePainter);
+                }
+                catch (Exception fault)
+                {
+                    Log.Fault(fault);
+                }
+            }
+        }
+
+        atlas.Flush();
+        cannotPaint = !device.RenderInto(pictureList, texture);
+        return !cannotPaint;
     }
 
     static int FrontmostBackdrop(ReadOnlySpan<DrawItem> items)

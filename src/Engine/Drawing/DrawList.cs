@@ -36,6 +36,12 @@ public interface IDevice
     ITexture CreateTexture(int width, int height, TextureFormat format);
 
     void Render(DrawList list);
+
+    /// <summary>
+    /// Draws into a texture of the list's size, made by <see cref="CreateTexture"/>, instead of onto the screen. Its rows
+    /// then run from the top, as uploaded ones do. A device that cannot gives back false and leaves the texture alone.
+    /// </summary>
+    bool RenderInto(DrawList list, ITexture texture);
 }
 
 /// <summary>One frame as triangles, in as few batches as their order allows. It is reused, so a frame allocates nothing.</summary>

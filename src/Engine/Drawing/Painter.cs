@@ -13,6 +13,9 @@ public sealed class Painter
 
     internal Painter(DrawList list, Atlas atlas) => (this.list, this.atlas) = (list, atlas);
 
+    /// <summary>The compositor whose frame this is, which can paint textures; none while a texture is being painted.</summary>
+    internal Compositor? Compositor { get; init; }
+
     /// <summary>From the renderer's space to device pixels. For a part with a space of its own, set <c>part * Transform</c>.</summary>
     public Matrix3x2 Transform { get; set; }
 
@@ -159,6 +162,74 @@ public sealed class Painter
         {
             vertices[i] = new(Vector2.Transform(points[i], transform), region.Uv.At(parts[i]), packed);
         }
+    }
+
+    /// <inheritdoc cref="Engine.Compositor.Paint"/>
+    internal bool Paint(
+        PaintedTexture target, int width, int height, Color background, in Matrix3x2 worldToPixels, ReadOnlySpan<Renderer> renderers) =>
+        Compositor?.Paint(target, width, height, background, worldToPixels, renderers) ?? false;
+
+    /// <summary>
+    /// Lays a painted texture over a rectangle of device pixels, its first row at the rectangle's top, and only where
+    /// nothing opaque in front will cover it.
+    /// </summary>
+    internal void DrawPainted(PaintedTexture painted, Rect pixels, Color color)
+    {
+        uint packed = Pack(color);
+        var hole = Hidden.Intersect(pixels);
+        if (hole.IsEmpty)
+        {
+            Strip(pixels);
+            return;
+        }
+
+        ReadOnlySpan<Rect> strips =
+        [
+            new(pixels.Min, new(pixels.Max.X, hole.Min.Y)),
+            new(new(pixels.Min.X, hole.Max.Y), pixels.Max),
+            new(new(pixels.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)),
+            new(new(hole.Max.X, hole.Min.Y), new(pixels.Max.X, hole.Max.Y)),
+        ];
+        foreach (var strip in strips)
+        {
+            if (!strip.IsEmpty)
+            {
+                Strip(strip);
+            }
+        }
+
+        void Strip(Rect part)
+        {
+            Vector2 min = (part.Min - pixels.Min) / pixels.Size, max = (part.Max - pixels.Min) / pixels.Size;
+            var vertices = list.Add(new(painted.Texture, Clip, Mask), 4, QuadTriangles);
+            vertices[0] = new(part.Min, min, packed);
+            vertices[1] = new(new(part.Max.X, part.Min.Y), new(max.X, min.Y), packed);
+            vertices[2] = new(part.Max, max, packed);
+            vertices[3] = new(new(part.Min.X, part.Max.Y), new(min.X, max.Y), packed);
+        }
+    }
+
+    /// <summary>Draws renderers straight onto the frame, each through its node's place in the world.</summary>
+    internal void DrawStraight(ReadOnlySpan<Renderer> renderers, in Matrix3x2 worldToDevice)
+    {
+        var (transform, tint) = (Transform, Tint);
+        foreach (var renderer in renderers)
+        {
+            if (renderer is { Alpha: > 0, Node.ActiveInHierarchy: true })
+            {
+                (Transform, Tint) = (renderer.Node.LocalToWorld * worldToDevice, renderer.Color.WithAlpha(renderer.Alpha * tint.A));
+                try
+                {
+                    renderer.Draw(this);
+                }
+                catch (Exception fault)
+                {
+                    Log.Fault(fault);
+                }
+            }
+        }
+
+        (Transform, Tint) = (transform, tint);
     }
 
     // A small fill is not worth a batch of its own, so it takes the atlas's white texel. A masked one needs it.

@@ -30,7 +30,8 @@ sealed class MapBrush
 
     public MapDetail Detail => MapGeometry.World.Details[Level];
 
-    public bool IsFar => Level == MapGeometry.World.Details.Length - 1;
+    /// <summary>Whether a width in the map's units comes to fewer device pixels than <paramref name="pixels"/>.</summary>
+    public bool Under(float width, float pixels) => width < pixels * Pixel;
 
     /// <summary>Begins a renderer's drawing. Its painter must be in the map's space.</summary>
     public void Begin(Painter target)

@@ -5,6 +5,15 @@ sealed class MapWater(MapBrush brush) : Renderer
 {
     const float CliffHeight = 0.036f;
 
+    /// <summary>A shadow narrower than this would only muddy the coast.</summary>
+    const float ThinnestCliffPixels = 3;
+
+    /// <summary>
+    /// From farther off, the shallows' edges are too faint to look jagged, and smoothing them would cost a quarter of the
+    /// map's drawing.
+    /// </summary>
+    const float SmoothShallowsFromPixelsAUnit = 110;
+
     protected override void Draw(Painter painter)
     {
         brush.Begin(painter);
@@ -13,9 +22,10 @@ sealed class MapWater(MapBrush brush) : Renderer
             DrawShallows(brush.Detail.Shallows[band], MapPalette.Shallows[band]);
         }
 
+        bool cliffs = !brush.Under(2 * CliffHeight, ThinnestCliffPixels);
         foreach (var line in brush.Detail.Lines)
         {
-            if (line.Right == MapGeometry.Sea && !brush.IsFar)
+            if (line.Right == MapGeometry.Sea && cliffs)
             {
                 brush.Stroke(line, 2 * CliffHeight, MapPalette.Cliff, aside: -CliffHeight / 2, drop: CliffHeight * 1.4f);
             }
@@ -37,8 +47,7 @@ sealed class MapWater(MapBrush brush) : Renderer
             brush.Fill(fill, color);
         }
 
-        // From afar these edges are too faint to look jagged, and smoothing them would cost a quarter of the frame.
-        foreach (var edge in brush.Level == 0 ? shallows.Edges : [])
+        foreach (var edge in brush.Under(1, SmoothShallowsFromPixelsAUnit) ? [] : shallows.Edges)
         {
             brush.Stroke(edge, brush.Pixel, color);
         }

@@ -39,10 +39,14 @@ public static class MapScene
     {
         var brush = new MapBrush();
         var ground = root.AddChild("Ground");
-        ground.Add(new MapWater(brush) { Order = MapOrder.Water });
+        var water = ground.Add(new MapWater(brush) { Order = MapOrder.Water });
         ground.Add(new MapOrnaments { Order = MapOrder.Ornaments });
-        ground.Add(new MapLines(map, brush) { Order = MapOrder.Lines });
+        var lines = ground.Add(new MapLines(map, brush) { Order = MapOrder.Lines });
         map.countrySprites = [.. Lands.All.Select(land => AddLand(ground, land, map, brush))];
+
+        // Tens of thousands of triangles that only change when a land does: painted once, they cost a single picture.
+        var picture = ground.Add(new PaintedLayer { Order = MapOrder.Water });
+        ground.Add(new MapPicture(map, picture, water, lines));
     }
 
     static LandShape AddLand(Node ground, CountryData land, WorldMapHandler map, MapBrush brush)

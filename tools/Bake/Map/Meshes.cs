@@ -11,7 +11,12 @@ public sealed class Meshes
     const double LandOverlap = 0.16;
     const double SideProbe = 0.0005;
 
-    static readonly double[] Tolerances = [0.0035, 0.01, 0.026];
+    /// <summary>The simplification of the shallows' landmass, which does not change with the zoom.</summary>
+    const double LandmassTolerance = 0.01;
+
+    // Each level is about 1.6 times coarser than the one before, so that every zoom can have its lines about a pixel
+    // from the truth: finer would only add triangles that nobody sees.
+    static readonly double[] Tolerances = [0.0035, 0.0056, 0.009, 0.0144, 0.023, 0.037];
     static readonly double[] ShallowsWidths = [0.3, 0.11];
 
     readonly Patchwork world;
@@ -23,7 +28,7 @@ public sealed class Meshes
     {
         this.world = world;
         this.idOf = idOf;
-        var landmass = DouglasPeuckerSimplifier.Simplify(world.Landmass(), Tolerances[1]);
+        var landmass = DouglasPeuckerSimplifier.Simplify(world.Landmass(), LandmassTolerance);
 
         // The water under a continent would only be painted over.
         inland = Shapes.Collect(Shapes
