@@ -14,7 +14,8 @@ public sealed record MapGeometry(LandGeometry[] Lands, FerryRoute[] Ferries, Orn
     /// <summary>In place of a land id: water.</summary>
     public const int Sea = -1;
 
-    const float UnseenErrorPixels = 1.1f;
+    /// <summary>How far a simplified line may stray from the true one, in device pixels, before a coast looks cut with facets.</summary>
+    const float UnseenErrorPixels = 0.8f;
 
     public static MapGeometry World { get; } = Content.Json("map/world.json", MapJson.Default.MapGeometry);
 
