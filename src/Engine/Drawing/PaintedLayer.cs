@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flagfall.Engine;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Flagfall.Engine;
 /// that the camera can pan over what is already painted. It is painted again when the view leaves it, when the zoom
 /// has moved too far from its own, or when <see cref="Version"/> changes. Its members stay switched off, and are drawn
 /// in their order only into the picture, or straight onto the frame where no picture can be painted. The picture is
-/// painted over the camera's background, and so hides whatever is drawn before it.
+/// painted over the camera's background, and so hides whatever is drawn before it. Each compositor that draws the
+/// layer, such as a window's and a screenshot's, has a picture of its own.
 /// </summary>
 public sealed class PaintedLayer : Renderer
 {
@@ -19,21 +22,17 @@ public sealed class PaintedLayer : Renderer
     /// </summary>
     const float ZoomLeeway = 1.15f;
 
+    /// <summary>The picture's pixels to a device pixel while the zoom moves, which blurs it anyway.</summary>
+    const float MovingScale = 0.5f;
+
     /// <summary>A zoom this close to the picture's own shows it as sharp as it was painted.</summary>
     const float Sharp = 1e-4f;
 
     /// <summary>The longest side of a picture in device pixels: beyond it, the members are drawn straight.</summary>
     const int LongestSide = 4096;
 
-    readonly PaintedTexture picture = new();
+    readonly ConditionalWeakTable<Compositor, Painting> paintings = [];
     Renderer[] members = [];
-    Matrix3x2 worldToPicture;
-    long paintedVersion;
-    bool isPainted;
-    float lastZoom = 1;
-    long seenVersion;
-    int changedLast = int.MinValue / 2;
-    bool changedBefore;
 
     /// <summary>Must change whenever the members would draw anything otherwise than before, apart from the camera's moving.</summary>
     public long Version { get; set; }
@@ -55,7 +54,10 @@ public sealed class PaintedLayer : Renderer
                 member.Enabled = false;
             }
 
-            isPainted = false;
+            foreach (var (_, painting) in paintings)
+            {
+                painting.IsPainted = false;
+            }
         }
     }
 
@@ -67,60 +69,57 @@ public sealed class PaintedLayer : Renderer
         }
 
         var worldToDevice = worldToNode * painter.Transform;
-        if (IsChanging() || !Painter.IsUpright(worldToDevice) || !Show(painter, worldToDevice))
+        var painting = painter.Compositor is { } compositor ? paintings.GetValue(compositor, _ => new()) : null;
+        if (painting is null || painting.IsChanging(Version) || !Painter.IsUpright(worldToDevice) || !Show(painter, painting, worldToDevice))
         {
             painter.DrawStraight(members, worldToDevice);
         }
     }
 
-    protected override void OnDestroy() => picture.Dispose();
-
-    /// <summary>
-    /// Whether the members change frame after frame, as while a colour fades: a picture would then be painted for every
-    /// frame, which costs more than drawing them straight. Once they rest, it is painted again.
-    /// </summary>
-    bool IsChanging()
+    protected override void OnDestroy()
     {
-        if (seenVersion != Version)
+        foreach (var (_, painting) in paintings)
         {
-            (seenVersion, changedBefore, changedLast) = (Version, changedLast == Time.Frame - 1, Time.Frame);
+            painting.Picture.Dispose();
         }
 
-        return changedBefore && changedLast == Time.Frame;
+        paintings.Clear();
     }
 
     static Vector2 Ceiling(Vector2 size) => new(MathF.Ceiling(size.X), MathF.Ceiling(size.Y));
 
-    bool Show(Painter painter, in Matrix3x2 worldToDevice)
+    bool Show(Painter painter, Painting painting, in Matrix3x2 worldToDevice)
     {
-        var view = painter.Clip;
-        if (!Matrix3x2.Invert(worldToPicture, out var pictureToWorld))
-        {
-            isPainted = false;
-        }
+        var (view, background, picture) = (painter.Clip, Camera.Main.Background, painting.Picture);
+        bool isPainted = Matrix3x2.Invert(painting.WorldToPicture, out var pictureToWorld) && painting.IsPainted;
 
-        var pictureToDevice = pictureToWorld * worldToDevice;
-        float zoom = pictureToDevice.M11, leeway = zoom != lastZoom ? ZoomLeeway : 1 + Sharp;
-        var shown = new Rect(pictureToDevice.Translation, pictureToDevice.Translation + new Vector2(picture.Width, picture.Height) * zoom);
-        lastZoom = zoom;
-        if (!isPainted || picture.Texture is null || paintedVersion != Version || zoom > leeway || zoom * leeway < 1
-            || MathF.Abs(pictureToDevice.M22 - zoom) > Sharp * zoom || !shown.Contains(view.Min) || !shown.Contains(view.Max))
+        // How much bigger the world is shown now than when the picture was painted.
+        var pictureToDevice = isPainted ? pictureToWorld * worldToDevice : default;
+        float zoom = pictureToDevice.M11 * painting.Scale;
+        bool zooming = isPainted && zoom != painting.LastZoom;
+        var shown = new Rect(pictureToDevice.Translation, Vector2.Transform(new(picture.Width, picture.Height), pictureToDevice));
+        float leeway = zooming ? ZoomLeeway : 1 + Sharp;
+        painting.LastZoom = zoom;
+        if (!isPainted || painting.Version != Version || painting.Background != background || zoom > leeway || zoom * leeway < 1
+            || (!zooming && painting.Scale != 1) || MathF.Abs(pictureToDevice.M22 - pictureToDevice.M11) > Sharp * pictureToDevice.M11
+            || !shown.Contains(view.Min) || !shown.Contains(view.Max))
         {
-            var size = Vector2.Min(Ceiling(view.Size * (1 + 2 * Margin)), new(LongestSide));
-            var corner = Vector2.Round(view.Center - size / 2);
-            var toPicture = worldToDevice * Matrix3x2.CreateTranslation(-corner);
-            if (size.X < view.Size.X || size.Y < view.Size.Y
-                || !painter.Paint(picture, (int)size.X, (int)size.Y, Camera.Main.Background, toPicture, members))
+            float scale = zooming ? MovingScale : 1;
+            var size = Vector2.Min(Ceiling(view.Size * (1 + 2 * Margin) * scale), new(LongestSide));
+            var corner = Vector2.Round(view.Center - size / scale / 2);
+            var toPicture = worldToDevice * Matrix3x2.CreateTranslation(-corner) * Matrix3x2.CreateScale(scale);
+            if (size.X < view.Size.X * scale || size.Y < view.Size.Y * scale
+                || !painter.Paint(picture, (int)size.X, (int)size.Y, background, toPicture, members))
             {
                 return false;
             }
 
-            (worldToPicture, paintedVersion, isPainted) = (toPicture, Version, true);
-            (zoom, lastZoom, shown) = (1, 1, new(corner, corner + size));
+            (painting.WorldToPicture, painting.Scale, painting.Version, painting.Background) = (toPicture, scale, Version, background);
+            (painting.IsPainted, painting.LastZoom, zoom, shown) = (true, 1, 1, new(corner, corner + size / scale));
         }
 
         // At its own zoom, a picture laid on whole pixels is as sharp as its members would be.
-        if (MathF.Abs(zoom - 1) < Sharp)
+        if (painting.Scale == 1 && MathF.Abs(zoom - 1) < Sharp)
         {
             var onPixels = Vector2.Round(shown.Min);
             shown = new(onPixels, onPixels + new Vector2(picture.Width, picture.Height));
@@ -128,5 +127,41 @@ public sealed class PaintedLayer : Renderer
 
         painter.DrawPainted(picture, shown, Color.White);
         return true;
+    }
+
+    /// <summary>One compositor's picture, and what it was painted for.</summary>
+    sealed class Painting
+    {
+        long seenVersion;
+        bool changedLastDraw;
+
+        public PaintedTexture Picture { get; } = new();
+
+        public bool IsPainted { get; set; }
+
+        public Matrix3x2 WorldToPicture { get; set; }
+
+        /// <summary>The picture's pixels to a device pixel.</summary>
+        public float Scale { get; set; } = 1;
+
+        public long Version { get; set; }
+
+        public Color Background { get; set; }
+
+        /// <summary>The zoom against the picture's own at the last drawing.</summary>
+        public float LastZoom { get; set; } = 1;
+
+        /// <summary>
+        /// Whether the members have changed since the last drawing and had changed before it too, as while a colour
+        /// fades: a picture would then be painted for every drawing, which costs more than drawing them straight. Once
+        /// they rest, it is painted again.
+        /// </summary>
+        public bool IsChanging(long version)
+        {
+            bool changed = version != seenVersion;
+            bool changing = changed && changedLastDraw;
+            (seenVersion, changedLastDraw) = (version, changed);
+            return changing;
+        }
     }
 }

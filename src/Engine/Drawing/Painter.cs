@@ -116,14 +116,7 @@ public sealed class Painter
         }
 
         // A shade behind a dialog is only drawn where it shows: in the strips around the dialog's paper.
-        ReadOnlySpan<Rect> strips =
-        [
-            new(area.Min, new(area.Max.X, hole.Min.Y)),
-            new(new(area.Min.X, hole.Max.Y), area.Max),
-            new(new(area.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)),
-            new(new(hole.Max.X, hole.Min.Y), new(area.Max.X, hole.Max.Y)),
-        ];
-        foreach (var strip in strips)
+        foreach (var strip in StripsAround(area, hole))
         {
             if (!strip.IsEmpty)
             {
@@ -183,14 +176,7 @@ public sealed class Painter
             return;
         }
 
-        ReadOnlySpan<Rect> strips =
-        [
-            new(pixels.Min, new(pixels.Max.X, hole.Min.Y)),
-            new(new(pixels.Min.X, hole.Max.Y), pixels.Max),
-            new(new(pixels.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)),
-            new(new(hole.Max.X, hole.Min.Y), new(pixels.Max.X, hole.Max.Y)),
-        ];
-        foreach (var strip in strips)
+        foreach (var strip in StripsAround(pixels, hole))
         {
             if (!strip.IsEmpty)
             {
@@ -230,6 +216,17 @@ public sealed class Painter
         }
 
         (Transform, Tint) = (transform, tint);
+    }
+
+    /// <summary>What a hole inside an area leaves of it: the strips below, above, left and right of the hole, some perhaps empty.</summary>
+    static Strips StripsAround(Rect area, Rect hole)
+    {
+        var strips = new Strips();
+        strips[0] = new(area.Min, new(area.Max.X, hole.Min.Y));
+        strips[1] = new(new(area.Min.X, hole.Max.Y), area.Max);
+        strips[2] = new(new(area.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y));
+        strips[3] = new(new(hole.Max.X, hole.Min.Y), new(area.Max.X, hole.Max.Y));
+        return strips;
     }
 
     // A small fill is not worth a batch of its own, so it takes the atlas's white texel. A masked one needs it.
@@ -273,5 +270,11 @@ public sealed class Painter
         var straight = Vector4.Clamp(new(tinted.R, tinted.G, tinted.B, tinted.A), Vector4.Zero, Vector4.One);
         var bytes = straight with { W = 1 } * (straight.W * 255) + new Vector4(0.5f);
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(4)]
+    struct Strips
+    {
+        Rect first;
     }
 }

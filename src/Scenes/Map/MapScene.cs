@@ -45,6 +45,7 @@ public static class MapScene
         map.countrySprites = [.. Lands.All.Select(land => AddLand(ground, land, map, brush))];
 
         // Tens of thousands of triangles that only change when a land does: painted once, they cost a single picture.
+        // The ornaments stay out of it, for the waves move; they keep clear of the lines, so that lying above them is unseen.
         var picture = ground.Add(new PaintedLayer { Order = MapOrder.Water });
         ground.Add(new MapPicture(map, picture, water, lines));
     }

@@ -4,17 +4,20 @@ public sealed class PaintedLayerTests : OnBareStage
 {
     const int Width = 320, Height = 180;
 
-    // A bitmap holds nothing but memory, so the compositor needs no disposing.
-    readonly BitmapDevice device = new();
+    /// <summary>Device pixels to a unit of the world, with the camera's usual size.</summary>
+    const float PixelsAUnit = Height / 10f;
+
+    // A bitmap holds nothing but memory, so the compositors need no disposing.
+    readonly CountingDevice device = new();
     readonly Compositor compositor;
-    readonly Counted square;
+    readonly Patch square;
     readonly Sprite ball;
 
     public PaintedLayerTests()
     {
         compositor = new(device, patient: true);
         Camera.Main.Background = new(0.1f, 0.3f, 0.6f);
-        square = Scene.AddChild("Square").At(-3, 1).Add(new Counted());
+        square = Scene.AddChild("Square").At(-3, 1).Add(new Patch());
         ball = Scene.AddChild("Ball").At(2, -1).Add(new Sprite { Picture = Shapes.Rounded, Size = new(4), Color = new(1, 0.5f, 0) });
     }
 
@@ -22,20 +25,12 @@ public sealed class PaintedLayerTests : OnBareStage
     public void The_picture_looks_as_its_members_would_and_is_painted_again_only_when_it_must_be()
     {
         var straight = Frame();
-        var layer = Scene.AddChild("Layer").Add(new PaintedLayer { Members = [square, ball] });
+        var layer = AddLayer();
         Assert.False(square.Enabled);
         Assert.Equal(straight, Frame());
 
-        // A short pan shows what is already painted, laid on whole pixels.
-        Camera.Main.Node.Position = new(1.5f, 0);
-        var panned = Frame();
-        layer.Enabled = false;
-        square.Enabled = ball.Enabled = true;
-        Assert.Equal(Frame(), panned);
-        (layer.Enabled, square.Enabled, ball.Enabled) = (true, false, false);
-
         Assert.Equal(
-            [false, false, true, true, false, true, true],
+            [false, false, true, true, false, true, true, true],
             new Action[]
             {
                 () => { },
@@ -43,24 +38,78 @@ public sealed class PaintedLayerTests : OnBareStage
                 () => Camera.Main.Node.Position = new(40, 0),
                 () => Camera.Main.Size *= 1.2f,
 
-                // While the zoom moves a little, the picture is stretched; once it rests, it is painted sharp.
+                // While the zoom moves, a coarse picture is painted and stretched; once it rests, it is painted sharp.
                 () => Camera.Main.Size *= 1.05f,
                 () => { },
                 () => layer.Version++,
+                () => Camera.Main.Background = Color.Black,
             }.Select(change =>
             {
                 change();
-                int before = square.Draws;
+                int before = device.Paintings;
                 Frame();
-                return square.Draws > before;
+                return device.Paintings > before;
             }));
+
+        var rested = Frame();
+        Assert.Equal(Straight(layer), rested);
+    }
+
+    [Fact]
+    public void A_short_pan_lays_the_picture_on_whole_pixels()
+    {
+        var layer = AddLayer();
+        Frame();
+        Camera.Main.Node.Position = new(27.6f / PixelsAUnit, 0);
+        var panned = Frame();
+
+        Camera.Main.Node.Position = new(28 / PixelsAUnit, 0);
+        Assert.Equal(Straight(layer), panned);
+    }
+
+    [Fact]
+    public void Members_that_change_at_every_drawing_are_drawn_straight_until_they_rest()
+    {
+        var layer = AddLayer();
+        Frame();
+        int before = device.Paintings;
+        for (int drawing = 0; drawing < 4; drawing++)
+        {
+            // A slow machine runs two frames a drawing.
+            layer.Version++;
+            Step(2);
+            Frame();
+        }
+
+        Assert.Equal(before + 1, device.Paintings);
+        Frame();
+        Assert.Equal(before + 2, device.Paintings);
+        Assert.Equal(Straight(layer), Frame());
+    }
+
+    [Fact]
+    public void Each_compositor_has_its_own_picture_and_one_that_cannot_paint_draws_straight()
+    {
+        var straight = Frame();
+        AddLayer();
+        var other = new CountingDevice { CanPaint = false };
+        var otherCompositor = new Compositor(other, patient: true);
+        for (int turn = 0; turn < 2; turn++)
+        {
+            Assert.Equal(straight, Frame());
+            otherCompositor.Render(Width, Height);
+            Assert.Equal(straight, other.Frame);
+            Assert.Equal(straight, Screenshot());
+        }
+
+        Assert.Equal(0, other.Paintings);
     }
 
     [Fact]
     public void Members_that_leave_the_picture_are_drawn_again_by_themselves()
     {
         var straight = Frame();
-        var layer = Scene.AddChild("Layer").Add(new PaintedLayer { Members = [square, ball], Order = -1 });
+        var layer = AddLayer();
         layer.Members = [ball];
         Assert.True(square.Enabled);
         Assert.Equal(straight, Frame());
@@ -69,7 +118,7 @@ public sealed class PaintedLayerTests : OnBareStage
     [Fact]
     public void What_a_dialog_paper_hides_is_left_out_without_a_change_on_screen()
     {
-        Scene.AddChild("Layer").Add(new PaintedLayer { Members = [square, ball], Order = -1 });
+        AddLayer();
         DrawLayers.Define();
         var paper = Scene.AddChild(Canvas.Create("Screen", DrawLayers.UI)).AddImage("Paper", Theme.Button.Paper.Frame).Box(0, 30, 1100, 620);
 
@@ -79,20 +128,68 @@ public sealed class PaintedLayerTests : OnBareStage
         Assert.Equal(Frame(), hiding);
     }
 
+    PaintedLayer AddLayer() => Scene.AddChild("Layer").Add(new PaintedLayer { Members = [square, ball], Order = -1 });
+
     uint[] Frame()
     {
         compositor.Render(Width, Height);
         return [.. device.Frame];
     }
 
-    sealed class Counted : Renderer
+    uint[] Screenshot()
     {
-        public int Draws { get; private set; }
+        var other = new CountingDevice();
+        new Compositor(other, patient: true).Render(Width, Height);
+        return other.Frame;
+    }
 
-        protected override void Draw(Painter painter)
+    /// <summary>The frame with the members drawn by themselves.</summary>
+    uint[] Straight(PaintedLayer layer)
+    {
+        (layer.Enabled, square.Enabled, ball.Enabled) = (false, true, true);
+        var frame = Frame();
+        (layer.Enabled, square.Enabled, ball.Enabled) = (true, false, false);
+        return frame;
+    }
+
+    /// <summary>A bitmap that counts what is painted into textures, or refuses to, and that draws only with its own textures.</summary>
+    sealed class CountingDevice : Engine.IDevice
+    {
+        readonly BitmapDevice bitmap = new();
+        readonly HashSet<ITexture> made = [];
+
+        public bool CanPaint { get; init; } = true;
+
+        public int Paintings { get; private set; }
+
+        public uint[] Frame => bitmap.Frame;
+
+        public ITexture CreateTexture(int width, int height, TextureFormat format)
         {
-            Draws++;
-            painter.Fill(new Rect(-1, -1, 2, 1.5f), new(0.2f, 0.9f, 0.3f));
+            var texture = bitmap.CreateTexture(width, height, format);
+            made.Add(texture);
+            return texture;
         }
+
+        public void Render(DrawList list)
+        {
+            foreach (var batch in list.Batches)
+            {
+                Assert.True(batch.State.Texture is null || made.Contains(batch.State.Texture), "A texture of another device was drawn.");
+            }
+
+            bitmap.Render(list);
+        }
+
+        public bool RenderInto(DrawList list, ITexture texture)
+        {
+            Paintings += CanPaint ? 1 : 0;
+            return CanPaint && bitmap.RenderInto(list, texture);
+        }
+    }
+
+    sealed class Patch : Renderer
+    {
+        protected override void Draw(Painter painter) => painter.Fill(new Rect(-1, -1, 2, 1.5f), new(0.2f, 0.9f, 0.3f));
     }
 }
