@@ -80,7 +80,7 @@ public sealed class Compositor : IDisposable
             return false;
         }
 
-        var texture = target.Prepare(this, device, width, height);
+        var texture = target.Prepare(device, width, height);
         var whole = new Rect(0, 0, width, height);
         pictureList.Begin(width, height, background);
         foreach (var renderer in renderers)

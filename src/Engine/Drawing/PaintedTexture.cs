@@ -9,26 +9,19 @@ public sealed class PaintedTexture : IDisposable
 
     internal ITexture? Texture { get; private set; }
 
-    internal Compositor? Owner { get; private set; }
-
     public void Dispose()
     {
         Texture?.Dispose();
-        (Texture, Owner) = (null, null);
+        Texture = null;
     }
 
-    /// <summary>Makes sure that the texture is the compositor's and of the size, which forgets what was painted if it was not.</summary>
-    internal ITexture Prepare(Compositor owner, IDevice device, int width, int height)
+    /// <summary>Makes sure that the texture is of the size, which forgets what was painted if it was not.</summary>
+    internal ITexture Prepare(IDevice device, int width, int height)
     {
-        if (Texture is null || Owner != owner || (Width, Height) != (width, height))
+        if (Texture is null || (Width, Height) != (width, height))
         {
-            // Another compositor's device may be gone, and its texture with it.
-            if (Owner == owner)
-            {
-                Texture?.Dispose();
-            }
-
-            (Texture, Owner, Width, Height) = (device.CreateTexture(width, height, TextureFormat.PremultipliedRgba), owner, width, height);
+            Texture?.Dispose();
+            (Texture, Width, Height) = (device.CreateTexture(width, height, TextureFormat.PremultipliedRgba), width, height);
         }
 
         return Texture;
