@@ -5,6 +5,9 @@ public sealed record StageOptions
 {
     public string DataFolder { get; init; } = "";
 
+    /// <summary>How the saves in <see cref="DataFolder"/> reach it.</summary>
+    public Disk Disk { get; init; } = Disk.Real;
+
     public int Seed { get; init; }
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;

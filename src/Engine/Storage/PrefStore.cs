@@ -13,20 +13,26 @@ public sealed class PrefStore : IDisposable
     /// <summary>An empty store that lives in memory only.</summary>
     public PrefStore() => values = [];
 
-    PrefStore(string path, Action<string>? warn)
+    PrefStore(string path, Action<string>? warn, Disk disk)
     {
         values = SafeFile.Read(path, PrefFile.Parse, warn) ?? [];
-        writer = new PrefWriter(path, values);
+        writer = new PrefWriter(path, values, disk);
     }
 
-    /// <summary>Raised once, from <see cref="EndFrame"/> or <see cref="Dispose"/>, when the disk refuses. The store keeps trying.</summary>
+    /// <summary>
+    /// Raised once, from <see cref="EndFrame"/> or <see cref="Dispose"/>, when the disk refuses. The store keeps trying. A file held
+    /// by another program is first tried again quietly for a few seconds.
+    /// </summary>
     public event Action<Exception>? SaveFailed;
 
-    /// <summary>Whether <see cref="SaveFailed"/> has been raised.</summary>
-    public bool HasFailed { get; private set; }
+    /// <summary>What <see cref="SaveFailed"/> was raised with, if it has been.</summary>
+    public Exception? Failure { get; private set; }
+
+    public bool HasFailed => Failure is not null;
 
     /// <summary>Loads the folder's store. A damaged file is set aside with a warning, and its backup used.</summary>
-    public static PrefStore Open(string folder, Action<string>? warn = null) => new(Path.Combine(folder, PrefFile.Name), warn);
+    public static PrefStore Open(string folder, Action<string>? warn = null, Disk? disk = null) =>
+        new(Path.Combine(folder, PrefFile.Name), warn, disk ?? Disk.Real);
 
     public bool Has(string key) => values.ContainsKey(key);
 
@@ -97,7 +103,7 @@ public sealed class PrefStore : IDisposable
             return;
         }
 
-        HasFailed = true;
+        Failure = error;
         SaveFailed?.Invoke(error);
     }
 }

@@ -7,9 +7,11 @@ namespace Flagfall.Engine;
 sealed class PrefWriter : IDisposable
 {
     static readonly TimeSpan RestAfterWrite = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan RestWhileHeld = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan RestAfterFailure = TimeSpan.FromSeconds(2);
 
     readonly string path;
+    readonly Disk disk;
     readonly Thread thread;
     readonly AutoResetEvent wake = new(false);
     readonly ManualResetEvent stop = new(false);
@@ -20,16 +22,23 @@ sealed class PrefWriter : IDisposable
     readonly Dictionary<string, PrefValue> committed;
     bool isStale;
     volatile Exception? failure;
+    long heldSince = -1;
 
-    public PrefWriter(string path, Dictionary<string, PrefValue> values)
+    public PrefWriter(string path, Dictionary<string, PrefValue> values, Disk disk)
     {
-        this.path = path;
+        (this.path, this.disk) = (path, disk);
         committed = new(values);
         thread = new Thread(Run) { Name = "Save writer", IsBackground = true };
         thread.Start();
     }
 
-    /// <summary>The first error that a write has met.</summary>
+    /// <summary>
+    /// How long a file that another program holds open is tried again, quietly, before <see cref="Failure"/> tells of it. Editors,
+    /// backup and sync tools let go well within it.
+    /// </summary>
+    public static TimeSpan PatienceWhenHeld { get; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The first error that a write has met and not got past within its patience.</summary>
     public Exception? Failure => failure;
 
     /// <summary>Takes over one frame's changes, all at once.</summary>
@@ -59,7 +68,11 @@ sealed class PrefWriter : IDisposable
     {
         stop.Set();
         thread.Join();
-        TryWrite();
+        while (TryWrite() == RestWhileHeld)
+        {
+            Thread.Sleep(RestWhileHeld);
+        }
+
         wake.Dispose();
         stop.Dispose();
     }
@@ -69,17 +82,18 @@ sealed class PrefWriter : IDisposable
         WaitHandle[] signals = [stop, wake];
         while (signals[WaitHandle.WaitAny(signals)] == wake)
         {
-            stop.WaitOne(TryWrite() ? RestAfterWrite : RestAfterFailure);
+            stop.WaitOne(TryWrite());
         }
     }
 
-    bool TryWrite()
+    /// <returns>How long to rest before the next write.</returns>
+    TimeSpan TryWrite()
     {
         lock (gate)
         {
             if (!isStale)
             {
-                return true;
+                return RestAfterWrite;
             }
 
             isStale = false;
@@ -92,19 +106,35 @@ sealed class PrefWriter : IDisposable
         PrefFile.Write(buffer, snapshot);
         try
         {
-            SafeFile.Write(path, buffer.WrittenSpan);
-            return true;
+            SafeFile.Write(path, buffer.WrittenSpan, disk);
+            heldSince = -1;
+            return RestAfterWrite;
         }
         catch (Exception error) when (SafeFile.IsDiskFailure(error))
         {
-            failure ??= error;
             lock (gate)
             {
                 isStale = true;
             }
 
             wake.Set();
-            return false;
+            return Refused(error);
         }
+    }
+
+    TimeSpan Refused(Exception error)
+    {
+        long now = Environment.TickCount64;
+        if (SafeFile.TroubleOf(error) == SaveTrouble.Held)
+        {
+            heldSince = heldSince < 0 ? now : heldSince;
+            if (now - heldSince < PatienceWhenHeld.TotalMilliseconds)
+            {
+                return RestWhileHeld;
+            }
+        }
+
+        failure ??= error;
+        return RestAfterFailure;
     }
 }

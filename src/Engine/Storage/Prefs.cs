@@ -34,7 +34,7 @@ public static class Prefs
     static PrefStore Open()
     {
         var stage = Stage.Current;
-        var store = stage.Own(stage.Options.DataFolder is { Length: > 0 } folder ? PrefStore.Open(folder, Log.Warning) : new PrefStore());
+        var store = stage.Own(stage.Options.DataFolder is { Length: > 0 } folder ? PrefStore.Open(folder, Log.Warning, stage.Options.Disk) : new PrefStore());
         store.SaveFailed += error => Log.Error($"Cannot save, and will keep trying: {error.Message}");
         stage.FrameEnded += store.EndFrame;
         return store;

@@ -4,16 +4,17 @@ using System.Text.Json;
 namespace Flagfall.Engine;
 
 /// <summary>Reads and writes the player's files so that no crash, full disk or damaged file costs more than the latest write.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     public static string BackupOf(string path) => path + ".bak";
 
     /// <summary>Replaces the file in one step and keeps the old one as its backup. If it throws, the old file is still whole.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes, Disk? disk = null)
     {
+        disk ??= Disk.Real;
         var temporary = path + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var stream = disk.Create(temporary))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
@@ -21,11 +22,11 @@ public static class SafeFile
 
         if (File.Exists(path))
         {
-            File.Replace(temporary, path, BackupOf(path));
+            disk.Replace(temporary, path, BackupOf(path));
         }
         else
         {
-            File.Move(temporary, path);
+            disk.Move(temporary, path);
         }
     }
 

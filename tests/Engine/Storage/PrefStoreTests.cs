@@ -96,6 +96,51 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_held_open_elsewhere_is_waited_for_quietly_and_told_of_only_when_it_stays_held()
+    {
+        SaveCoins(1);
+        var disk = new RefusingDisk();
+        List<Exception> reports = [];
+        using var store = PrefStore.Open(folder, disk: disk);
+        store.SaveFailed += reports.Add;
+
+        disk.Refuse("prefs.json");
+        store.SetInt("Coin", 2);
+        RunUntil(store, () => disk.Refusals >= 8);
+        Assert.Contains("\"Coin\": 1", File.ReadAllText(FilePath));
+        disk.Allow();
+        RunUntil(store, () => File.ReadAllText(FilePath).Contains("\"Coin\": 2"));
+        Assert.Empty(reports);
+
+        disk.Refuse("prefs.json");
+        store.SetInt("Coin", 3);
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        RunUntil(store, () => reports.Count > 0);
+        Assert.InRange(held.Elapsed.TotalSeconds, 9, 30);
+        Assert.Equal(SaveTrouble.Held, SafeFile.TroubleOf(Assert.Single(reports)));
+    }
+
+    [Fact]
+    public void A_refusal_is_told_by_what_the_system_says()
+    {
+        Assert.Equal(
+            [SaveTrouble.Held, SaveTrouble.Held, SaveTrouble.Full, SaveTrouble.ReadOnly, SaveTrouble.ReadOnly, SaveTrouble.Gone, SaveTrouble.Other],
+            new Exception[]
+            {
+                new IOException("", unchecked((int)0x80070497)), HeldHere(), new IOException("", RefusingDisk.DiskFull),
+                new IOException("", unchecked((int)0x80070013)), new UnauthorizedAccessException(), new DirectoryNotFoundException(),
+                new IOException("", unchecked((int)0x80070017)),
+            }.Select(SafeFile.TroubleOf));
+
+        // A file that this system really holds open: the game itself opens what it writes to with no sharing.
+        Exception HeldHere()
+        {
+            using var first = new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.None);
+            return Assert.ThrowsAny<IOException>(() => new FileStream(FilePath, FileMode.Open, FileAccess.Write, FileShare.None));
+        }
+    }
+
+    [Fact]
     public void A_data_folder_admits_one_game_at_a_time()
     {
         Assert.True(DataFolderLock.TryAcquire(folder, out var first));

@@ -37,12 +37,22 @@ public sealed partial class Play : IDisposable
 
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>What the saves are written through, from the next start on.</summary>
+    public Disk Disk { get; set; } = Disk.Real;
+
     public bool IsRunning => app is not null;
 
     /// <summary>The warnings and errors that the game has logged.</summary>
     public List<string> Complaints { get; } = [];
 
-    StageOptions Options => new() { DataFolder = DataFolder, Seed = seed + starts, WallClock = clock, SystemLanguage = SystemLanguage };
+    StageOptions Options => new()
+    {
+        DataFolder = DataFolder,
+        Seed = seed + starts,
+        WallClock = clock,
+        SystemLanguage = SystemLanguage,
+        Disk = Disk,
+    };
 
     /// <summary>Writes to the saves while the game is not running, through <c>Prefs</c> and <c>PrefInfo</c>.</summary>
     public Play Prepare(Action write)

@@ -29,6 +29,8 @@ public sealed class ShellTours : IGalleryTours
         game.StartOnTheMap(coins: 12480);
         Show("question", () => YesNoPanel.Instance.Setup(Localization.Get("/Quit/Question"), () => { }, ""), "No");
         Show("message", () => MessagePanel.Instance.SetUp(Localization.Get("/Popup/PleaseWait"), "", false), "Close");
+        Show("cannot-save", () => MessagePanel.Instance.SetUp(Localization.Get("/Save/Gone"), Localization.Get("/Save/FailedTitle"), false),
+            "Close");
         Show("endless-finished", () => FinishEndlessPanel.Instance.SetUp(Localization.Get("/Popup/WellDone")), "Close");
         Show("settings", SettingPanel.Instance.SetUp, "Language");
         Show("language", () => { }, "Close");

@@ -86,4 +86,38 @@ public sealed class SaveTests : IDisposable
         // The name is taken for as long as a write is under way.
         static bool TryCreate(string folder) => Record.Exception(() => Directory.CreateDirectory(folder)) is null;
     }
+
+    [Fact]
+    public void A_save_held_open_by_another_program_for_a_few_seconds_lands_with_no_word_to_the_player()
+    {
+        var disk = new RefusingDisk();
+        using var game = Play.Begin(game => game.Do(() => game.Disk = disk).StartAtPuzzleHome());
+        string prefs = Path.Combine(game.DataFolder, "prefs.json");
+        disk.Refuse("prefs.json");
+        CoinManager.Instance.AddHint(6);
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        while (held.Elapsed < TimeSpan.FromSeconds(4))
+        {
+            game.Step();
+            Thread.Sleep(5);
+        }
+
+        Assert.True(disk.Refusals > 1);
+        Assert.DoesNotContain("\"Hint\": 7", File.ReadAllText(prefs));
+        disk.Allow();
+        Assert.True(SpinWait.SpinUntil(() => game.Step().Sees("Play") && File.ReadAllText(prefs).Contains("\"Hint\": 7"), TimeSpan.FromSeconds(30)));
+        Assert.False(game.Wait(1).Sees("\"Cannot save\""));
+        Assert.DoesNotContain(game.Complaints, complaint => complaint.StartsWith("Cannot save"));
+    }
+
+    [Fact]
+    public void The_warning_names_what_the_disk_said()
+    {
+        var disk = new RefusingDisk(RefusingDisk.DiskFull);
+        using var game = Play.Begin(game => game.Do(() => game.Disk = disk).StartAtPuzzleHome());
+        disk.Refuse("prefs.json");
+        CoinManager.Instance.AddHint(6);
+        Assert.True(SpinWait.SpinUntil(() => game.Step().Sees("\"Cannot save\""), TimeSpan.FromSeconds(30)));
+        Assert.True(game.Sees("\"The disk is full. You can play on, and the game will keep trying to save.\""));
+    }
 }
