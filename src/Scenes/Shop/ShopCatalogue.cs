@@ -7,7 +7,6 @@ public static class ShopCatalogue
     {
         [MoneyPack.Starter] = new("/Shop/StarterPack", "shop/starter-pack"),
         [MoneyPack.SpecialOffer1] = new("/Special/SpecialOffer", "shop/special-offer"),
-        [MoneyPack.SpecialOffer2] = new("/Shop/PiggyBank", "shop/piggy-bank"),
         [MoneyPack.Box] = new("/Shop/CoinBox", "shop/coin-box"),
         [MoneyPack.Heap] = new("/Shop/CoinHeap", "shop/coin-heap"),
         [MoneyPack.Bag] = new("/Shop/CoinBag", "shop/coin-bag"),

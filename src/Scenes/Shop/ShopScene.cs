@@ -63,16 +63,6 @@ public static class ShopScene
         var special = TimedOffer(offers, MoneyPack.SpecialOffer1, ShopWidgets.Lilac, "SpecialOffer", OpenSpecial, out panel.countingText2);
         panel.purchaseTransform = [starter, special];
 
-        var piggyBank = MoneyPack.SpecialOffer2;
-        var piggy = Offer(offers, ShopCatalogue.LookOf(piggyBank), piggyBank.Coins, ShopWidgets.Rose);
-        var buy = PlaceAction(piggy.AddBuyButton("PiggyBank", piggyBank, Theme.Text.Plain));
-        var sold = piggy.AddImage("Sold", Theme.Icon.Tick).Box(Anchor.Right, -112, 8, 90, 90).Node;
-        panel.onOffersShown = () =>
-        {
-            sold.Active = Services.Store.Owns(ServiceHub.ProductKeys[piggyBank.Position]);
-            buy.Active = !sold.Active;
-        };
-
         var free = Offer(offers, new("/Shop/FreeGold", "shop/coin-stack"), ShopPanel.coinReward, ShopWidgets.Mint);
         PlaceAction(free.AddIconButton("FreeGold", Theme.Button.Reward, Theme.Icon.Ad, panel.OnClickFreeCoin).WithCaption("/Common/Free"));
 

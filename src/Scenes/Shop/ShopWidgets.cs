@@ -6,7 +6,6 @@ static class ShopWidgets
     public static readonly Slab Sky = new("#bfe9ff", "#7cc4fa", "#4a8fd6");
     public static readonly Slab Sun = new("#fff2a8", "#ffcf57", "#d9962a");
     public static readonly Slab Mint = new("#d3f7b0", "#8fdc72", "#4fa445");
-    public static readonly Slab Rose = new("#ffd9e2", "#ffa6bd", "#d9708f");
     public static readonly Slab Lilac = new("#e2d2ff", "#b99cf7", "#8362d1");
 
     /// <summary>A label in which sprite 0 is a coin and sprite 1 an ad.</summary>

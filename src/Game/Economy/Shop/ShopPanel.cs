@@ -29,8 +29,6 @@ public sealed class ShopPanel : Panel
     /// <summary>Given a skin that the player owns and has just picked.</summary>
     public Action<Item>? onSkinChosen;
 
-    public Action? onOffersShown;
-
     readonly OfferCountdown countdown = new();
 
     public static ShopPanel Instane => Instances.Get<ShopPanel>();
@@ -89,7 +87,6 @@ public sealed class ShopPanel : Panel
             badge.Active = pack.HasBonus;
         }
 
-        onOffersShown?.Invoke();
     }
 
     public void OnClickFreeCoin() => GameManager.Instance.ShowRewardAds(GrantFreeCoin);

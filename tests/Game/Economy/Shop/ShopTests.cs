@@ -19,11 +19,29 @@ public sealed class ShopTests
     {
         using var game = Play.OnTheMap(prepare: () => Prefs.SetInt("SkinAds4", 1));
 
-        game.Do(ShopPanel.Instane.SetUp).Wait(0.5f).Drag("Tile1", "SkinsTab", "PiggyBank").Wait(1).Tap("Buy4").WatchAd();
+        game.Do(ShopPanel.Instane.SetUp).Wait(0.5f).Drag("Tile1", "SkinsTab", "FreeGold").Wait(1).Tap("Buy4").WatchAd();
         Assert.False(PrefInfo.IsUnlocked(4, ItemList.Skins));
 
         game.Tap("Buy4").WatchAd();
         Assert.True(PrefInfo.IsUnlocked(4, ItemList.Skins));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "FreeGold" })]
+    [InlineData(true, new[] { "StarterPack", "SpecialOffer", "FreeGold" })]
+    public void The_shop_offers_only_the_open_packs_and_coins_for_an_ad(bool open, string[] offered)
+    {
+        using var game = Play.OnTheMap();
+        if (open)
+        {
+            PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.StarterPack);
+            PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.SpecialOffer);
+        }
+
+        game.Do(ShopPanel.Instane.SetUp).Wait(0.5f);
+
+        var offers = game.Controls().Select(seen => seen.Button.Node).Where(node => node.Path.Contains("/Offers/"));
+        Assert.Equal(offered, offers.Select(node => node.Name));
     }
 
     [Fact]
