@@ -16,6 +16,8 @@ public sealed class App : IDisposable
         Log.Written += entry => log.WriteLine($"{Clock.UtcNow:s}Z {entry.Level}: {entry.Message}");
         Log.Written += listener ?? delegate { };
 
+        // Before anything reads them: dates of an earlier version, or from before the clock was set back.
+        SavedDate.Settle(PrefInfo.DateKeys);
         Services.Start(options.DataFolder);
         DrawLayers.Define();
         if (Content.Exists($"strings/{PrefInfo.GetLanguage()}.json"))

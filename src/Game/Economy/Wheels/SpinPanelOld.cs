@@ -6,7 +6,7 @@ public readonly record struct WeightedValue(int Value, float Weight);
 /// <summary>The hint wheel. It draws its prize first, by weight, and then turns so as to land on it. One spin a day is free.</summary>
 public sealed class SpinPanelOld : Panel
 {
-    const string LastSpinKey = "LastSpin";
+    public const string LastSpinKey = "LastSpin";
     const int FewestTurns = 6;
     const int MostTurns = 7;
     const float Haste = 2.5f;

@@ -25,25 +25,118 @@ public sealed class SaveTests : IDisposable
         Assert.Equal("15:2:0,5:2:1,", PrefInfo.GetInvadingCountry());
     }
 
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    [InlineData("ar-SA")]
-    [InlineData("th-TH")]
-    public void A_date_reads_back_in_its_culture_and_is_right_or_missing_in_another(string written)
-    {
-        var time = new DateTime(2030, 3, 4, 17, 5, 9);
-        CultureInfo.CurrentCulture = new(written);
-        string text = SavedDate.Format(time);
-        Assert.Equal(time, SavedDate.Parse(text));
-        Assert.Equal(time, SavedDate.Parse("2030-03-04T17:05:09"));
-        Assert.All(new[] { "", "soon", "12:30", SavedDate.Format(DateTime.MinValue) }, junk => Assert.Null(SavedDate.Parse(junk)));
+    static readonly DateTime Morning = new(2030, 3, 4, 8, 30, 6);
 
-        foreach (string read in new[] { "en-US", "de-DE", "ar-SA", "th-TH" })
+    // The same morning as earlier versions wrote it, each in the culture named in the comment.
+    [Theory]
+    [InlineData("3/4/2030 8:30:06\u202FAM")] // en-US
+    [InlineData("3/4/2030 8:30:06 AM")] // en-US, on a runtime that put a plain space before AM
+    [InlineData("04.03.2030 08:30:06")] // de-DE, ru-RU
+    [InlineData("4/3/2573 08:30:06")] // th-TH, in the Buddhist era
+    [InlineData("29\u200F\u200F/10\u200F\u200F/1451 \u0628\u0639\u062F \u0627\u0644\u0647\u062C\u0631\u0629 8:30:06 \u0635")] // ar-SA, Hijri
+    [InlineData("4.03.2030 08:30:06")] // tr-TR
+    [InlineData("04/03/2030 08:30:06")] // fr-FR, it-IT, pt-BR, vi-VN
+    [InlineData("4/3/2030 8:30:06")] // es-ES
+    [InlineData("4/3/2030 8:30:06 am")] // hi-IN
+    [InlineData("2030/03/04 8:30:06")] // ja-JP
+    [InlineData("2030. 3. 4. \uC624\uC804 8:30:06")] // ko-KR
+    [InlineData("04/03/2030 08.30.06")] // id-ID
+    [InlineData("03/04/2030 08:30:06")] // invariant
+    [InlineData("2030-03-04T08:30:06")] // invariant, where a culture could not read its own text back
+    public void A_date_in_an_earlier_form_reads_as_written_under_every_culture(string text)
+    {
+        foreach (string reading in new[] { "en-US", "de-DE", "th-TH", "ar-SA", "tr-TR", "fr-FR", "ja-JP", "" })
         {
-            CultureInfo.CurrentCulture = new(read);
-            Assert.Equal(time, SavedDate.Parse(text) ?? time);
+            CultureInfo.CurrentCulture = new(reading);
+            Assert.Equal(Morning, SavedDate.Parse(text, Morning.AddHours(10)));
         }
+    }
+
+    [Fact]
+    public void The_lasting_form_is_one_for_every_culture_and_nonsense_reads_as_nothing()
+    {
+        CultureInfo.CurrentCulture = new("ar-SA");
+        Assert.Equal("2030-03-04T08:30:06.0000000", SavedDate.Format(Morning));
+        Assert.Equal(Morning.AddTicks(1234567), SavedDate.Parse(SavedDate.Format(Morning.AddTicks(1234567))));
+        string[] junk = ["", " ", "soon", "12:30", "31/31/31 25:61", "01/01/0001 00:00:00", SavedDate.Format(DateTime.MinValue), "9999-12-31T23:59:59"];
+        Assert.All(junk, text => Assert.Null(SavedDate.Parse(text, Morning)));
+    }
+
+    [Fact]
+    public void A_text_that_cultures_read_apart_is_taken_at_its_latest_reading_that_has_passed()
+    {
+        // The 4th of March in the invariant culture, the 3rd of April in the French one: on the afternoon of the 3rd of
+        // April a gift claimed that morning in French is not due again.
+        Assert.Equal(new DateTime(2030, 4, 3, 8, 30, 6), SavedDate.Parse("03/04/2030 08:30:06", new DateTime(2030, 4, 3, 15, 0, 0)));
+    }
+
+    // A save of the morning, written in one culture's old form and read in another's on the same day.
+    [Theory]
+    [InlineData("04.03.2030 08:30:06", "en-US")] // de-DE
+    [InlineData("3/4/2030 8:30:06\u202FAM", "de-DE")] // en-US
+    [InlineData("4/3/2573 08:30:06", "ar-SA")] // th-TH
+    [InlineData("29\u200F\u200F/10\u200F\u200F/1451 \u0628\u0639\u062F \u0627\u0644\u0647\u062C\u0631\u0629 8:30:06 \u0635", "tr-TR")] // ar-SA
+    [InlineData("4.03.2030 08:30:06", "th-TH")] // tr-TR
+    public void A_save_from_before_a_change_of_language_keeps_its_gifts_shield_and_spins(string text, string reading)
+    {
+        CultureInfo.CurrentCulture = new(reading);
+        string[] dates = ["LastDayLogin", "LastRewardTime", "ProtectTime", "LastSpinTime", SpinPanelOld.LastSpinKey];
+        using var game = Play.OnTheMap(level: 8, prepare: () =>
+        {
+            Array.ForEach(dates, key => Prefs.SetString(key, text));
+            Prefs.SetInt(PrefInfo.CurrentDailyIndexStr, 2);
+        });
+
+        Assert.All(dates, key => Assert.Equal(SavedDate.Format(Morning), Prefs.GetString(key)));
+        Assert.Equal(0, PrefInfo.GetCoin());
+        Assert.True(AutoInvadingSystem.Instance.IsOnShield());
+        Assert.False(SpinPanelOld.HasFreeSpin);
+        int hints = PrefInfo.TotalHint();
+        game.OpenPuzzles();
+        Assert.False(DailyRewardManager.Instance.clampBtn.Interactable);
+        Assert.Equal(hints, PrefInfo.TotalHint());
+        Assert.Empty(game.Complaints);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("lots")]
+    [InlineData("01/01/0001 00:00:00")]
+    [InlineData("0001-01-01T00:00:00.0000000")]
+    public void A_date_that_no_form_reads_pays_no_gift_again_and_starts_no_shield(string text)
+    {
+        using var game = Play.OnTheMap(level: 8, prepare: () =>
+        {
+            PrefInfo.SetLastRewardVipTime(text);
+            PrefInfo.RegisterShield(text);
+        });
+
+        Assert.Equal(0, PrefInfo.GetCoin());
+        Assert.False(AutoInvadingSystem.Instance.IsOnShield());
+        Assert.Single(game.Complaints, line => line.Contains("LastRewardTime"));
+
+        game.Restart();
+        Assert.Single(game.Complaints, line => line.Contains("LastRewardTime"));
+        game.Stop().MoveClock(TimeSpan.FromHours(25)).Start();
+        Assert.Equal(10_000, PrefInfo.GetCoin());
+    }
+
+    [Fact]
+    public void A_date_ahead_of_a_clock_that_was_set_back_counts_as_now()
+    {
+        using var game = Play.OnTheMap(level: 8, prepare: () =>
+        {
+            PrefInfo.SetLastRewardVipTime(SavedDate.Format(Clock.Now.AddDays(3)));
+            PrefInfo.RegisterShield(SavedDate.Format(Clock.Now.AddDays(3)));
+        });
+
+        Assert.Equal(0, PrefInfo.GetCoin());
+        Assert.True(AutoInvadingSystem.Instance.IsOnShield());
+        game.MoveClock(TimeSpan.FromMinutes(121)).Step(2);
+        Assert.False(AutoInvadingSystem.Instance.IsOnShield());
+
+        game.Stop().MoveClock(TimeSpan.FromHours(23)).Start();
+        Assert.Equal(10_000, PrefInfo.GetCoin());
     }
 
     [Fact]

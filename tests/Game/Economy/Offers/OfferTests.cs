@@ -33,10 +33,10 @@ public sealed class OfferTests
     }
 
     [Theory]
-    [InlineData(IAP_Gift.StarterPack, 90, "21:29:59 left")]
+    [InlineData(IAP_Gift.StarterPack, 90, "21:30:00 left")]
     [InlineData(IAP_Gift.StarterPack, -9000, "23:00:00 left")]
     [InlineData(IAP_Gift.SpecialOffer, 19 * 60, "Days left: 2")]
-    [InlineData(IAP_Gift.SpecialOffer, 71 * 60, "00:59:59 left")]
+    [InlineData(IAP_Gift.SpecialOffer, 71 * 60, "01:00:00 left")]
     public void The_popup_counts_down(IAP_Gift offer, int minutesLater, string shown)
     {
         using var game = Play.OnTheMap();
