@@ -23,6 +23,7 @@ static class Host
             Attended = true,
         };
         using var app = App.TryStart(options, Report) ?? throw new HostException($"another copy is already using {options.DataFolder}.");
+        SystemCulture.Tell();
         using var speakers = Speakers.TryOpen();
         Mixer.Current.Output = speakers;
         window.SetIcon(App.Icon);

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Flagfall.Desktop;
 
+SystemCulture.Settle();
+
 var data = new Option<string?>("--data") { Description = "Keep the saves in this folder", HelpName = "DIR" };
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen (F11 switches while playing)" };
 var command = new RootCommand("Flagfall: conquer the world, one flag-coloured ball at a time.") { data, fullscreen };

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Flagfall.Playtest;
 
+SystemCulture.Settle();
+
 var root = new RootCommand("Plays Flagfall without a person.") { Verb.Seed, Verb.Data };
 foreach (var verb in Verb.AllOf<Verb>())
 {

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Flagfall.Engine;
+
+/// <summary>The culture that the system asks for, settled before anything formats a number or a date.</summary>
+public static class SystemCulture
+{
+    /// <summary>The locale that the system named and the runtime did not know, if it did.</summary>
+    public static string? Unknown { get; private set; }
+
+    /// <summary>
+    /// Call it first thing. Asked for a locale that it does not know ("A", "A.B"), the runtime goes to word its complaint in
+    /// that very locale, fails again, and ends the process. With a neutral language in place for its words, it falls back
+    /// to the invariant culture instead: numbers and dates are written the invariant way and the game speaks English.
+    /// </summary>
+    public static void Settle()
+    {
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        if (CultureInfo.CurrentCulture.Name.Length == 0 && NamedLocale() is { } named)
+        {
+            Unknown = named;
+        }
+        else
+        {
+            CultureInfo.DefaultThreadCurrentUICulture = null;
+        }
+    }
+
+    /// <summary>Writes the one line that says so into the log of the game that has just started.</summary>
+    public static void Tell()
+    {
+        if (Unknown is { } name)
+        {
+            Log.Info($"The system's locale \"{name}\" is unknown here, so the game starts in English and writes numbers and dates the invariant way.");
+        }
+    }
+
+    // Where the runtime looks on Linux and macOS; Windows names its cultures by itself, and always ones it knows.
+    static string? NamedLocale()
+    {
+        string? locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        string? language = locale?.Split('.', '@')[0];
+        return language is null or "" or "C" or "POSIX" ? null : locale;
+    }
+}
