@@ -6,23 +6,44 @@ using static SDL.SDL3;
 namespace Flagfall.Desktop;
 
 /// <summary>A reason, fit for one line, why the game cannot run on this machine.</summary>
-public sealed class HostException(string message) : Exception(message);
+/// <param name="onScreen">Whether a message box can show it: not when there is no display at all.</param>
+public sealed class HostException(string message, bool onScreen = true) : Exception(message)
+{
+    /// <summary>
+    /// Tells the player, on standard error for a terminal and in a message box for everyone else: a game started from
+    /// a desktop has nowhere else to say why it did not open.
+    /// </summary>
+    public unsafe void Tell()
+    {
+        string text = $"{App.Title} cannot start: {Message}";
+        Console.Error.WriteLine(text);
+        if (onScreen)
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, App.Title, text, null);
+        }
+    }
+}
 
 /// <summary>Runs the game in a window until the player leaves.</summary>
-static class Host
+public static class Host
 {
     public static void Run(string? dataFolder, bool fullscreen)
     {
         NativeHeap.GiveLargeBlocksBack();
+        string folder = dataFolder is { Length: > 0 } ? Path.GetFullPath(dataFolder) : UsualDataFolder();
+
+        // A second copy says so before it opens a window of its own.
+        using var folderLock = DataFolderLock.TryAcquire(folder, out var held) ? held
+            : throw new HostException($"another copy is already using {folder}.");
         using var window = new Window(App.Title, fullscreen);
         var options = new StageOptions
         {
-            DataFolder = dataFolder is { Length: > 0 } ? Path.GetFullPath(dataFolder) : UsualDataFolder(),
+            DataFolder = folder,
             Seed = Random.Shared.Next(),
             SystemLanguage = SystemLanguage(),
             Attended = true,
         };
-        using var app = App.TryStart(options, Report) ?? throw new HostException($"another copy is already using {options.DataFolder}.");
+        using var app = App.Start(options, folderLock, Report);
         SystemCulture.Tell();
         using var speakers = Speakers.TryOpen();
         Mixer.Current.Output = speakers;
@@ -60,8 +81,9 @@ static class Host
         }
     }
 
-    static string UsualDataFolder() => SDL_GetPrefPath("", App.Title)
-        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), App.Title);
+    /// <summary>%APPDATA%\Flagfall on Windows, ~/Library/Application Support/Flagfall on macOS, and elsewhere the XDG data home's.</summary>
+    static string UsualDataFolder() => SDL_GetPrefPath("", App.Title) ?? Path.Combine(Environment.GetFolderPath(
+        OperatingSystem.IsWindows() ? Environment.SpecialFolder.ApplicationData : Environment.SpecialFolder.LocalApplicationData), App.Title);
 
     static unsafe string SystemLanguage()
     {

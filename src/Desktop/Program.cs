@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Flagfall.Desktop;
 
+ParentConsole.Attach();
 SystemCulture.Settle();
 
 var data = new Option<string?>("--data") { Description = "Keep the saves in this folder", HelpName = "DIR" };
@@ -15,8 +16,15 @@ command.SetAction(arguments =>
     }
     catch (HostException refusal)
     {
-        Console.Error.WriteLine($"Flagfall cannot start: {refusal.Message}");
+        refusal.Tell();
         return 1;
     }
 });
+
+// A Mac app started from the Finder may be handed its process's serial number, which is no option of ours.
+if (OperatingSystem.IsMacOS())
+{
+    args = [.. args.Where(argument => !argument.StartsWith("-psn_", StringComparison.Ordinal))];
+}
+
 return command.Parse(args).Invoke();

@@ -18,6 +18,34 @@ public sealed unsafe class Window : IDisposable
     /// <param name="synchronised">Whether to wait for the monitor's refresh; off, for measuring.</param>
     public Window(string title, bool fullscreen = false, bool synchronised = true)
     {
+        try
+        {
+            OpenDisplay();
+            var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+            window = SDL_CreateWindow(title, InitialWidth, InitialHeight, flags | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0));
+            context = window is null ? null : SDL_GL_CreateContext(window);
+            if (context is null)
+            {
+                throw new HostException($"OpenGL is not available ({SDL_GetError()}).");
+            }
+
+            SDL_SetWindowMinimumSize(window, 320, 180);
+            SDL_GL_SetSwapInterval(synchronised ? 1 : 0);
+            device = new();
+        }
+        catch (HostException)
+        {
+            // SDL closes the windows that it made, so the refusal's box has no empty game window behind it.
+            SDL_Quit();
+            throw;
+        }
+
+        Compositor = new(device);
+    }
+
+    static void OpenDisplay()
+    {
         // Looking for a compositor that is not there would only fill the terminal with its library's complaints.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
         {
@@ -30,7 +58,7 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
-            throw new HostException("there is no display to open a window on.");
+            throw new HostException("there is no display to open a window on.", onScreen: false);
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
@@ -38,20 +66,6 @@ public sealed unsafe class Window : IDisposable
         {
             SDL_GL_SetAttribute(channel, 8);
         }
-
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow(title, InitialWidth, InitialHeight, flags | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0));
-        context = window is null ? null : SDL_GL_CreateContext(window);
-        if (context is null)
-        {
-            throw new HostException($"OpenGL is not available ({SDL_GetError()}).");
-        }
-
-        SDL_SetWindowMinimumSize(window, 320, 180);
-        SDL_GL_SetSwapInterval(synchronised ? 1 : 0);
-        device = new();
-        Compositor = new(device);
     }
 
     public Compositor Compositor { get; }

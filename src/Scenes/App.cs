@@ -42,6 +42,9 @@ public sealed class App : IDisposable
     public static App? TryStart(StageOptions options, Action<LogEntry>? listener = null) =>
         DataFolderLock.TryAcquire(options.DataFolder, out var held) ? new(options, held, listener) : null;
 
+    /// <summary>Starts the game in a data folder whose lock the caller took, and lets go of the lock when it ends.</summary>
+    public static App Start(StageOptions options, DataFolderLock held, Action<LogEntry>? listener = null) => new(options, held, listener);
+
     public void Dispose()
     {
         Stage.Dispose();

@@ -17,12 +17,14 @@ public abstract class BakeStep(string name)
     /// <summary>The pack's entries, by the path that the game asks for.</summary>
     protected abstract IEnumerable<(string Path, byte[] Bytes)> Bake();
 
+    /// <summary>The files that the step writes into its folder.</summary>
+    protected virtual IEnumerable<string> Outputs => [$"{name}.pack"];
+
     public void BakeIfStale(string folder)
     {
-        string pack = Path.Combine(folder, $"{name}.pack");
         string stamp = Path.Combine(folder, $"{name}.stamp");
         string fingerprint = Fingerprint();
-        if (File.Exists(pack) && File.Exists(stamp) && File.ReadAllText(stamp) == fingerprint)
+        if (Outputs.All(output => File.Exists(Path.Combine(folder, output))) && File.Exists(stamp) && File.ReadAllText(stamp) == fingerprint)
         {
             return;
         }
@@ -31,17 +33,19 @@ public abstract class BakeStep(string name)
         var entries = Bake().ToList();
         Directory.CreateDirectory(folder);
         File.Delete(stamp);
-        using (var archive = new ZipArchive(File.Create(pack), ZipArchiveMode.Create))
-        {
-            foreach (var (path, bytes) in entries)
-            {
-                using var entry = archive.CreateEntry(path, CompressionLevel.NoCompression).Open();
-                entry.Write(bytes);
-            }
-        }
-
+        Write(folder, entries);
         File.WriteAllText(stamp, fingerprint);
         Console.WriteLine($"Baked {name}: {entries.Count} entries in {watch.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    protected virtual void Write(string folder, IReadOnlyList<(string Path, byte[] Bytes)> entries)
+    {
+        using var archive = new ZipArchive(File.Create(Path.Combine(folder, $"{name}.pack")), ZipArchiveMode.Create);
+        foreach (var (path, bytes) in entries)
+        {
+            using var entry = archive.CreateEntry(path, CompressionLevel.NoCompression).Open();
+            entry.Write(bytes);
+        }
     }
 
     string Fingerprint()

@@ -18,6 +18,7 @@ try
         new ArtStep(sources),
         new StockArtStep(sources),
         new MapStep(sources),
+        new IconStep(sources),
     ];
     foreach (var step in steps)
     {

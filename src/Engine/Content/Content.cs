@@ -8,7 +8,7 @@ namespace Flagfall.Engine;
 public static class Content
 {
     static readonly Dictionary<string, ZipArchiveEntry> Entries = Directory
-        .EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.pack")
+        .EnumerateFiles(Folder(), "*.pack")
         .SelectMany(pack => ZipFile.OpenRead(pack).Entries)
         .ToDictionary(entry => entry.FullName);
 
@@ -34,6 +34,13 @@ public static class Content
 
     public static T Json<T>(string path, JsonTypeInfo<T> type) =>
         JsonSerializer.Deserialize(Read(path), type) ?? throw new InvalidDataException($"{path} is empty.");
+
+    /// <summary>Beside the program, or in a Mac app's Resources, beside its MacOS folder.</summary>
+    static string Folder()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Resources", "content"));
+    }
 
     static ZipArchiveEntry Entry(string path) =>
         Entries.GetValueOrDefault(path) ?? throw new FileNotFoundException($"The content has no \"{path}\".");
