@@ -129,6 +129,34 @@ public static class ShopScene
                 tag.Text = CoinRewardPanel.BonusText(pack);
             }
         };
+
+        // The hat that the keeper has on says so in place of its button, as the eraser in use does.
+        var wornTags = Array.ConvertAll(panel.buttons, AddWornTag);
+        int worn = panel.itemList.skinList[0].id;
+        panel.onTab += type => ShowWorn(type == ItemList.Skins);
+        panel.onSkinChosen += hat =>
+        {
+            worn = hat.id;
+            ShowWorn(true);
+        };
+
+        void ShowWorn(bool hats)
+        {
+            foreach (var (tile, tag) in panel.buttons.Zip(wornTags))
+            {
+                tag.Active = hats && tile.Node.Active && tile.isUnlocked && tile.item.id == worn;
+                tile.priceText.Node.Active = !tag.Active;
+                tile.buttonSprite.Alpha = tag.Active ? 0 : 1;
+            }
+        }
+    }
+
+    static Node AddWornTag(ShopButton tile)
+    {
+        var tag = tile.buttonSprite.Node.AddChild("Worn").Stretch().Hidden();
+        tag.AddImage("Tick", Theme.Icon.Tick).Box(Anchor.Left, 40, 4, 60, 60);
+        tag.AddLabel(Theme.Text.Plain with { Size = 40 }, "/Shop/Worn").Node.Stretch(76, 4, 10, 4);
+        return tag;
     }
 
     // A hat's picture leaves room below it for a ball, which its name can use.

@@ -59,6 +59,10 @@ public static class ChallengeDialogs
         quiz.lockObj = AddMark(Theme.Icon.Lock);
         quiz.completeObj = AddMark(Theme.Icon.Tick);
         quiz.questionObj = AddMark(Inked.Icon("emoji/thinking-face")).Pulsing();
+
+        // Coloured as the level select colours its levels: solved blue, the next one orange, locked grey.
+        button.Node.Tracking(() => button.Skin = quiz.lockObj.Active ? Theme.Button.Disabled
+            : quiz.questionObj.Active ? Theme.Button.Reward : Theme.Button.Neutral);
         return button.Node.Add(quiz);
 
         Node AddMark(Picture picture) => button.Face.AddImage("Mark", picture).Box(0, 30, 110, 110).Node;

@@ -15,6 +15,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Only_the_hat_that_the_keeper_has_on_is_shown_as_worn()
+    {
+        using var game = Play.OnTheMap(2000);
+        game.Do(ShopPanel.Instane.SetUp).Wait(0.5f);
+        Assert.Equal(["Wearing"], Worn());
+
+        game.Tap("Buy1").Wait(0.5f);
+        Assert.Equal(["Wear", "Wearing"], Worn());
+
+        game.Tap("Tile0").Wait(0.5f);
+        Assert.Equal(["Wearing", "Wear"], Worn());
+
+        game.Tap("GoldTab").Wait(0.5f);
+        Assert.Empty(Worn());
+
+        List<string> Worn() => [.. game.Texts().Where(text => text is "Wear" or "Wearing")];
+    }
+
+    [Fact]
     public void A_hat_for_ads_counts_them_across_runs()
     {
         using var game = Play.OnTheMap(prepare: () => Prefs.SetInt("SkinAds4", 1));
