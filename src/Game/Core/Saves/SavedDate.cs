@@ -15,6 +15,9 @@ public static class SavedDate
     const int EarliestYear = 1970;
     const int LatestYear = 2400;
 
+    // Longer than any culture's date and time, spelt out in full.
+    const int LongestText = 100;
+
     // The cultures whose form an old save may be in, besides the player's own: those of the game's languages, and the
     // systems that often sit beside them. Thai and Arabic ones count their years in other calendars.
     static readonly string[] EarlierCultures =
@@ -38,7 +41,7 @@ public static class SavedDate
     /// </summary>
     public static DateTime? Parse(string? text, DateTime now)
     {
-        if (string.IsNullOrWhiteSpace(text))
+        if (string.IsNullOrWhiteSpace(text) || text.Length > LongestText)
         {
             return null;
         }
@@ -86,10 +89,10 @@ public static class SavedDate
                 continue;
             }
 
+            bool asNow = time is not null || unreadableIsNow;
             string reason = time is null ? "is no date that the game can read" : "lies ahead of the clock";
-            string taken = time is not null || unreadableIsNow ? "now" : "missing";
-            Log.Warning($"The saved {key} \"{text}\" {reason}, so it counts as {taken}.");
-            if (taken == "now")
+            Log.Warning($"The saved {key} \"{Shortened(text)}\" {reason}, so it counts as {(asNow ? "now" : "missing")}.");
+            if (asNow)
             {
                 Set(key, now);
             }
@@ -104,6 +107,8 @@ public static class SavedDate
             Log.Info($"Dates written in the player's culture, now kept in the lasting form: {string.Join(", ", converted)}.");
         }
     }
+
+    static string Shortened(string text) => text.Length > LongestText ? $"{text[..LongestText]}…" : text;
 
     static bool IsLasting(string? text, out DateTime time) =>
         DateTime.TryParseExact(text, Lasting, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);

@@ -58,7 +58,11 @@ public sealed class SaveTests : IDisposable
         CultureInfo.CurrentCulture = new("ar-SA");
         Assert.Equal("2030-03-04T08:30:06.0000000", SavedDate.Format(Morning));
         Assert.Equal(Morning.AddTicks(1234567), SavedDate.Parse(SavedDate.Format(Morning.AddTicks(1234567))));
-        string[] junk = ["", " ", "soon", "12:30", "31/31/31 25:61", "01/01/0001 00:00:00", SavedDate.Format(DateTime.MinValue), "9999-12-31T23:59:59"];
+        string[] junk =
+        [
+            "", " ", "soon", "12:30", "31/31/31 25:61", "01/01/0001 00:00:00", SavedDate.Format(DateTime.MinValue), "9999-12-31T23:59:59",
+            new string('4', 100_000),
+        ];
         Assert.All(junk, text => Assert.Null(SavedDate.Parse(text, Morning)));
     }
 
