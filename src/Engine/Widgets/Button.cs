@@ -14,6 +14,9 @@ public class Button : Component, IPointerTarget
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Until this moment of unscaled time a press on it is not a tap: it has just come under a busy pointer.</summary>
+    internal float GuardedUntil { get; set; }
+
     public bool BlocksPointer => true;
 
     /// <summary>Does what a tap would.</summary>

@@ -26,18 +26,33 @@ public sealed class Group : Component
 }
 
 /// <summary>Hands the primary pointer to the interface: to the button or scroll view at or above whatever is on top.</summary>
+/// <remarks>
+/// A tap is a press and a release on a control that was ready before the press began, so a press made while a dialog
+/// pops in, or on what was there before, never taps what arrives. A control that comes under a resting pointer, or
+/// where the pointer has just pressed, also ignores it for a moment, and for as long as the presses keep coming there:
+/// a player who hammers a button or clicks twice as the screen changes does not tap what the next screen puts in its
+/// place, while a tap that moves to a control works at once.
+/// </remarks>
 public sealed class Pointer
 {
     const float DragThreshold = 14;
     const int FramesBetweenLooks = 6;
 
+    /// <summary>
+    /// How long a control that has come under the pointer ignores it, and how soon after each other presses in one place
+    /// are hammering. Twice a second is hammering.
+    /// </summary>
+    const float GuardTime = 0.6f;
+
     static readonly PerRun<Pointer> State = new(() => new());
 
     readonly DrawOrder order = new(pointerTargetsOnly: true);
+    readonly List<RecentPress> recent = [];
     Vector2 lookedAt;
     Vector2 pressedAt;
     Node? under;
     Button? hovered;
+    Button? seenHere;
     Button? pressed;
     ScrollView? scrolled;
     bool dragging;
@@ -46,9 +61,22 @@ public sealed class Pointer
     public static bool IsOverInterface => State.Value.under is not null;
 
     /// <summary>The topmost node that stops the pointer at a point of the design screen.</summary>
-    public static Node? HitTest(Vector2 point)
+    public static Node? HitTest(Vector2 point) => TopAt(State.Value.order.Collect(), point);
+
+    public static bool Stops(in DrawItem item, Vector2 point) =>
+        item.Component is IPointerTarget { BlocksPointer: true }
+        && item.Clip.Contains(point)
+        && Matrix3x2.Invert(item.ToScreen, out var toLocal)
+        && item.Component.Node.Rect.Contains(Vector2.Transform(point, toLocal))
+        && Group.Blocks(item.Component.Node);
+
+    /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, if any.</summary>
+    public static bool Answers(Vector2 point) => UsableButton(HitTest(point)) is not { } button || State.Value.Takes(button, point);
+
+    internal static void Dispatch() => State.Value.Advance();
+
+    static Node? TopAt(ReadOnlySpan<DrawItem> items, Vector2 point)
     {
-        var items = State.Value.order.Collect();
         for (int i = items.Length - 1; i >= 0; i--)
         {
             if (Stops(items[i], point))
@@ -60,21 +88,28 @@ public sealed class Pointer
         return null;
     }
 
-    public static bool Stops(in DrawItem item, Vector2 point) =>
-        item.Component is IPointerTarget { BlocksPointer: true }
-        && item.Clip.Contains(point)
-        && Matrix3x2.Invert(item.ToScreen, out var toLocal)
-        && item.Component.Node.Rect.Contains(Vector2.Transform(point, toLocal))
-        && Group.Blocks(item.Component.Node);
+    static Button? UsableButton(Node? node) => node?.FindInParents<Button>() is { CanBeUsed: true } button ? button : null;
 
-    internal static void Dispatch() => State.Value.Advance();
+    static void Guard(Button button) => button.GuardedUntil = Time.Unscaled + GuardTime;
+
+    /// <summary>The button at a node whose screen has arrived, whether or not it answers taps just now.</summary>
+    static Button? StandingButton(Node? node) =>
+        node?.FindInParents<Button>() is { IsRunning: true } button && Group.AllowsUse(button.Node) ? button : null;
 
     void Advance()
     {
         Look();
         if (Input.Pressed)
         {
-            (pressed, pressedAt, dragging) = (hovered, Input.Position, false);
+            var target = hovered;
+            if (target is not null && target.GuardedUntil > Time.Unscaled)
+            {
+                target.GuardedUntil = Time.Unscaled + GuardTime;
+                target = null;
+            }
+
+            recent.Add(new(Input.Position, Time.Unscaled, StandingButton(under)));
+            (pressed, pressedAt, dragging) = (target, Input.Position, false);
             scrolled = ScrollViewUnder();
             scrolled?.Halt();
         }
@@ -104,20 +139,61 @@ public sealed class Pointer
         }
     }
 
-    // Walking the tree is the dearest part of a frame without drawing, so a resting pointer looks only now and then.
+    // Walking the tree is the dearest part of a frame without drawing, so a resting pointer looks only now and then, but
+    // every frame for a moment after a press, to catch what comes in its place.
     void Look()
     {
-        bool stirred = Input.Position != lookedAt || Input.Pressed || Input.Released || Input.Feed.Wheel != 0;
+        bool stirred = Input.Position != lookedAt || Input.Pressed || Input.Released || Input.Feed.Wheel != 0 || recent.Count > 0;
         if (!stirred && (Time.Frame % FramesBetweenLooks != 0 || !Screen.Rect.Contains(lookedAt)))
         {
             return;
         }
 
+        bool resting = Input.Position == lookedAt;
+        var items = order.Collect();
         lookedAt = Input.Position;
-        under = Screen.Rect.Contains(lookedAt) ? HitTest(lookedAt) : null;
+        under = Screen.Rect.Contains(lookedAt) ? TopAt(items, lookedAt) : null;
         hovered?.IsHovered = false;
-        hovered = under?.FindInParents<Button>() is { CanBeUsed: true } button ? button : null;
+        hovered = UsableButton(under);
         hovered?.IsHovered = true;
+        seenHere = resting ? Notice(StandingButton(under), seenHere) : StandingButton(under);
+
+        float now = Time.Unscaled;
+        recent.RemoveAll(press => now - press.When > GuardTime);
+        for (int i = 0; i < recent.Count; i++)
+        {
+            recent[i] = recent[i] with { Seen = Notice(StandingButton(TopAt(items, recent[i].At)), recent[i].Seen) };
+        }
+    }
+
+    // What stands at a place where the pointer is busy, and what stood there before: a button that answers there for the
+    // first time is guarded. One that was only resting, such as a spawn button while its unit trains, is no newcomer.
+    static Button? Notice(Button? there, Button? seen)
+    {
+        if (there is { CanBeUsed: true } && there != seen)
+        {
+            Guard(there);
+        }
+
+        return there ?? seen;
+    }
+
+    bool Takes(Button button, Vector2 point)
+    {
+        if (button.GuardedUntil > Time.Unscaled || (point == lookedAt && seenHere != button))
+        {
+            return false;
+        }
+
+        foreach (var press in recent)
+        {
+            if (press.Seen != button && Time.Unscaled - press.When <= GuardTime && UsableButton(HitTest(press.At)) == button)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     void Drag(ScrollView view)
@@ -138,4 +214,7 @@ public sealed class Pointer
     }
 
     ScrollView? ScrollViewUnder() => Group.AllowsUse(under) && under?.FindInParents<ScrollView>() is { IsRunning: true } view ? view : null;
+
+    /// <summary>Where the pointer went down, when, and the control that was there as it last looked.</summary>
+    readonly record struct RecentPress(Vector2 At, float When, Button? Seen);
 }

@@ -21,8 +21,71 @@ public sealed class PointerTests : OnBareStage
         shade.Add<Image>().BlocksPointer = true;
         Assert.Equal("", Tap());
 
+        // Lifted where the finger rests, it waits a moment before it answers.
         below.Add(new Canvas { OverrideSorting = true, SortingLayer = DrawLayers.Tutorial });
+        Step(Time.FramesPerSecond);
         Assert.Equal("below", Tap());
+    }
+
+    // The finger hammers one place, or clicks twice, as the screen changes: what comes there answers none of those taps,
+    // and answers once the finger has paused.
+    [Theory]
+    [InlineData(0.25f, 8, 0.25f, "")]
+    [InlineData(0.5f, 8, 0.5f, "")]
+    [InlineData(0.5f, 8, 0.7f, "new")]
+    [InlineData(0, 0, 0.1f, "")]
+    [InlineData(0, 0, 0.3f, "")]
+    [InlineData(0, 0, 1, "new")]
+    public void What_comes_under_a_busy_finger_takes_none_of_its_taps(float every, int hammered, float pause, string last)
+    {
+        var old = AddButton(screen, "old");
+        Assert.Equal("old", Tap());
+        old.Active = false;
+        AddButton(screen, "new");
+
+        for (int i = 0; i < hammered; i++)
+        {
+            Step(Frames(every) - 2);
+            Assert.Equal("", Tap());
+        }
+
+        Step(Math.Max(0, Frames(pause) - 2));
+        Assert.Equal(last, Tap());
+    }
+
+    [Fact]
+    public void A_finger_that_moves_to_a_new_button_is_heard_at_once_and_a_button_that_only_rested_is_no_newcomer()
+    {
+        var old = AddButton(screen, "old");
+        AddButton(screen, "aside").At(400, 0);
+        Assert.Equal("old", Tap());
+        old.Active = false;
+        AddButton(screen, "new").At(400, 0);
+        Assert.Equal("new", Tap(Screen.Center + new Vector2(400, 0)));
+
+        // A spawn button out of use while its unit trains, hammered all the while.
+        var spawn = AddButton(screen, "spawn").At(-400, 0).Find<Button>()!;
+        var at = Screen.Center - new Vector2(400, 0);
+        Assert.Equal("spawn", Tap(at));
+        spawn.Interactable = false;
+        Step(Frames(0.3f));
+        spawn.Interactable = true;
+        Step(2);
+        Assert.Equal("spawn", Tap(at));
+    }
+
+    [Fact]
+    public void A_press_that_began_before_a_button_showed_is_no_tap_on_it()
+    {
+        var later = AddButton(screen, "later");
+        later.Active = false;
+        Input.Feed.Press(Screen.Center);
+        Step(3);
+        later.Active = true;
+        Step(Time.FramesPerSecond);
+        Input.Feed.Release(Screen.Center);
+        Step(2);
+        Assert.Equal("", TakeHeard());
     }
 
     [Theory]
@@ -89,6 +152,8 @@ public sealed class PointerTests : OnBareStage
             return widened;
         }
     }
+
+    static int Frames(float seconds) => (int)MathF.Round(seconds * Time.FramesPerSecond);
 
     Node AddButton(Node parent, string name)
     {

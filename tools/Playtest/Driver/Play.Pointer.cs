@@ -5,9 +5,14 @@ public sealed partial class Play
 {
     /// <summary>How long a tap waits for its target, as a person waits for a dialog to finish popping up.</summary>
     const float Patience = 0.5f;
+
+    /// <summary>How long a tap waits for a control that has come under the finger to take it.</summary>
+    const float Settling = 1;
     const float DragPixelsAFrame = 30;
     const int PinchFrames = 20;
     const int FramesBetweenLooks = 3;
+    const int DoubleClickFrames = 6;
+    const int HammerRate = 2;
 
     readonly Sight sight = new();
 
@@ -31,7 +36,16 @@ public sealed partial class Play
         return Until(() => polls++ % FramesBetweenLooks == 0 && Sees(target), seconds, target);
     }
 
-    public Vector2 Locate(string target) =>
+    /// <summary>Where a target can be tapped, once it is in sight and, if it has just come under the finger, answers it.</summary>
+    public Vector2 Locate(string target)
+    {
+        InSight(target);
+        return Until(() => sight.Locate(target) is { } point && Pointer.Answers(point), Settling, $"{target} to answer")
+            .sight.Locate(target)!.Value;
+    }
+
+    /// <summary>Where a target is, once it is in sight, whether or not it would answer a tap just now.</summary>
+    public Vector2 InSight(string target) =>
         Until(() => Sees(target), Patience, $"{target}, which is hidden or covered").sight.Locate(target)!.Value;
 
     public Play Tap(string target) => Tap(Locate(target));
@@ -40,6 +54,30 @@ public sealed partial class Play
     public Play Tap(Node node) => Tap(Canvas.ScreenPosition(node));
 
     public Play Tap(Vector2 point) => Press(point).Release();
+
+    /// <summary>Clicks twice in quick succession where a target is; the second click lands on whatever is there by then.</summary>
+    public Play DoubleTap(string target)
+    {
+        var point = Locate(target);
+        return Tap(point).Step(DoubleClickFrames).Tap(point);
+    }
+
+    /// <summary>
+    /// Taps every one of some places twice a second, for some seconds, on whatever lies there at each tap, as an impatient
+    /// player does.
+    /// </summary>
+    public Play Hammer(float seconds, params string[] targets)
+    {
+        var places = Array.ConvertAll(targets, InSight);
+        int round = Time.FramesPerSecond / HammerRate;
+        for (int i = 0; i < seconds * HammerRate; i++)
+        {
+            Array.ForEach(places, place => Tap(place));
+            Step(Math.Max(0, round - 2 * places.Length));
+        }
+
+        return this;
+    }
 
     public Play Press(Vector2 point)
     {

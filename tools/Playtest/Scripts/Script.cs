@@ -88,6 +88,8 @@ public sealed partial class Script(Play game, TextWriter output)
             ["stop"] => game.Stop(),
             ["clock", var duration] => game.MoveClock(Duration(duration)),
             ["tap", var target] => game.Tap(target),
+            ["double", var target] => game.DoubleTap(target),
+            ["hammer", var seconds, _, ..] => game.Hammer(Number(seconds), words[2..]),
             ["drag", _, _, ..] => game.Drag(words[1..]),
             ["press", var target] => game.Press(game.Locate(target)),
             ["move", var target] => game.MoveTo(game.Locate(target)),
