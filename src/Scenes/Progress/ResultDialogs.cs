@@ -5,6 +5,11 @@ public static class ResultDialogs
 {
     const int VictoryExp = 20;
 
+    // A player may still be hammering the spawn row as the battle ends, so the panels sit high, with their buttons on the
+    // paper's lower edge, clear of the whole bottom bar of the battle.
+    const float PaperY = 90, FooterY = -36;
+    static readonly Vector2 Paper = new(1100, 540);
+
     public static void Install(MainScene scene)
     {
         var expTarget = scene.Top.AddChild("ExpTarget");
@@ -21,14 +26,14 @@ public static class ResultDialogs
 
     static Node Victory(Node expTarget)
     {
-        var dialog = Dialog.Create<ResultPanel>(DialogSize.Medium, out var panel, "/GameResult/Victory", Theme.Button.Fight);
+        var dialog = Create<ResultPanel>(out var panel, "/GameResult/Victory", Theme.Button.Fight);
         dialog.AddRays();
         panel.baseExp = VictoryExp;
         panel.title = AddFlourish(dialog, ResultRigs.Fanfare);
         panel.expAdd = AddPlayerCard(dialog, panel, expTarget, Ball.Data(BallLook.Crowned | BallLook.Grounded), "win");
 
         var confetti = Effects.Confetti(dialog.Window, size: 130);
-        confetti.Node.At(0, 100);
+        confetti.Node.At(0, PaperY + 70);
         panel.title.Fired += _ => confetti.Play();
 
         panel.homeBtn = dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home);
@@ -40,7 +45,7 @@ public static class ResultDialogs
 
     static Node Defeat(Node expTarget)
     {
-        var dialog = Dialog.Create<ResultPanelFail>(DialogSize.Medium, out var panel, "/GameResult/Defeat", Theme.Button.Disabled);
+        var dialog = Create<ResultPanelFail>(out var panel, "/GameResult/Defeat", Theme.Button.Disabled);
         dialog.Title.Style = Theme.Text.Title with { Color = Color.White };
         panel.anim = AddFlourish(dialog, ResultRigs.Downpour);
         panel.exp = AddPlayerCard(dialog, panel, expTarget, ResultRigs.Surrender, "sad");
@@ -54,17 +59,25 @@ public static class ResultDialogs
         var upgrade = AddUpgradeButton(panel.needMorePower, panel.UpgradeBtn);
         panel.needMorePower.Size = upgrade.Size;
         panel.upgradeCanvas = upgrade.Add<Canvas>();
-        var hint = panel.needMorePower.AddImage("Hint", Shapes.Capsule, Theme.Ink).Box(Anchor.Top, 0, 26, 400, 54).Node.Bobbing(4);
+        var hint = panel.needMorePower.AddImage("Hint", Shapes.Capsule, Theme.Ink).Box(Anchor.Bottom, 0, -30, 400, 54).Node.Bobbing(4);
         hint.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, "/GameResult/NeedPower").Node.Stretch(18, 0, 18, 0);
 
         AddDoubleButton(dialog, panel, panel.WatchAd);
         return dialog.Root;
     }
 
+    static Dialog Create<T>(out T panel, string title, Slab ribbon) where T : Panel, new()
+    {
+        var dialog = Dialog.Create<T>(Paper, out panel, title, ribbon);
+        dialog.Frame.At(0, PaperY);
+        dialog.Footer.At(Anchor.Bottom, 0, FooterY);
+        return dialog;
+    }
+
     /// <summary>Adds the figure that plays behind the paper.</summary>
     static Rig AddFlourish(Dialog dialog, RigData figure)
     {
-        var node = dialog.Window.AddChild("Flourish").At(0, 356);
+        var node = dialog.Window.AddChild("Flourish").At(0, PaperY + Paper.Y / 2 + 16);
         node.SiblingIndex = dialog.Frame.SiblingIndex;
         return node.Add(new Rig { Data = figure, UnitsPerPixel = 1 });
     }
@@ -73,17 +86,17 @@ public static class ResultDialogs
     static Label AddPlayerCard(Dialog dialog, BattleResultPanel panel, Node expTarget, RigData figure, string mood)
     {
         var paper = dialog.Frame;
-        panel.playerIco = paper.AddFigure("Player", 220, figure).Box(-290, 10, 220, 220);
+        panel.playerIco = paper.AddFigure("Player", 200, figure).Box(-290, 20, 200, 200);
         panel.playerIco.RestClip = mood;
-        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-290, -142, 420, 54);
+        panel.playerName = paper.AddLabel(Theme.Text.Figure with { Size = 44 }, name: "PlayerName").Box(-290, -112, 420, 54);
 
         panel.coinText = paper.AddRewardRow("CoinReward", Theme.Icon.Coin, out var coins);
         var expText = paper.AddRewardRow("ExpReward", Theme.Icon.Star, out var exp);
-        panel.coinPrize = coins.Box(250, 116, 460, 130).PoppingIn(0.3f).Named("Icon");
-        panel.expPrize = exp.Box(250, -34, 460, 130).PoppingIn(0.5f).Named("Icon");
+        panel.coinPrize = coins.Box(250, 104, 460, 120).PoppingIn(0.3f).Named("Icon");
+        panel.expPrize = exp.Box(250, -28, 460, 120).PoppingIn(0.5f).Named("Icon");
 
         panel.fillProgressImg = paper.AddBar("ExpBar", Theme.Blue, out var bar);
-        bar.Box(30, -212, 900, 52);
+        bar.Box(30, -174, 900, 52);
         (panel.levelIcon, panel.playerLevel) = bar.AddRankBadge(104);
         panel.levelIcon.Node.At(Anchor.Left, -14, 0).Add(new Magnet(expTarget));
 

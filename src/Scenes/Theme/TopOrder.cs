@@ -4,8 +4,10 @@ namespace Flagfall.Scenes;
 public static class TopOrder
 {
     public const int Fireworks = -1;
-    public const int StandIns = 450;
     public const int FlyingRewards = 500;
+
+    // An ad or a store sheet that opens while rewards fly covers them, as every other sheet does.
+    public const int StandIns = 600;
     public const int LoadingDialog = 800;
     public const int LoadingCover = 900;
     public const int DeveloperReadOuts = 1000;
