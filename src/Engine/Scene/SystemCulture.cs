@@ -11,7 +11,7 @@ public static class SystemCulture
     /// <summary>
     /// Call it first thing. Asked for a locale that it does not know ("A", "A.B"), the runtime goes to word its complaint in
     /// that very locale, fails again, and ends the process. With a neutral language in place for its words, it falls back
-    /// to the invariant culture instead: numbers and dates are written the invariant way and the game speaks English.
+    /// to the invariant culture instead: numbers and dates are written the invariant way, and a new player starts in English.
     /// </summary>
     public static void Settle()
     {
@@ -31,7 +31,7 @@ public static class SystemCulture
     {
         if (Unknown is { } name)
         {
-            Log.Info($"The system's locale \"{name}\" is unknown here, so the game starts in English and writes numbers and dates the invariant way.");
+            Log.Info($"The system's locale \"{name}\" is unknown here: numbers and dates are written the invariant way, and a new player starts in English.");
         }
     }
 
