@@ -11,8 +11,9 @@ public static class SavedDate
 {
     const string Lasting = "yyyy'-'MM'-'dd'T'HH':'mm':'ss'.'fffffff";
 
-    // A date written in one calendar and read in another lands centuries away.
-    const int EarliestYear = 1970;
+    // A date written in one calendar and read in another lands centuries away. None can be older than the game: one that
+    // is comes from a clock that had lost its time, and would pay every missed day's gift since.
+    const int EarliestYear = 2020;
     const int LatestYear = 2400;
 
     // Longer than any culture's date and time, spelt out in full.

@@ -107,6 +107,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("lots")]
     [InlineData("01/01/0001 00:00:00")]
     [InlineData("0001-01-01T00:00:00.0000000")]
+    [InlineData("1970-01-01T00:00:00.0000000")] // from a clock that had lost its time
     public void A_date_that_no_form_reads_pays_no_gift_again_and_starts_no_shield(string text)
     {
         using var game = Play.OnTheMap(level: 8, prepare: () =>
