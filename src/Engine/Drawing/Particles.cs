@@ -9,7 +9,13 @@ namespace Flagfall.Engine;
 public sealed class Particles(params Emission[] emissions) : Renderer
 {
     // Decoration has chance of its own: how many sparks flew must never change how a game goes.
+#pragma warning disable RS0030
     static readonly PerRun<Random> Chance = new(() => new Random(0));
+
+    static float Roll() => Chance.Value.NextSingle();
+
+    static int Roll(int count) => Chance.Value.Next(count);
+#pragma warning restore RS0030
 
     readonly List<Particle>[] alive = [.. emissions.Select(_ => new List<Particle>())];
     float age;
@@ -108,7 +114,7 @@ public sealed class Particles(params Emission[] emissions) : Renderer
         painter.Transform = toDevice;
     }
 
-    static float Pick(Between range) => float.Lerp(range.Min, range.Max, Chance.Value.NextSingle());
+    static float Pick(Between range) => float.Lerp(range.Min, range.Max, Roll());
 
     void Emit(float from, float to)
     {
@@ -135,7 +141,7 @@ public sealed class Particles(params Emission[] emissions) : Renderer
         var velocity = Maths.Direction(Pick(emission.Direction)) * Pick(emission.Speed);
         return new(
             age, Pick(emission.Life), Trails ? Node.ToWorld(origin) : origin, velocity,
-            Pick(emission.Size), Pick(emission.Tilt), Pick(emission.Spin), emission.Colors[Chance.Value.Next(emission.Colors.Count)]);
+            Pick(emission.Size), Pick(emission.Tilt), Pick(emission.Spin), emission.Colors[Roll(emission.Colors.Count)]);
     }
 
     void BuryTheDead()

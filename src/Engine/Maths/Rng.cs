@@ -3,6 +3,7 @@ namespace Flagfall.Engine;
 /// <summary>All of a run's chance, from one seed.</summary>
 public static class Rng
 {
+#pragma warning disable RS0030 // The one place that may draw on chance directly: everything else asks here.
     static readonly PerRun<Random> Source = new(() => new Random(Stage.Current.Options.Seed));
 
     /// <summary>From 0 up to 1.</summary>
@@ -18,4 +19,5 @@ public static class Rng
     public static float Range(float min, float max) => float.Lerp(min, max, Value);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+#pragma warning restore RS0030
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Flagfall.Scenes;
 
 /// <summary>The kinds of particle that effects are mixed from.</summary>
@@ -6,7 +8,7 @@ public static class Emissions
     public static readonly Color Gold = Color.Hex("#ffe066"), Ember = Color.Hex("#ff8a3d"), Soot = Color.Hex("#5d5870");
     public static readonly Color Sand = Color.Hex("#f6e7c4"), Stone = Color.Hex("#e9e1d2"), Earth = Color.Hex("#a8744a");
 
-    public static readonly Color[] Party =
+    public static readonly ImmutableArray<Color> Party =
         [Gold, Color.Hex("#ff5d6c"), Color.Hex("#5cc2ff"), Color.Hex("#8ee84f"), Color.Hex("#c98bff"), Color.White];
 
     public static Emission Flash => new("effects/pow")

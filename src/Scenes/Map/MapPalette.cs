@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Flagfall.Scenes;
 
 /// <summary>The colours of the world map, apart from the lands' own.</summary>
 static class MapPalette
 {
     public static readonly Color Sea = Color.Hex("#4dbdee");
-    public static readonly Color[] Shallows = [Color.Hex("#6acef4"), Color.Hex("#a5e9fc")];
+    public static readonly ImmutableArray<Color> Shallows = [Color.Hex("#6acef4"), Color.Hex("#a5e9fc")];
     public static readonly Color Cliff = Color.Hex("#3c8cc4");
     public static readonly Color Coast = Color.Hex("#2f3159");
     public static readonly Color Border = Color.Hex("#4a5075");

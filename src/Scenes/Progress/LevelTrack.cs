@@ -45,7 +45,7 @@ static class LevelTrack
         var cell = node.Add<LevelRewardInfo>();
         (cell.levelPassed, cell.levelCurrent, cell.levelLock) = ("track/passed", "track/current", "track/locked");
         (cell.colorPassed, cell.colorCurrent, cell.colorLock) = (Color.Hex("#c9f2b0"), Color.Hex("#ffe680"), Color.Hex("#cfd8f5"));
-        (cell.scale, cell.pos) = (ProgressWidgets.FigureScales, Array.ConvertAll(ProgressWidgets.FigureScales, scale => 80 * scale - 5));
+        (cell.scale, cell.pos) = ([.. ProgressWidgets.FigureScales], [.. ProgressWidgets.FigureScales.Select(scale => 80 * scale - 5)]);
 
         cell.container = node.AddChild("Reward").Box(stopAt, 75, 400, 460);
         cell.container.AddImage("Stem", null, Theme.Ink).Box(Anchor.Bottom, 0, -20, 12, 70);

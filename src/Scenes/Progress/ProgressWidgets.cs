@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Flagfall.Scenes;
 
 /// <summary>The pieces that the screens of progress share.</summary>
@@ -6,7 +8,7 @@ static class ProgressWidgets
     const int DescriptionLines = 3;
 
     /// <summary>By unit id: big units and long weapons are drawn smaller, to stay on a card.</summary>
-    public static readonly float[] FigureScales = [1, 1, 0.95f, 0.92f, 0.7f, 0.72f, 0.72f, 0.74f, 0.8f, 0.62f];
+    public static readonly ImmutableArray<float> FigureScales = [1, 1, 0.95f, 0.92f, 0.7f, 0.72f, 0.72f, 0.74f, 0.8f, 0.62f];
 
     /// <summary>The badge of the player's rank, with the level written on it.</summary>
     public static (Image Badge, Label Level) AddRankBadge(this Node parent, float size)

@@ -1,16 +1,18 @@
+using System.Collections.Frozen;
+
 namespace Flagfall.Scenes;
 
 /// <summary>What the shop sells, and how each thing looks.</summary>
 public static class ShopCatalogue
 {
-    static readonly Dictionary<MoneyPack, PackLook> Looks = new()
+    static readonly FrozenDictionary<MoneyPack, PackLook> Looks = new Dictionary<MoneyPack, PackLook>
     {
         [MoneyPack.Starter] = new("/Shop/StarterPack", "shop/starter-pack"),
         [MoneyPack.SpecialOffer1] = new("/Special/SpecialOffer", "shop/special-offer"),
         [MoneyPack.Box] = new("/Shop/CoinBox", "shop/coin-box"),
         [MoneyPack.Heap] = new("/Shop/CoinHeap", "shop/coin-heap"),
         [MoneyPack.Bag] = new("/Shop/CoinBag", "shop/coin-bag"),
-    };
+    }.ToFrozenDictionary();
 
     public static PackLook LookOf(MoneyPack pack) => Looks[pack];
 
