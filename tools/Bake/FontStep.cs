@@ -3,7 +3,7 @@ namespace Flagfall.Bake;
 /// <summary>Packs the four fonts that between them write every language of the game.</summary>
 public sealed class FontStep(Sources sources) : BakeStep("fonts")
 {
-    static readonly Dictionary<string, string> Fonts = new()
+    public static readonly IReadOnlyDictionary<string, string> Fonts = new Dictionary<string, string>
     {
         ["latin"] = "baloo-2/800ExtraBold/Baloo2_800ExtraBold.ttf",
         ["cyrillic"] = "rubik/800ExtraBold/Rubik_800ExtraBold.ttf",

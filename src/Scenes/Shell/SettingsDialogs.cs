@@ -3,13 +3,6 @@ namespace Flagfall.Scenes;
 /// <summary>The settings and the language chooser.</summary>
 public static class SettingsDialogs
 {
-    /// <summary>The flag beside each language, in the chooser's order.</summary>
-    static readonly string[] LanguageFlags =
-    [
-        "flag/gb", "flag/fr", "flag/vn", "flag/es", "flag/de", "flag/in", "flag/it",
-        "flag/jp", "flag/kr", "flag/ru", "flag/tr", "flag/sa", "flag/pt", "flag/id",
-    ];
-
     public static Node Settings()
     {
         var dialog = Dialog.Create<SettingPanel>(DialogSize.Medium, out var panel, "/Settings/Title");
@@ -51,11 +44,11 @@ public static class SettingsDialogs
         (panel.defC, panel.pickC) = (Color.FromBytes(135, 135, 135), Color.FromBytes(255, 121, 50));
         panel.holder = dialog.Body.AddChild("Languages").Stretch();
         panel.holder.Add(Layout.Grid(4, 20));
-        foreach (var (language, flag) in LanguagePanel.Languages.Zip(LanguageFlags))
+        foreach (var language in LanguageInfo.All)
         {
             var face = panel.holder.AddButton(language.Code, Theme.Button.Paper, null, () => panel.Select(language.Code))
                 .Box(0, 0, 346, 124).Face;
-            face.AddRoundFlag(flag, outline: 5, out var rim);
+            face.AddRoundFlag($"flag/{language.Flag}", outline: 5, out var rim);
             rim.Box(Anchor.Left, 56, 0, 74, 74);
             face.AddLabel(new(42, Color.White)).Node.Stretch(102, 0, 16, 0);
         }

@@ -6,13 +6,8 @@ public sealed class LanguagePanel : Panel
     const string FirstRunKey = "FirstLang";
 
     /// <summary>The stored code, the label and the system's code of each button in turn. Hindi is only ever chosen.</summary>
-    public static readonly IReadOnlyList<(string Code, string Label, string? System)> Languages =
-    [
-        ("en", "English", "en"), ("fr", "French", "fr"), ("vi", "Vietnamese", "vi"), ("es", "Espano", "es"),
-        ("gm", "German", "de"), ("in", "Hindi", null), ("ita", "Italian", "it"), ("jp", "Japanese", "ja"),
-        ("kr", "Korean", "ko"), ("ru", "Russian", "ru"), ("tr", "Turkey", "tr"), ("ar", "Arabic", "ar"),
-        ("pt", "Portugal", "pt"), ("id", "Indonesian", "id"),
-    ];
+    public static IReadOnlyList<(string Code, string Label, string? System)> Languages { get; } =
+        [.. LanguageInfo.All.Select(language => (language.Code, language.Label, language.System))];
 
     public Node holder;
     public Node selectedSprite;
