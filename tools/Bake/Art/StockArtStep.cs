@@ -21,6 +21,13 @@ public sealed partial class StockArtStep : BakeStep
             .Where(icon => words.Contains(icon.Name))
             .ToDictionary(icon => icon.Name, icon => icon.Value.GetProperty("body").GetString()!);
         flags = [.. words.Where(word => word.Length == 2 && File.Exists(FlagFile(word))).Order()];
+        var known = icons.RootElement.GetProperty("icons");
+        PuzzlePictures.Check(sources, name => name switch
+        {
+            _ when name.StartsWith("flag/", StringComparison.Ordinal) => File.Exists(FlagFile(name["flag/".Length..])),
+            _ when name.Contains('/') => File.Exists(sources.Path($"content/art/{name}.svg")),
+            _ => known.TryGetProperty(name, out _),
+        });
     }
 
     protected override IEnumerable<string> Inputs => [sources.Path(ArtPackages.LockFile), .. sources.Files("tools/Bake/Art", "*.cs")];

@@ -1,0 +1,50 @@
+using System.Text.Json;
+
+namespace Flagfall.Bake;
+
+/// <summary>
+/// Finds the pictures that the puzzle levels name and that nothing can draw. A bare word is an emoji; a name with a slash
+/// is a flag or one of our own drawings. Only the fields below hold words of another kind.
+/// </summary>
+static class PuzzlePictures
+{
+    const string Folder = "content/data/puzzles";
+
+    // Names, backdrops, letters that stand for pictures, kinds of cover, groups' keys and the track's levels.
+    static readonly HashSet<string> Words = ["name", "setting", "rows", "motion", "facts", "heaps", "cover", "for", "main", "levels"];
+
+    // Fields that hold letters in one kind and pictures in the others.
+    static readonly HashSet<string> WordsOfKind = ["pattern.spare", "scales.load"];
+
+    public static void Check(Sources sources, Func<string, bool> isPicture)
+    {
+        List<string> faults = [];
+        foreach (string file in sources.Files(Folder, "*.json"))
+        {
+            string kind = Path.GetFileNameWithoutExtension(file);
+            using var levels = JsonDocument.Parse(File.ReadAllBytes(file));
+            foreach (var (record, picture) in Named(levels.RootElement, kind, field: "", record: "").Where(named => !isPicture(named.Picture)))
+            {
+                faults.Add($"{sources.NameIn(".", file)}: \"{record}\" names the picture \"{picture}\", which nothing draws");
+            }
+        }
+
+        if (faults.Count > 0)
+        {
+            throw new BakeException(string.Join("; ", faults));
+        }
+    }
+
+    static IEnumerable<(string Record, string Picture)> Named(JsonElement value, string kind, string field, string record) => value.ValueKind switch
+    {
+        JsonValueKind.Array => value.EnumerateArray().SelectMany(item => Named(item, kind, field, record)),
+        JsonValueKind.Object => value.EnumerateObject()
+            .Where(entry => !Words.Contains(entry.Name) && !WordsOfKind.Contains($"{kind}.{entry.Name}"))
+            .SelectMany(entry => Named(entry.Value, kind, entry.Name, NameOf(value) ?? record)),
+        JsonValueKind.String when value.GetString() is { } name && !name.StartsWith('#') => [(record, name)],
+        _ => [],
+    };
+
+    static string? NameOf(JsonElement record) =>
+        record.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString() : null;
+}
