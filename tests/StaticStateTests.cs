@@ -11,10 +11,11 @@ public sealed class StaticStateTests
 
     /// <summary>
     /// Caches of what is the same for every game: content as it was loaded or drawn, and the numbering of per-run slots.
-    /// Each is safe across threads and is never changed by playing.
+    /// Each is safe across threads and is never changed by playing. So is the locale that the process was started in.
     /// </summary>
     static readonly HashSet<string> Shared =
     [
+        "Flagfall.Engine.SystemCulture.<Unknown>k__BackingField",
         "Flagfall.Engine.Clip.Known", "Flagfall.Engine.Content.Entries", "Flagfall.Engine.Picture.Loaded",
         "Flagfall.Engine.LifeCycle.OverriddenPhases", "Flagfall.Engine.Localization.Tables", "Flagfall.Engine.RunSlots.reserved",
         "Flagfall.Scenes.Ball.Figures", "Flagfall.Scenes.Inked.Made", "Flagfall.Scenes.Ferries.Ropes",

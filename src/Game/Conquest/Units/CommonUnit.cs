@@ -68,7 +68,7 @@ public sealed partial class CommonUnit : Unit
         health.Setup(ListedHealth(), level);
         movement.Setup(data.moveSpeed, isPlayer ? 1 : -1);
         passiveSkill.OnSpawn(data, isBoss);
-        attack.Setup(model, data, attackPoint, AttackDirection, targetLayerMask, level);
+        attack.Setup(model, data, attackPoint!, AttackDirection, targetLayerMask, level);
         projectileCol.Node.Layer = isPlayer ? Layers.PlayerProjectile : Layers.EnemyProjectile;
         TakeVoice(game.worldMap.GetCountryData(LandId)?.GetSound(data.id + 1));
         cost = data.cost;

@@ -12,8 +12,8 @@ public abstract class Unit : Component
     public Health health;
     public BoxCollider col2D;
 
-    /// <summary>Where the attack looks from.</summary>
-    public Node attackPoint;
+    /// <summary>Where the attack looks from. A tower has none: its skill strikes from the sky.</summary>
+    public Node? attackPoint;
 
     public Rig model;
 

@@ -12,9 +12,12 @@ public sealed class UpgradeButton : Component
     public Image selected;
     public Label level, tittle;
     public Image icon, priceContainer;
-    public Picture normalIcon, notBuyIcon, normalTab, lockTab;
-    public Rig skeletonGraphic;
-    public Node newIcon, upgradeReady;
+    public Node upgradeReady;
+
+    // A unit's card has these; a card of the base has none.
+    public Picture? normalIcon, notBuyIcon, normalTab, lockTab;
+    public Rig? skeletonGraphic;
+    public Node? newIcon;
 
     /// <summary>The saved level, held within the table.</summary>
     public int Level => isBase ? Math.Min(PrefInfo.GetBaseLevel(id), Stat.values.Count - 1) : Unit.SavedLevel;
@@ -49,11 +52,12 @@ public sealed class UpgradeButton : Component
         }
 
         bool hidden = Level < 0;
-        skeletonGraphic.ShowUnit(Unit.assets, hidden);
-        skeletonGraphic.Grey = Level == 0;
-        icon.Picture = Level > 0 ? normalIcon : notBuyIcon;
-        priceContainer.Picture = hidden ? lockTab : normalTab;
-        newIcon.Active = !hidden && PrefInfo.NewItem(id) == 0;
+        var figure = skeletonGraphic!;
+        figure.ShowUnit(Unit.assets, hidden);
+        figure.Grey = Level == 0;
+        icon.Picture = (Level > 0 ? normalIcon : notBuyIcon)!;
+        priceContainer.Picture = (hidden ? lockTab : normalTab)!;
+        newIcon!.Active = !hidden && PrefInfo.NewItem(id) == 0;
         tittle.Text = hidden ? UpgradeUI.Unknown : Localization.Get(Unit.NameKey);
         level.Text = Level switch
         {
@@ -74,7 +78,7 @@ public sealed class UpgradeButton : Component
         selected.Color = Color.White;
         if (!isBase)
         {
-            newIcon.Active = false;
+            newIcon!.Active = false;
             PrefInfo.SetNewItemFalse(id, 1);
         }
 

@@ -136,7 +136,7 @@ static class UnitView
         float ahead = unit.AttackDirection.X;
         facing.FacesLeft = ahead < 0;
         facing.LocalPosition = looks.LocalPosition = new(0, (unit.Node.Position.Y - MiddleOfBands) * ExtraDepth);
-        unit.attackPoint.At(Rng.Range(-Stagger, Stagger), EyeHeight - facing.LocalPosition.Y);
+        unit.attackPoint!.At(Rng.Range(-Stagger, Stagger), EyeHeight - facing.LocalPosition.Y);
         unit.col2D.Offset = new(ahead * (Front - Body.X / 2), EyeHeight);
 
         // The bigger the figure, the higher its top, and so the wider its shadow and its bar.

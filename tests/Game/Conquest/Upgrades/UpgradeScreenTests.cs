@@ -69,7 +69,7 @@ public sealed class UpgradeScreenTests
             PrefInfo.SetUnitLevel(1, 1);
         });
         var card = Armoury.unitUpgrade[1];
-        Assert.Equal((true, true), (card.newIcon.Active, card.upgradeReady.Active));
+        Assert.Equal((true, true), (card.newIcon!.Active, card.upgradeReady.Active));
         Assert.False(card.newIcon.WorldRect.Overlaps(card.upgradeReady.WorldRect));
     }
 

@@ -1,0 +1,76 @@
+using System.Reflection;
+
+namespace Flagfall.Tests;
+
+/// <summary>
+/// A component's fields that the rules leave to the scene are filled where the scene is built, and one that was forgotten
+/// would fail only in play, as a null reference.
+/// </summary>
+public sealed class FilledFieldTests
+{
+    const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Code = Own | BindingFlags.Static;
+    const byte StoreField = 0x7d;
+
+    [Fact]
+    public void Every_field_that_only_the_scene_fills_is_filled_once_the_game_is_built()
+    {
+        var writers = WritersOfFields();
+        using var game = Play.OnTheMap(level: 9);
+        var nullability = new NullabilityInfoContext();
+        var faults = SceneLoader.Current.GetAllInChildren<Component>()
+            .SelectMany(component => FieldsOf(component.GetType()).Select(field => (component, field)))
+            .Where(pair => pair.field.GetValue(pair.component) is null && LeftToTheScene(pair.field)
+                && nullability.Create(pair.field).WriteState == NullabilityState.NotNull)
+            .Select(pair => $"{pair.field.DeclaringType!.Name}.{pair.field.Name} on {pair.component.Node.Path}")
+            .Distinct()
+            .ToList();
+        Assert.True(faults.Count == 0, $"These fields are empty, and nothing but the scene fills them:\n{string.Join('\n', faults)}");
+
+        // A field that its own class or the rules fill while playing is theirs; the scene's are those only a scene fills.
+        bool LeftToTheScene(FieldInfo field) => !writers.TryGetValue(field, out var types) || types.All(type =>
+            type.Assembly == typeof(App).Assembly && !IsWithin(type, field.DeclaringType!));
+    }
+
+    static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null || type.Assembly == typeof(Component).Assembly
+            ? []
+            : type.GetFields(Own).Where(field => !field.FieldType.IsValueType && !field.Name.Contains('<')).Concat(FieldsOf(type.BaseType));
+
+    static bool IsWithin(Type? type, Type outer) => type is not null && (type == outer || IsWithin(type.DeclaringType, outer));
+
+    /// <summary>Every field that the game's code stores into, with the types whose methods store it.</summary>
+    static Dictionary<FieldInfo, HashSet<Type>> WritersOfFields()
+    {
+        Dictionary<FieldInfo, HashSet<Type>> writers = [];
+        foreach (var type in new[] { typeof(Panel), typeof(App) }.SelectMany(anchor => anchor.Assembly.GetTypes()))
+        {
+            foreach (var method in type.GetMethods(Code).Cast<MethodBase>().Concat(type.GetConstructors(Code)))
+            {
+                byte[] body = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+                for (int at = 0; at + 5 <= body.Length; at++)
+                {
+                    if (body[at] == StoreField && Resolve(method.Module, BitConverter.ToInt32(body, at + 1)) is { } field)
+                    {
+                        (writers.TryGetValue(field, out var types) ? types : writers[field] = []).Add(type);
+                    }
+                }
+            }
+        }
+
+        return writers;
+    }
+
+    // A byte that only looks like a store names no field, or the wrong one; that only ever spares a field the check.
+    static FieldInfo? Resolve(Module module, int token)
+    {
+        try
+        {
+            return module.ResolveField(token);
+        }
+        catch (Exception fault) when (fault is ArgumentException or BadImageFormatException or MissingFieldException)
+        {
+            return null;
+        }
+    }
+}
