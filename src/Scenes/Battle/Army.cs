@@ -31,7 +31,9 @@ public static class Army
         var table = Content.Json("data/units.json", BattleJson.Default.UnitStats);
         foreach (var row in table.stats)
         {
-            row.assets = figures[row.id];
+            row.assets = row.id >= 0 && row.id < figures.Length
+                ? figures[row.id]
+                : throw new InvalidDataException($"content/data/units.json: the unit {row.id} has no figure in {nameof(Army)}.{nameof(LoadUnits)}");
         }
 
         return table;

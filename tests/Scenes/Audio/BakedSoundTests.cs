@@ -23,8 +23,9 @@ public sealed class BakedSoundTests
     public void Every_land_has_the_right_voice_for_every_unit()
     {
         var voices = Army.Voices;
-        foreach (int type in Enumerable.Range(1, 11))
+        foreach (int type in Army.Units.stats.Select(unit => unit.id + 1))
         {
+            Assert.True(voices.VoicesOf(type) is not null, $"The unit {type - 1} has no list of voices");
             Assert.All(Lands.All.Select(land => land.GetSound(type)!), accent =>
                 Assert.Equal($"voice/{type}/{accent}/heavy", voices.GetUnitSound(type, accent)?.strongAttacks[0].Name));
         }

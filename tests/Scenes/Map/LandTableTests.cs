@@ -64,7 +64,7 @@ public sealed class LandTableTests
 
             Assert.Equal($"{land.id}", CountrySelectConfirm.Instance.id);
             Assert.Equal(land.countryName, land.DisplayName);
-            Assert.All(Enumerable.Range(1, 11), type => Assert.InRange(int.Parse(land.GetSound(type)!), 1, 5));
+            Assert.All(Army.Units.stats, unit => Assert.InRange(int.Parse(land.GetSound(unit.id + 1) ?? "0"), 1, 5));
             game.Do(CountrySelectConfirm.Instance.OnClose).Step();
         }
     }
