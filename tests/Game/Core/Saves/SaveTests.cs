@@ -81,7 +81,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("4/3/2573 08:30:06", "ar-SA")] // th-TH
     [InlineData("29\u200F\u200F/10\u200F\u200F/1451 \u0628\u0639\u062F \u0627\u0644\u0647\u062C\u0631\u0629 8:30:06 \u0635", "tr-TR")] // ar-SA
     [InlineData("4.03.2030 08:30:06", "th-TH")] // tr-TR
-    public void A_save_from_before_a_change_of_language_keeps_its_gifts_shield_and_spins(string text, string reading)
+    public void A_save_from_before_a_change_of_language_keeps_its_gifts_shield_spins_and_lives(string text, string reading)
     {
         CultureInfo.CurrentCulture = new(reading);
         string[] dates = ["LastDayLogin", "LastRewardTime", "ProtectTime", "LastSpinTime", SpinPanelOld.LastSpinKey];
@@ -89,12 +89,15 @@ public sealed class SaveTests : IDisposable
         {
             Array.ForEach(dates, key => Prefs.SetString(key, text));
             Prefs.SetInt(PrefInfo.CurrentDailyIndexStr, 2);
+            Prefs.SetString(PrefInfo.LastDieTimeKey, text);
+            PrefInfo.SetHeart(3);
         });
 
         Assert.All(dates, key => Assert.Equal(SavedDate.Format(Morning), Prefs.GetString(key)));
         Assert.Equal(0, PrefInfo.GetCoin());
         Assert.True(AutoInvadingSystem.Instance.IsOnShield());
         Assert.False(SpinPanelOld.HasFreeSpin);
+        Assert.Equal(5, HeartManager.Instance.currentHeart);
         int hints = PrefInfo.TotalHint();
         game.OpenPuzzles();
         Assert.False(DailyRewardManager.Instance.clampBtn.Interactable);
