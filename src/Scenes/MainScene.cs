@@ -15,6 +15,7 @@ public sealed partial class MainScene
         Services = root.AddChild("Services");
         Services.AddChild("BackButton").Add<BackButtonController>();
         Dialogs = root.AddChild(Canvas.Create("Dialogs", DrawLayers.UI, 100));
+        Dialogs.Direction = LayoutDirection.Reading;
         Panels = Dialogs.Add<PanelManager>();
         Managers = root.AddChild("Managers");
         World = root.AddChild("World");
@@ -28,7 +29,10 @@ public sealed partial class MainScene
     /// <summary>What everything else leans on from its first moment: the service hub, audio, the wallet.</summary>
     public Node Services { get; }
 
-    /// <summary>The canvas above the HUDs. Every child must be a <see cref="Panel"/>; the one shown last is on top.</summary>
+    /// <summary>
+    /// The canvas above the HUDs. Every child must be a <see cref="Panel"/>; the one shown last is on top. What is on it is
+    /// laid out the way the language is read.
+    /// </summary>
     public Node Dialogs { get; }
 
     /// <summary>A panel that lives anywhere but under <see cref="Dialogs"/> goes into its list, to be initialised.</summary>

@@ -28,6 +28,16 @@ public abstract class OnBareStage : IDisposable
         }
     }
 
+    /// <summary>A finger pressed, moved and lifted, a frame for each.</summary>
+    protected void Drag(Vector2 from, Vector2 to)
+    {
+        Input.Feed.Press(from);
+        Step();
+        Input.Feed.Move(to);
+        Step();
+        Input.Feed.Release(to);
+    }
+
     /// <summary>Everything heard since the last time of asking.</summary>
     protected string TakeHeard()
     {

@@ -37,7 +37,8 @@ public sealed partial class Node
             }
             else if (Matrix3x2.Invert(Parent.LocalToWorld, out var worldToParent))
             {
-                LocalPosition = Vector2.Transform(value, worldToParent) - AnchorPoint;
+                Refresh();
+                LocalPosition = Placed(Vector2.Transform(value, worldToParent) - AnchorPoint, 0);
             }
         }
     }
@@ -68,18 +69,7 @@ public sealed partial class Node
     {
         get
         {
-            if (stale)
-            {
-                var local = Maths.Pose(AnchorPoint + LocalPosition, Rotation, Scale);
-                if (FacesLeft)
-                {
-                    (local.M11, local.M21) = (-local.M11, -local.M21);
-                }
-
-                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                stale = false;
-            }
-
+            Refresh();
             return localToWorld;
         }
     }
@@ -114,6 +104,29 @@ public sealed partial class Node
             property = value;
             Invalidate();
         }
+    }
+
+    // The parent first: a node's anchor lies on the parent's rectangle, and its direction comes from the parent's.
+    void Refresh()
+    {
+        if (!stale)
+        {
+            return;
+        }
+
+        var parentToWorld = Parent?.LocalToWorld ?? Matrix3x2.Identity;
+        mirrored = Parent?.runsRightToLeft ?? false;
+        turned = Handed && mirrored;
+        runsRightToLeft = !turned && ResolveDirection();
+        // A mirror turns angles the other way, and a node that is turned round already has its angle mirrored with it.
+        var local = Maths.Pose(AnchorPoint + Placed(LocalPosition, 0), mirrored && !turned ? -Rotation : Rotation, Scale);
+        if (FacesLeft != turned)
+        {
+            (local.M11, local.M21) = (-local.M11, -local.M21);
+        }
+
+        localToWorld = local * parentToWorld;
+        stale = false;
     }
 
     // A stale node has only stale descendants, so the walk can stop at one.

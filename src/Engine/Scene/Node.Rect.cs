@@ -28,8 +28,10 @@ public sealed partial class Node
     {
         get
         {
+            Refresh();
             var size = Size;
-            return new(-Pivot * size, (Vector2.One - Pivot) * size);
+            var pivot = PlacedPivot;
+            return new(-pivot * size, (Vector2.One - pivot) * size);
         }
     }
 
@@ -37,7 +39,7 @@ public sealed partial class Node
 
     Vector2 AnchoredSpan => Parent is null || AnchorMin == AnchorMax ? Vector2.Zero : (AnchorMax - AnchorMin) * Parent.Size;
 
-    Vector2 AnchorPoint => Parent?.Rect.At(AnchorMin + (AnchorMax - AnchorMin) * Pivot) ?? Vector2.Zero;
+    Vector2 AnchorPoint => Parent?.Rect.At(Placed(AnchorMin + (AnchorMax - AnchorMin) * Pivot, 0.5f)) ?? Vector2.Zero;
 
     /// <summary>Sets the size, in a chain of calls.</summary>
     public Node Sized(float width, float height)

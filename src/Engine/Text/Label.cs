@@ -11,7 +11,7 @@ public sealed class Label : Renderer
 
     TextLayout? layout;
     (string Text, string Language, float Size)? shapedFor;
-    (Vector2 Box, TextAlign Align, bool Wraps, float Outline)? arrangedFor;
+    (Vector2 Box, TextAlign Align, bool Wraps, float Outline, bool FromRight)? arrangedFor;
 
     public TextStyle Style { get; set; } = new(40, Color.White);
 
@@ -50,6 +50,13 @@ public sealed class Label : Renderer
     {
         var glyphs = Arranged().Glyphs;
         var center = Node.Rect.Center;
+
+        // Words read the right way round on a node that has been turned, as a figure is. Device pixels run downwards,
+        // so it is a positive determinant that means a mirror image.
+        if (painter.Transform.GetDeterminant() > 0)
+        {
+            painter.Transform = Matrix3x2.CreateScale(-1, 1, center) * painter.Transform;
+        }
         if (Style.Outline > 0)
         {
             foreach (var (glyph, origin, mark) in glyphs)
@@ -99,10 +106,10 @@ public sealed class Label : Renderer
     TextLayout Arranged()
     {
         var shaped = Shaped();
-        var wanted = (Node.Size, Style.Align, Style.Wraps, Style.Outline);
+        var wanted = (Node.Size, Style.Align, Style.Wraps, Style.Outline, Node.RunsRightToLeft);
         if (arrangedFor != wanted)
         {
-            shaped.Arrange(Node.Size, Style);
+            shaped.Arrange(Node.Size, Style, wanted.RunsRightToLeft);
             arrangedFor = wanted;
         }
 

@@ -7,9 +7,10 @@ namespace Flagfall.Engine;
 /// <summary>
 /// A language that the game is written in, as content/data/languages.json lists it: its code, which names its strings
 /// file; its name as the chooser writes it; the system's language that picks it on a first run; its flag; its font.
-/// Bake refuses a list in which any of these is missing.
+/// Bake refuses a list in which any of these is missing. A language that is read from the right says so, and the
+/// layouts that follow the reading are mirrored in it.
 /// </summary>
-public sealed record LanguageInfo(string Code, string Label, string? System, string Flag, string Font)
+public sealed record LanguageInfo(string Code, string Label, string? System, string Flag, string Font, bool RightToLeft = false)
 {
     static readonly Lazy<ImmutableArray<LanguageInfo>> Listed =
         new(() => [.. Content.Json("data/languages.json", LanguageJson.Default.LanguageInfoArray)]);

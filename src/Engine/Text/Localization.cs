@@ -15,12 +15,23 @@ public static class Localization
     static readonly PerRun<string> Current = new(() => English);
     static readonly PerRun<HashSet<string>> Missing = new(() => []);
 
-    /// <summary>The code of a file in content/strings. Labels bound to a key show a change at once.</summary>
+    /// <summary>The code of a file in content/strings. Labels bound to a key show a change at once, and so does the layout.</summary>
     public static string Language
     {
         get => Current.Value;
-        set => Current.Value = value;
+        set
+        {
+            bool wasRightToLeft = RightToLeft;
+            Current.Value = value;
+            if (RightToLeft != wasRightToLeft)
+            {
+                Node.DirectionChanged();
+            }
+        }
     }
+
+    /// <summary>Whether the current language is written from right to left, which mirrors what follows its reading.</summary>
+    public static bool RightToLeft => LanguageInfo.Of(Language).RightToLeft;
 
     /// <summary>The keys that were asked for and that the current language lacks.</summary>
     public static IReadOnlyCollection<string> MissingKeys => Missing.Value;

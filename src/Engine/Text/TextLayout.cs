@@ -47,7 +47,8 @@ sealed class TextLayout
         return size;
     }
 
-    public void Arrange(Vector2 box, TextStyle style)
+    /// <param name="fromRight">Whether the layout around the box is mirrored, which turns its left and right about.</param>
+    public void Arrange(Vector2 box, TextStyle style, bool fromRight = false)
     {
         float top = Fit(box, style).Y / 2;
         if (style.Align == TextAlign.Center && lines.Count > Text.Paragraphs.Length)
@@ -61,7 +62,7 @@ sealed class TextLayout
         {
             var line = lines[i];
             float width = line.Width * Scale, height = line.Size * Scale;
-            float left = -width / 2 + Side(line, style) * (box.X - rim - width) / 2;
+            float left = -width / 2 + Side(line, style, fromRight) * (box.X - rim - width) / 2;
             top -= i == 0 ? 0 : height * LineGap;
             Place(line, i, new(left, top - height * (1 + CapHeight) / 2));
             top -= height;
@@ -74,11 +75,13 @@ sealed class TextLayout
             .Select(clusters => string.Concat(clusters.Distinct().Select(cluster => Text.Characters[cluster]))),
     ];
 
-    // Running text starts on the side from which it is read; a single line stays beside whatever it names.
-    static int Side(Line line, TextStyle style) => style.Align switch
+    // Running text starts on the side from which it is read; a single line stays beside whatever it names, which in a
+    // mirrored layout is on its right.
+    static int Side(Line line, TextStyle style, bool fromRight) => style.Align switch
     {
+        TextAlign.Left when fromRight => 1,
         TextAlign.Left => line.RightToLeft && style.Wraps ? 1 : -1,
-        TextAlign.Right => 1,
+        TextAlign.Right => fromRight ? -1 : 1,
         _ => 0,
     };
 

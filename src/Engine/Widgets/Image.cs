@@ -46,7 +46,15 @@ public sealed class Image : Renderer, IPointerTarget
         ? Painter.SlicedCentre(picture, Node.Rect, BorderScale)
         : null;
 
-    Rect FilledPart => FillFrom switch
+    /// <summary>Where the fill begins on the screen: a bar in a mirrored layout fills from its right.</summary>
+    FillFrom Start => (FillFrom, Node.RunsRightToLeft) switch
+    {
+        (FillFrom.Left, true) => FillFrom.Right,
+        (FillFrom.Right, true) => FillFrom.Left,
+        var (from, _) => from,
+    };
+
+    Rect FilledPart => Start switch
     {
         FillFrom.Right => new(1 - Fill, 0, Fill, 1),
         FillFrom.Bottom => new(0, 0, 1, Fill),
@@ -84,9 +92,16 @@ public sealed class Image : Renderer, IPointerTarget
     }
 
     // A bar grows from a dot as wide as it is tall: anything narrower would be a sliver without round ends.
-    Rect KeepingEnds(Rect filled, Rect area) => FillFrom == FillFrom.Left && Fill > 0 && area.Width > area.Height
-        ? new(area.Min.X, area.Min.Y, float.Lerp(area.Height, area.Width, Fill), area.Height)
-        : filled;
+    Rect KeepingEnds(Rect filled, Rect area)
+    {
+        if (FillFrom != FillFrom.Left || Fill <= 0 || area.Width <= area.Height)
+        {
+            return filled;
+        }
+
+        float width = float.Lerp(area.Height, area.Width, Fill);
+        return new(Start == FillFrom.Left ? area.Min.X : area.Max.X - width, area.Min.Y, width, area.Height);
+    }
 
     // A fan from the centre through twelve o'clock and the four corners, each held back to where the hand stands.
     void DrawSweep(Painter painter, Picture picture, Rect area)

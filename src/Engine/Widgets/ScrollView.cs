@@ -31,7 +31,7 @@ public sealed class ScrollView : Component, IPointerTarget
     /// <summary>What is scrolled. Its length along the axis sets the range; across it, it fills the view.</summary>
     public Node Content { get; } = new("Content");
 
-    /// <summary>How far the content has been moved from its top or left end.</summary>
+    /// <summary>How far the content has been moved from its top or left end (its right end when the layout is mirrored).</summary>
     public float Offset
     {
         get => Axis == Axis.Vertical ? Content.LocalPosition.Y : -Content.LocalPosition.X;
@@ -134,5 +134,6 @@ public sealed class ScrollView : Component, IPointerTarget
         Offset = offset - (MathF.Abs(beyond) < 0.5f ? beyond : beyond * Spring * Time.UnscaledDelta);
     }
 
-    float Along(Vector2 local) => Axis == Axis.Vertical ? local.Y : -local.X;
+    // A mirrored list begins at its right end, and its offset grows as the finger moves right.
+    float Along(Vector2 local) => Axis == Axis.Vertical ? local.Y : Node.RunsRightToLeft ? local.X : -local.X;
 }

@@ -12,7 +12,7 @@ static class CountryChooser
         var root = canvas.AddChild("CountryChooser").Stretch().Hidden();
         var chooser = root.Add(new SelectCountryUI { entryTemplate = new(Entry) });
         var veil = root.AddImage("List", null, Veil);
-        veil.BlocksPointer = true;
+        (veil.BlocksPointer, veil.Node.Direction) = (true, LayoutDirection.Reading);
         var onMap = root.AddChild("OnMap").Stretch().Hidden();
 
         AddPreview(veil.Node.AddChild("Preview").Box(600, 0, 600, 1080).SlidingIn(760, 0), chooser, () => ShowList(false));

@@ -12,6 +12,7 @@ static class InvasionDialogs
         var dialog = Dialog.Create<InvadedReportUI>(new(1400, 660), out var panel, "/InvadedReport/Title", Theme.Button.Fight);
         var close = dialog.AddCloseButton();
         var picture = dialog.Body.AddImage("Siege", "invasion/siege").Box(Anchor.Left, 380, 0, 760, 490).Node;
+        picture.Direction = LayoutDirection.LeftToRight;
         Effects.Smoke(picture, burning: true, size: 70).Constant().Node.At(-70, -40);
         panel.flag = picture.AddFigure("Flag", 104, Crest);
         panel.flag.Node.At(-190, 10);

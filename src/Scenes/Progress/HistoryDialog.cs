@@ -31,6 +31,7 @@ static class HistoryDialog
         (tag.winColor, tag.loseColor) = (Theme.Button.Confirm.Dark, Color.Hex("#c92c3c"));
         row.AddWell("Well");
         tag.tag = row.AddImage("Tag", tag.winTag).Box(Anchor.Left, 107, 0, 215, RowHeight);
+        tag.tag.Node.Handed = true;
         tag.icoEnemy = tag.tag.Node.AddBall("Enemy", 104, BallLook.Handless).Box(-20, 0, 104, 104);
         tag.titleText = row.AddLabel(Tinted with { Align = TextAlign.Left }).Box(Anchor.Left, 385, 26, 310, 56);
         tag.enemyName = row.AddLabel(Theme.Text.Figure with { Size = 38, Align = TextAlign.Left }).Box(Anchor.Left, 385, -28, 310, 46);

@@ -47,7 +47,7 @@ static class LevelUpDialog
         panel.offer.coinBtnGroup.AddButton("View", Theme.Button.Neutral, "/Common/View", panel.ViewNow).Node.SiblingIndex = 0;
 
         var hand = panel.offer.freeBtnGroup.Children[0].AddImage("Hand", "tutorial/hand");
-        panel.hand = hand.Box(Anchor.Right, 10, -30, 130, 130).Node.Bobbing(10, period: 0.8f);
+        panel.hand = hand.Box(Anchor.Right, 10, -30, 130, 130).Node.Turning().Bobbing(10, period: 0.8f);
         return paper;
     }
 }

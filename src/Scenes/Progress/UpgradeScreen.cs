@@ -15,7 +15,7 @@ static class UpgradeScreen
     public static Node Build()
     {
         var root = Dialog.FullScreen<UpgradeUI>(out var panel, "armoury/hall");
-        panel.backBtn = root.AddIconButton("Back", Theme.Button.Neutral, "ui/back", panel.BackBtn).Node.At(Anchor.TopLeft, 90, -84);
+        panel.backBtn = root.AddBackButton("Back", panel.BackBtn).Node.At(Anchor.TopLeft, 90, -84);
         var title = Theme.Text.Title with { Size = 76, Align = TextAlign.Left };
         root.AddLabel(title, "/Upgrade/Title").Box(Anchor.TopLeft, 400, -76, 460, 100);
         root.AddScreenCoins(-195, -76);
@@ -101,7 +101,7 @@ static class UpgradeScreen
         panel.upgradeBtn.Stretch();
         panel.unlockBtn.Stretch();
 
-        panel.vipTag = panel.upgradeBtn.AddImage("MemberTag", "armoury/member").Box(Anchor.Right, 76, 8, 150, 84).Node.Swaying(3);
+        panel.vipTag = panel.upgradeBtn.AddPointer("MemberTag", "armoury/member").Box(Anchor.Right, 76, 8, 150, 84).Swaying(3);
         var discount = panel.vipTag.AddLabel(Theme.Text.Plain with { Size = 40 }).Box(14, 0, 104, 60);
         discount.Text = $"-{MathF.Round(100 * (1 - UpgradeManager.MemberPriceFactor))}%";
     }

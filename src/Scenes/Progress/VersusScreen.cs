@@ -13,7 +13,8 @@ static class VersusScreen
 
     public static Node Build()
     {
-        var root = new Node(nameof(PrefightPanel)).Stretch().Hidden();
+        // The sides stand as they will on the battle field, whichever way the language is read.
+        var root = new Node(nameof(PrefightPanel)) { Direction = LayoutDirection.LeftToRight }.Stretch().Hidden();
         root.BlockPointer();
         var panel = root.Add<PrefightPanel>();
         var home = AddSide(root, -1, "versus/home-side", Theme.Button.Neutral, BallLook.Crowned, out panel.me, out panel.meName);

@@ -33,8 +33,10 @@ sealed class AdCard : Sheet
 
     public override void OnBack() => Answer(collect.Node.Active);
 
+    // An advertiser's picture is the same in every language.
     static void AddCommercial(Node beach)
     {
+        beach.Direction = LayoutDirection.LeftToRight;
         for (int i = 0; i < Bubbles; i++)
         {
             var bubble = beach.AddImage("Bubble", "services/bubble").Box(0, 0, 26 + i % 4 * 12, 26 + i % 4 * 12).Node;

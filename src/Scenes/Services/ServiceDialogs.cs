@@ -42,7 +42,7 @@ public static class ServiceDialogs
         panel.endHand = rate.AddChild("HandTarget").At(150, 0);
         var hand = panel.hand = dialog.Frame.AddChild("Hand");
         hand.OnShown(() => hand.At(400, -170));
-        hand.AddImage("Picture", "tutorial/hand").Box(30, -56, 120, 130).Node.Bobbing(8, 0.8f);
+        hand.AddImage("Picture", "tutorial/hand").Box(30, -56, 120, 130).Node.Turning().Bobbing(8, 0.8f);
         return dialog.Root;
 
         Image Star(int index)

@@ -11,6 +11,7 @@ public sealed class StandInSheets : IStandInSheets
     public StandInSheets(MainScene scene)
     {
         var layer = scene.Top.AddChild("StandIns").Stretch();
+        layer.Direction = LayoutDirection.Reading;
         layer.SortApart(DrawLayers.Top, TopOrder.StandIns);
         (ad, purchase, consent) = (AdCard.Build(), PurchaseSheet.Build(), ConsentForm());
         foreach (var sheet in (Sheet[])[ad, purchase, consent])

@@ -41,14 +41,19 @@ public static class Ball
     public static Rig AddBall(this Node parent, string name, float size, BallLook look = BallLook.Plain) =>
         parent.AddFigure(name, size, Data(look));
 
-    /// <summary>Adds an idling figure that is built on the ball, such as a unit, placed and sized as a plain ball would be.</summary>
+    /// <summary>
+    /// Adds an idling figure that is built on the ball, such as a unit, placed and sized as a plain ball would be. In a
+    /// mirrored layout it turns round with its place, so that it still faces what it faced.
+    /// </summary>
     public static Rig AddFigure(this Node parent, string name, float size, RigData? figure)
     {
         var rig = new Rig { Data = figure, RestClip = "idle", UnitsPerPixel = size / Diameter, Origin = new(0, Diameter / 2) };
 
         // Balls that stand together would otherwise blink in step.
         rig.Advance(Rng.Value * rig.Current().Length);
-        return parent.AddChild(name).Sized(size, size).Add(rig);
+        var node = parent.AddChild(name).Sized(size, size);
+        node.Handed = true;
+        return node.Add(rig);
     }
 
     /// <summary>The figure, with its feet at the origin. <see cref="RigData.Extend"/> gives a copy of it more clips or gear.</summary>

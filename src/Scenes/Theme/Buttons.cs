@@ -32,11 +32,19 @@ public static class Buttons
         return price.Value;
     }
 
-    /// <summary>A button that turns a page: back for -1, on for 1.</summary>
+    /// <summary>The arrow that leaves a screen, which points the way the screen is read from.</summary>
+    public static SlabButton AddBackButton(this Node parent, string name, Action onClick)
+    {
+        var button = parent.AddIconButton(name, Theme.Button.Neutral, "ui/back", onClick);
+        button.Icon!.Node.Handed = true;
+        return button;
+    }
+
+    /// <summary>A button that turns a page: back for -1, on for 1. In a mirrored layout, on points left.</summary>
     public static SlabButton AddArrow(this Node parent, string name, int direction, Action onClick)
     {
         var button = parent.AddIconButton(name, Theme.Button.Reward, "ui/next", onClick);
-        button.Icon!.Node.FacesLeft = direction < 0;
+        (button.Icon!.Node.FacesLeft, button.Icon.Node.Handed) = (direction < 0, true);
         return button;
     }
 

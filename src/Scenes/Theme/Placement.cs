@@ -30,6 +30,13 @@ public static class Placement
         return node;
     }
 
+    /// <summary>Turns a picture round in a mirrored layout, as a hand that points at what lies beside it.</summary>
+    public static Node Turning(this Node node)
+    {
+        node.Handed = true;
+        return node;
+    }
+
     /// <summary>Puts a square button where every screen has its way out.</summary>
     public static Node InTopLeftCorner(this SlabButton button) => button.Node.At(Anchor.TopLeft, CornerX, -CornerY);
 

@@ -107,6 +107,17 @@ public static class Widgets
         return image;
     }
 
+    /// <summary>
+    /// A picture that points at what it stands beside, such as a price tag, on a node that may carry words as well. In a
+    /// mirrored layout the picture turns round, and the words stay readable.
+    /// </summary>
+    public static Node AddPointer(this Node parent, string name, Picture picture)
+    {
+        var node = parent.AddChild(name).Stretch();
+        node.AddImage("Picture", picture).Node.Handed = true;
+        return node;
+    }
+
     /// <summary>A ribbon across the upper edge of a sheet of paper.</summary>
     public static Label AddHeading(this Node paper, Slab skin, float width)
     {
@@ -123,7 +134,7 @@ public static class Widgets
         {
             var tail = ribbon.AddImage("Tail", "ui/ribbon-tail", skin.Dark).Box(end, (end.X - 0.5f) * 60, -30, 150, 128).Node;
             tail.AddImage("Outline", "ui/ribbon-tail-outline");
-            tail.FacesLeft = end == Anchor.Right;
+            (tail.FacesLeft, tail.Handed) = (end == Anchor.Right, true);
         }
 
         ribbon.AddImage("Slab", skin.Raised);

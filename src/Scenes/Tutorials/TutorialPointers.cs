@@ -53,7 +53,7 @@ public static class TutorialPointers
 
     static Node AddPointing(Node parent, Picture picture)
     {
-        var node = parent.AddImage("Picture", picture).Box(0, 0, picture.Size.X, picture.Size.Y).Node;
+        var node = parent.AddImage("Picture", picture).Box(0, 0, picture.Size.X, picture.Size.Y).Node.Turning();
         node.Pivot = picture.Pivot;
         return node;
     }

@@ -58,7 +58,10 @@ sealed class CounterMark(Currency currency, bool corner) : Component
     protected override void OnEnable() => ShownAt = Time.Frame;
 }
 
-/// <summary>Lays a dialog's coins on the corner counter that was the last to be shown before them, or leaves them where they were put.</summary>
+/// <summary>
+/// Lays a dialog's coins on the corner counter that was the last to be shown before them, and the same way round, or
+/// leaves them where they were put.
+/// </summary>
 sealed class OverCounterBeneath : Component
 {
     Vector2? home;
@@ -79,10 +82,11 @@ sealed class OverCounterBeneath : Component
 
         if (beneath is null)
         {
-            Node.LocalPosition = home.Value;
+            (Node.LocalPosition, Node.Direction) = (home.Value, LayoutDirection.Inherited);
         }
         else
         {
+            Node.Direction = beneath.Node.RunsRightToLeft ? LayoutDirection.Reading : LayoutDirection.LeftToRight;
             Node.Position = beneath.Node.Position;
         }
     }

@@ -120,11 +120,7 @@ public sealed class PointerTests : OnBareStage
         AddButton(list.Content, "row").Stretch();
         Assert.Equal("", Tap(Screen.Center - new Vector2(0, 300)));
 
-        Input.Feed.Press(Screen.Center);
-        Step();
-        Input.Feed.Move(Screen.Center + new Vector2(0, 150));
-        Step();
-        Input.Feed.Release(Screen.Center + new Vector2(0, 150));
+        Drag(Screen.Center, Screen.Center + new Vector2(0, 150));
         Step(300);
         Assert.Equal("", TakeHeard());
         Assert.InRange(list.Offset, 151, list.MaxOffset);

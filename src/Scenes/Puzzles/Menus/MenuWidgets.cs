@@ -11,7 +11,7 @@ public static class MenuWidgets
     {
         var root = Dialog.FullScreen(out T created);
         MenuBackdrop.Tint(root, color);
-        root.AddIconButton("Close", Theme.Button.Neutral, "ui/back", () => back(created)).InTopLeftCorner();
+        root.AddBackButton("Close", () => back(created)).InTopLeftCorner();
         panel = created;
         return root;
     }

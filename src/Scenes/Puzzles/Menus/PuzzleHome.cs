@@ -15,6 +15,7 @@ public static class PuzzleHome
     public static void Install(MainScene scene)
     {
         var root = scene.Hud.AddChild("PuzzleHome").Stretch().Hidden();
+        root.Direction = LayoutDirection.Reading;
         var home = root.Add<Home>();
         scene.AddManager<MenuController>().home = home;
         MenuBackdrop.Tint(root, MenuColor.Violet);
@@ -143,7 +144,7 @@ public static class PuzzleHome
         var welcome = root.AddChild("Welcome").Box(Anchor.Bottom, 0, 130, 0, 0).PoppingIn(0.3f);
         var card = welcome.AddImage("Card", Theme.Button.Paper.Card).Box(0, 196, 1200, 170).Node;
         card.AddLabel(Theme.Text.Body with { Size = 44 }, "/Puzzle/Welcome").Node.Stretch(40, 12, 40, 28);
-        welcome.AddImage("Hand", "tutorial/hand").Box(270, -34, 130, 150).Node.Bobbing(10, 0.8f);
+        welcome.AddImage("Hand", "tutorial/hand").Box(270, -34, 130, 150).Node.Turning().Bobbing(10, 0.8f);
         welcome.Add(new TutController { nameTut = "PuzzleHomeSeen" });
         var hand = welcome.Add(new HandMove { delay = 0 });
         return () => (hand.closing, welcome.Active) = (false, true);

@@ -67,7 +67,9 @@ public static class WheelScreens
     /// <returns>The column for the buttons.</returns>
     static Node AddFairground(Node root, Picture face, string title, Action toShop, out Node wheel, out Node pointer)
     {
+        // A wheel turns the same way in every language; only its place on the screen follows the reading.
         var stand = root.AddChild("Stand").At(-370, 20).PoppingIn();
+        stand.Direction = LayoutDirection.LeftToRight;
         Sunburst.AddTo(stand, 720).Color = Color.White.WithAlpha(0.6f);
         stand.AddImage("Foot", "wheel/stand").Box(0, -400, 520, 260);
         wheel = stand.AddImage("Wheel", face).Box(0, 0, 700, 700).Node;

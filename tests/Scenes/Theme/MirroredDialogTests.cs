@@ -1,0 +1,29 @@
+namespace Flagfall.Tests;
+
+public sealed class MirroredDialogTests
+{
+    [Fact]
+    public void A_dialog_reads_from_the_right_in_arabic_while_the_map_and_its_hud_stay_as_they_are()
+    {
+        using var game = Play.OnTheMap();
+        var hud = game.Locate("Settings");
+        game.Tap("Settings").Wait(0.4f);
+        var english = Places(game);
+        Assert.True(english.Close.X > english.Vibration.X && english.Music.X < english.Vibration.X);
+
+        game.Tap("Language").Wait(0.4f).Tap("ar").Wait(0.4f);
+        var arabic = Places(game);
+        Assert.Equal(Screen.Size.X - english.Close.X, arabic.Close.X, 1);
+        Assert.Equal(Screen.Size.X - english.Music.X, arabic.Music.X, 1);
+        Assert.True(arabic.Music.X > arabic.Vibration.X);
+
+        game.Tap("Close").Wait(0.4f);
+        Assert.Equal(hud, game.Locate("Settings"));
+
+        game.Tap("Settings").Wait(0.4f).Tap("Language").Wait(0.4f).Tap("en").Wait(0.4f);
+        Assert.Equal(english, Places(game));
+    }
+
+    static (Vector2 Close, Vector2 Music, Vector2 Vibration) Places(Play game) =>
+        (game.Locate("Close"), game.Locate("Music"), game.Locate("Vibration"));
+}
