@@ -46,6 +46,25 @@ public sealed class Label : Renderer
     /// <summary>The lines as they are drawn, each with its characters from left to right.</summary>
     public IReadOnlyList<string> VisualLines => Arranged().VisualLines();
 
+    /// <summary>Where the letters are drawn, in the node's own space. It is empty when there are none.</summary>
+    public Rect InkArea
+    {
+        get
+        {
+            var (center, min, max) = (Node.Rect.Center, new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var (glyph, origin, mark) in Arranged().Glyphs)
+            {
+                if (glyph.Font?.Picture(glyph.Id, 0) is { } picture)
+                {
+                    min = Vector2.Min(min, center + origin + picture.Area.Min * mark.Size);
+                    max = Vector2.Max(max, center + origin + picture.Area.Max * mark.Size);
+                }
+            }
+
+            return min.X <= max.X ? new(min, max) : default;
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         var glyphs = Arranged().Glyphs;

@@ -36,6 +36,20 @@ public static class Motion
     /// <summary>Fades away while a dialog is open, for controls that would show through the shade among the dialog's own.</summary>
     public static Node GivingWay(this Node node) => node.Tracking(() => node.Opacity = DialogLayer.Uncovered);
 
+    /// <summary>Marks a control that lies over the world, so that what is marked to keep clear of the HUD gives way to it.</summary>
+    public static Node Overlaying(this Node node)
+    {
+        node.Add<Overlay>();
+        return node;
+    }
+
+    /// <inheritdoc cref="Overlaying(Node)"/>
+    public static T Overlaying<T>(this T widget) where T : Component
+    {
+        widget.Node.Overlaying();
+        return widget;
+    }
+
     /// <summary>Repeats a pose, given its progress from 0 to 1.</summary>
     public static Node Looping(this Node node, float period, Action<float> pose)
     {

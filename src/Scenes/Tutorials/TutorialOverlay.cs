@@ -3,7 +3,7 @@ namespace Flagfall.Scenes;
 /// <summary>Builds the tutorials' overlay: the darkness, the pointers and the text frames, each spoken by the player's ball.</summary>
 public static class TutorialOverlay
 {
-    const int ShadeOrder = -10, FrameOrder = 900;
+    const int ShadeOrder = -10;
     const float FrameWidth = 900, FrameHeight = 230, PopTime = 0.3f;
     const float Darkness = 0.62f, DarkeningPerFrame = 0.06f;
     const float PeepholeSize = 260, WallSize = 8000;
@@ -14,7 +14,7 @@ public static class TutorialOverlay
         var shade = scene.Root.AddChild(Canvas.Create("TutorialShade", DrawLayers.Tutorial, ShadeOrder));
         tutorial.showPanel = AddDarkness(shade);
 
-        var top = scene.Root.AddChild(Canvas.Create("Tutorial", DrawLayers.Tutorial, FrameOrder));
+        var top = scene.Root.AddChild(Canvas.Create("Tutorial", DrawLayers.Top, TopOrder.Lessons));
         tutorial.handUI = TutorialPointers.Hand(top, tapping: true).OnTop();
         tutorial.handStaticUI = TutorialPointers.Hand(top, tapping: false).OnTop();
         tutorial.pointerUI = [TutorialPointers.Arrow(top).OnTop(), TutorialPointers.Arrow(top).OnTop()];
@@ -72,7 +72,7 @@ public static class TutorialOverlay
     {
         var track = frame.AddChild("Swipe").At(Anchor.Bottom, -100, -180);
         track.AddImage("Trail", Shapes.Capsule, Color.White.WithAlpha(0.35f)).Box(0, 0, 44, 280);
-        var hand = TutorialPointers.Hand(track, tapping: false);
+        var hand = TutorialPointers.Hand(track, tapping: false, steered: false);
         hand.Looping(1.2f, t =>
         {
             hand.At(0, float.Lerp(-120, 120, Ease.InOutCubic.At(t)));

@@ -19,11 +19,17 @@ public static class TutorialPointers
     /// <summary>A place on a control's upper edge for an arrow.</summary>
     public static Node Over(Node control, float gap = 0) => control.AddChild("ArrowSpot").At(Anchor.Top, 0, gap);
 
-    public static Node Hand(Node parent, bool tapping)
+    /// <param name="steered">Whether it turns aside from words that it would cover; a hand that only shows a gesture does not.</param>
+    public static Node Hand(Node parent, bool tapping, bool steered = true)
     {
         var root = parent.AddChild("Hand").Hidden();
         var ripple = root.AddImage("Ripple", "effects/ring", Color.Clear).Box(0, 0, 150, 150);
         var glove = AddPointing(root, HandPicture);
+        if (steered)
+        {
+            root.Add(new KeepsWordsClear(glove));
+        }
+
         return !tapping ? root : root.Looping(TapTime, t =>
         {
             float lift = float.SinPi(t);
@@ -48,13 +54,125 @@ public static class TutorialPointers
         return root.Looping(BobTime, t => arrow.Node.At(0, 0.9f + 0.3f * float.SinPi(t)));
     }
 
-    /// <summary>Draws a pointer above the darkness and above whatever is lifted, wherever it hangs.</summary>
-    public static Node OnTop(this Node pointer) => pointer.SortApart(DrawLayers.Tutorial, Order).Node;
+    /// <summary>Draws a pointer above the darkness, above whatever is lifted and above rewards in flight, wherever it hangs.</summary>
+    public static Node OnTop(this Node pointer) => pointer.SortApart(DrawLayers.Top, TopOrder.Lessons + 1).Node;
 
     static Node AddPointing(Node parent, Picture picture)
     {
         var node = parent.AddImage("Picture", picture).Box(0, 0, picture.Size.X, picture.Size.Y).Node.Turning();
         node.Pivot = picture.Pivot;
         return node;
+    }
+
+    /// <summary>
+    /// Keeps a hand off words: those of the control that it points at aside, it covers none and stays on the screen. It
+    /// first turns about its fingertip, and then comes at the control from another side. It looks again now and then, as
+    /// what lies around may move or change its words.
+    /// </summary>
+    sealed class KeepsWordsClear(Node glove) : Component
+    {
+        const int FramesBetweenLooks = 15;
+        const float Faintest = 0.05f;
+
+        /// <summary>The gap kept round the glove, which also covers the reach of its tapping.</summary>
+        const float Gap = 20;
+
+        /// <summary>How far inside the control's edge the fingertip rests when it comes from a side.</summary>
+        const float Inset = 14;
+
+        static readonly float[] Turns = [0, 40, -40];
+
+        // The sides of a control, and the turn of a hand that comes from each: from the right, the left, below and above,
+        // and then from the corners.
+        static readonly (Vector2 Edge, float Turn)[] Sides =
+        [
+            (new(1, 0.5f), 90), (new(0, 0.5f), -90), (new(0.5f, 0), 0), (new(0.5f, 1), 180),
+            (new(1, 1), 135), (new(0, 1), -135), (new(1, 0), 45), (new(0, 0), -45),
+        ];
+
+        readonly DrawOrder order = new();
+        readonly List<Rect> words = [];
+        int lookedAt;
+        Node? spot;
+        (Vector2? At, float Turn) pose;
+
+        protected override void OnEnable() => spot = null;
+
+        protected override void OnLayout()
+        {
+            if ((Time.Frame - lookedAt >= FramesBetweenLooks || Node.Parent != spot) && Node.Parent is { } parent)
+            {
+                (lookedAt, spot) = (Time.Frame, parent);
+                var control = parent.Parent ?? parent;
+                FindWords(control);
+                pose = Poses(control).MinBy(Covers);
+            }
+
+            Take(pose);
+        }
+
+        IEnumerable<(Vector2? At, float Turn)> Poses(Node control)
+        {
+            foreach (float turn in Turns)
+            {
+                yield return (null, turn);
+            }
+
+            var area = control.Rect;
+            if (area.Width > 4 * Inset && area.Height > 4 * Inset)
+            {
+                foreach (var (edge, turn) in Sides)
+                {
+                    var inward = (new Vector2(0.5f) - edge) * 2 * Inset;
+                    yield return (Vector2.Transform(area.At(edge) + inward, control.LocalToWorld), turn);
+                }
+            }
+        }
+
+        void Take((Vector2? At, float Turn) candidate)
+        {
+            if (candidate.At is { } at)
+            {
+                Node.Position = at;
+                Node.WorldRotation = candidate.Turn;
+            }
+            else
+            {
+                (Node.LocalPosition, Node.Rotation) = (Vector2.Zero, candidate.Turn);
+            }
+        }
+
+        /// <summary>How much of the words a pose would cover; the first pose that covers none is taken, or else the least bad.</summary>
+        float Covers((Vector2? At, float Turn) candidate)
+        {
+            Take(candidate);
+            var area = glove.WorldRect.Grown(Gap);
+            if (!Screen.Rect.Contains(glove.WorldRect))
+            {
+                return float.PositiveInfinity;
+            }
+
+            float covered = 0;
+            foreach (var word in words)
+            {
+                var shared = word.Intersect(area);
+                covered += shared.IsEmpty ? 0 : shared.Width * shared.Height;
+            }
+
+            return covered;
+        }
+
+        void FindWords(Node control)
+        {
+            words.Clear();
+            foreach (var item in order.Collect())
+            {
+                if (item is { OnScreen: true, Component: Label { PlainText.Length: > 0 } label } && item.Opacity * label.Alpha > Faintest
+                    && !label.Node.IsAtOrBelow(control) && label.InkArea.Transformed(item.ToScreen).Intersect(item.Clip) is { IsEmpty: false } ink)
+                {
+                    words.Add(ink);
+                }
+            }
+        }
     }
 }

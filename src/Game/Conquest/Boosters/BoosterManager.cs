@@ -9,6 +9,9 @@ public sealed partial class BoosterManager : Singleton<BoosterManager>
     const float UnlockTime = 0.25f;
     const float TornadoOvershoot = 3;
 
+    /// <summary>How far the meteor's blast reaches on either side of the field's middle.</summary>
+    public const float MeteorReach = 7.5f;
+
     public int booster1Cost;
     public int booster2Cost;
     public int booster3Cost;

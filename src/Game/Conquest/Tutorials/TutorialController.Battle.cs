@@ -19,6 +19,8 @@ public sealed partial class TutorialController
 
     public bool IsTeachingSwap { get; private set; }
 
+    Routine? boosterLesson;
+
     /// <summary>
     /// Teaches the booster that belongs to a battle level. Puzzles raise the level too, so a booster whose level was
     /// passed that way, and which is still locked, is taught at the next chance.
@@ -42,12 +44,21 @@ public sealed partial class TutorialController
             !Passed(lesson) && (battleLevel == level || (battleLevel > level && !PrefInfo.UnlockedBooster(booster)));
     }
 
-    // These run on the HUD, so that a lesson still waiting when the battle ends is dropped.
-    public void Tut7Step1() => GameUI.Instance.Run(Teach(BoosterManager.TornadoId, TutorialFrame.Tornado));
+    // These run on the HUD, so that a lesson still waiting when the battle ends is dropped. One that waits for its
+    // moment is not offered a second time meanwhile.
+    public void Tut7Step1() => OfferBooster(BoosterManager.TornadoId, TutorialFrame.Tornado);
 
-    public void Tut9Step1() => GameUI.Instance.Run(Teach(BoosterManager.MeteorId, TutorialFrame.Meteor));
+    public void Tut9Step1() => OfferBooster(BoosterManager.MeteorId, TutorialFrame.Meteor);
 
-    public void Tut11Step1() => GameUI.Instance.Run(Teach(BoosterManager.RageId, TutorialFrame.Rage));
+    public void Tut11Step1() => OfferBooster(BoosterManager.RageId, TutorialFrame.Rage);
+
+    void OfferBooster(int booster, TutorialFrame frame)
+    {
+        if (boosterLesson is not { IsRunning: true })
+        {
+            boosterLesson = GameUI.Instance.Run(Teach(booster, frame));
+        }
+    }
 
     public void TutX2Btn()
     {
@@ -86,10 +97,18 @@ public sealed partial class TutorialController
         }
     }
 
+    /// <summary>Whether a living enemy is on the field, between two places along it if they are given.</summary>
+    public static bool FoeOnField(float from = float.NegativeInfinity, float to = float.PositiveInfinity) =>
+        GameManager.Instance.enemiesUnit.Exists(unit => !unit.health.IsDead && unit.Node.Position.X >= from && unit.Node.Position.X <= to);
+
+    /// <summary>A booster is taught when it would do something: the tornado and the rage once there is a fight, the meteor once a foe is where it falls.</summary>
+    static bool IsWorthUsing(int booster) =>
+        booster == BoosterManager.MeteorId ? FoeOnField(-BoosterManager.MeteorReach, BoosterManager.MeteorReach) : FoeOnField();
+
     IEnumerable<Wait> Teach(int booster, TutorialFrame frame)
     {
         // The lesson stops time until its booster is used, and a strike in progress would refuse that use for ever.
-        while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0)
+        while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0 || !IsWorthUsing(booster))
         {
             yield return Wait.Frame;
         }

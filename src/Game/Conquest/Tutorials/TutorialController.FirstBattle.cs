@@ -94,8 +94,22 @@ public sealed partial class TutorialController
         Time.Scale = 0;
     }
 
-    public void Tut3Step5()
+    /// <summary>The skill is taught once there is something for it to hit: it waits, on the HUD, for a foe on the field.</summary>
+    public void Tut3Step5() => GameUI.Instance.Run(TeachSkill());
+
+    IEnumerable<Wait> TeachSkill()
     {
+        while (Time.Scale == 0 || !FoeOnField())
+        {
+            // A player who found the skill alone has learnt it.
+            if (Passed(Lesson.FirstBattle))
+            {
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+
         BeginStep(TutorialFrame.Skill, skillBtn);
         SetElement(handUI, skillBtnPos);
         Array.ForEach(skillRange, marker => Lift(marker));

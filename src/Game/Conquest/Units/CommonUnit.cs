@@ -20,6 +20,9 @@ public sealed partial class CommonUnit : Unit
     /// <summary>The unit that fights in a second style under some countries' voices.</summary>
     const int TwoStyleUnit = 5;
 
+    /// <summary>How far above its unit a health bar is drawn: over the unit and its shot.</summary>
+    const int BarAbove = 2;
+
     public Attack attack;
     public Movement movement;
     public PassiveSkill passiveSkill;
@@ -87,6 +90,9 @@ public sealed partial class CommonUnit : Unit
         model.Order = order;
         projectile.Node.Layer = Node.Layer;
         projectile.Order = order + 1;
+
+        // The bar goes with its unit, so that in a crowd the front rank hides the bars of those behind it.
+        health.mainCanvas.Get<Canvas>().Order = order + BarAbove;
     }
 
     protected override void OnCreate()

@@ -5,6 +5,10 @@ public sealed class Health : Component
 {
     const float BarTime = 0.2f;
 
+    // A unit's bar goes again after a lull, so that a crowd shows only the bars of those being hit. A tower keeps its own.
+    const float ShownAfterHit = 2.5f;
+    const float FadeTime = 0.3f;
+
     public int health;
     public float maxHealth;
     public Color defaultHealthColor;
@@ -18,6 +22,9 @@ public sealed class Health : Component
     float sinceHit;
     Tween? recolouring;
 
+    /// <summary>A tower's health is read from its bar throughout the battle.</summary>
+    bool isTower;
+
     public bool IsDead => health <= 0;
 
     public float Fraction => health / maxHealth;
@@ -29,7 +36,9 @@ public sealed class Health : Component
         greenBar.Fill = redBar.Fill = 1;
         recolouring?.Cancel();
         greenBar.Color = Node.IsEnemys() ? enemyColor : defaultHealthColor;
-        mainCanvas.Active = unitLevel == 0;
+        isTower = unitLevel == 0;
+        mainCanvas.Active = isTower;
+        mainCanvas.Opacity = 1;
         Enabled = false;
     }
 
@@ -37,6 +46,7 @@ public sealed class Health : Component
     {
         health = Math.Max(0, health - damage);
         mainCanvas.Active = Enabled = !IsDead;
+        mainCanvas.Opacity = 1;
         (greenFrom, redFrom, sinceHit) = (greenBar.Fill, redBar.Fill, 0);
     }
 
@@ -54,6 +64,13 @@ public sealed class Health : Component
         sinceHit += Time.Delta;
         greenBar.Fill = float.Lerp(greenFrom, Fraction, Tween.DefaultEase.At(sinceHit / BarTime));
         redBar.Fill = float.Lerp(redFrom, Fraction, Tween.DefaultEase.At(sinceHit / BarTime - 1));
-        Enabled = sinceHit < 2 * BarTime;
+        if (isTower)
+        {
+            Enabled = sinceHit < 2 * BarTime;
+            return;
+        }
+
+        mainCanvas.Opacity = Maths.Clamp01((ShownAfterHit + FadeTime - sinceHit) / FadeTime);
+        mainCanvas.Active = Enabled = sinceHit < ShownAfterHit + FadeTime;
     }
 }

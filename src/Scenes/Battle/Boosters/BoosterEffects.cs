@@ -15,7 +15,7 @@ public static class BoosterEffects
     const float CarryTime = 1.8f;
 
     /// <summary>Each half of the meteor's reach. A zone is placed at the field's origin, far above the road.</summary>
-    static readonly Vector2 ZoneSize = new(7.5f, 5);
+    static readonly Vector2 ZoneSize = new(BoosterManager.MeteorReach, 5);
 
     static readonly RigData Funnel = BuildFunnel();
 

@@ -19,12 +19,12 @@ public static partial class BattleHud
         boosters.booster3Text = hud.boost3Cost;
         boosters.coinImg = boosters.slots[BoosterManager.RageId].coin.Named("Coin").Get<Image>();
 
-        bar.AddCounter(Currency.Gold).Root.At(95, -128).Scaled(0.8f);
+        bar.AddCounter(Currency.Gold).Root.At(95, -128).Scaled(0.8f).Overlaying();
     }
 
     static BoosterSlot AddBooster(Node bar, string name, float x, Picture icon, Action use, out Label price)
     {
-        var root = bar.AddChild($"{name}Slot").Box(x, 0, BoosterWidth, BoosterHeight);
+        var root = bar.AddChild($"{name}Slot").Box(x, 0, BoosterWidth, BoosterHeight).Overlaying();
         var socket = root.AddImage("Socket", Theme.Button.Disabled.Card, SocketTint);
         var button = root.AddButton(name, Theme.Button.Magic, null, use).Box(0, 0, BoosterWidth, BoosterHeight);
         socket.Node.Tracking(() => socket.Enabled = !button.Node.Active);

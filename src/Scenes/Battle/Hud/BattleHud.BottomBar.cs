@@ -97,11 +97,11 @@ public static partial class BattleHud
         return unit;
     }
 
-    /// <summary>How large each unit's ball is on its button, and where, so that its gear fits too.</summary>
+    /// <summary>How large each unit's ball is on its button, and where, so that its gear and its hat stay inside the card.</summary>
     static (float Size, Vector2 At)[] Portraits { get; } =
     [
         (76, new(-16, 16)), (76, new(-12, 16)), (70, new(-28, 16)), (76, new(-10, 16)), (68, new(-20, 12)),
-        (64, new(-32, 12)), (62, new(-30, 12)), (62, new(-36, 14)), (74, new(-12, 16)), (56, new(-8, 8)),
+        (58, new(-30, 2)), (56, new(-28, 0)), (56, new(-34, 2)), (64, new(-12, 0)), (56, new(-8, 8)),
     ];
 
     static Label AddPrice(Node face, out Image icon)

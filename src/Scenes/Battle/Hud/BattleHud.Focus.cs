@@ -40,11 +40,12 @@ public static partial class BattleHud
             button.Node.Tracking(() =>
             {
                 health.Fill = tower.health.Fraction;
-                clash.Active = lookout.HearsFighting;
+                // Once a tower has fallen, there is nothing over there to look at any more.
+                clash.Active = lookout.HearsFighting && battle.isPlaying;
                 hint.Active = clash.Active && Time.Scale > 0 && GameManager.BattleLevel <= LastLevelWithViewHint;
             });
         });
-        return button.Node.PoppingIn();
+        return button.Node.PoppingIn().Overlaying();
     }
 
     /// <summary>Nothing else tells a newcomer that the view can be moved.</summary>

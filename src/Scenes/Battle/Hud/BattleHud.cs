@@ -41,7 +41,7 @@ public static partial class BattleHud
 
     static void AddOpponents(GameUI hud)
     {
-        var plate = hud.battleFace.AddImage("Opponents", Shapes.Capsule, Theme.Plate).Box(Anchor.Top, 0, -72, 560, 78).Node;
+        var plate = hud.battleFace.AddImage("Opponents", Shapes.Capsule, Theme.Plate).Box(Anchor.Top, 0, -72, 560, 78).Node.Overlaying();
         hud.currentEnemyText = plate.AddLabel(Theme.Text.Plain with { Size = 48 }, name: "Enemy");
         hud.currentEnemyText.Node.Stretch(64, 2, 64, 2);
         hud.me = plate.AddBall("Me", 104, BallLook.Handless);
@@ -53,10 +53,10 @@ public static partial class BattleHud
 
     static void AddClockButtons(GameUI hud)
     {
-        hud.battleFace.AddIconButton("Pause", Theme.Button.Neutral, "ui/pause", hud.OnclickPause).Node.At(Anchor.TopLeft, 82, -82);
+        hud.battleFace.AddIconButton("Pause", Theme.Button.Neutral, "ui/pause", hud.OnclickPause).Node.At(Anchor.TopLeft, 82, -82).Overlaying();
         (hud.x1, hud.x2) = ("hud/speed-normal", "hud/speed-double");
         var speed = hud.battleFace.AddIconButton("Speed", Theme.Button.Neutral, hud.x1, hud.SpeedAdjust).WithCaption(null, out var caption);
-        (hud.speedBtn, hud.buttonSpeed) = (speed.Node.At(Anchor.TopLeft, 210, -82), speed.Icon!);
+        (hud.speedBtn, hud.buttonSpeed) = (speed.Node.At(Anchor.TopLeft, 210, -82).Overlaying(), speed.Icon!);
         caption.Node.Tracking(() => caption.Text = hud.buttonSpeed.Picture == hud.x2 ? "x2" : "x1");
     }
 

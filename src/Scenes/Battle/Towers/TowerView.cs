@@ -15,6 +15,12 @@ static class TowerView
     static readonly Vector2 Gate = new(1, -0.15f);
     static readonly Vector2 Body = new(5, 6);
 
+    // The bar and the number over the roof, in the crest that keeps them whole on the screen and clear of the HUD.
+    const float CrestHeight = 4.6f;
+    const float NumberHeight = 0.42f;
+    static readonly Vector2 BarSize = new(2.3f, 0.32f);
+    static readonly Vector2 NumberBox = new(360, 56);
+
     public static Tower Build(Node side, bool isPlayer)
     {
         float ahead = isPlayer ? 1 : -1;
@@ -36,12 +42,13 @@ static class TowerView
         model.Node.Add(new SoundSourceHelper { soundSource = sound });
         model.Node.Add(new TowerCheckVisible { isPlayer = isPlayer });
 
+        var crest = AddCrest(node);
         var tower = node.Add(new Tower
         {
             model = model,
             flag = AddFlag(looks, model, isPlayer ? Theme.Blue : Color.Hex("#ff6a5e")),
-            health = UnitView.AddHealth(node, node, width: 2.3f, height: 0.32f),
-            healthText = AddHealthText(node),
+            health = UnitView.AddHealth(node, crest, BarSize.X, BarSize.Y),
+            healthText = AddHealthText(crest),
             col2D = node.Add(new BoxCollider { Size = Body, Offset = new(ahead * (Front - Body.X / 2), 0.5f) }),
             spawnUnitPoint = node.AddChild("Gate").At(ahead * Gate.X, Gate.Y),
             targetLayerMask = LayerMask.Of(isPlayer ? Layers.Enemy : Layers.PlayerUnit),
@@ -53,7 +60,6 @@ static class TowerView
             lerpColor2 = Color.Hex("#ff7a2e"),
             alarmColor = Color.Hex("#ff5a5a"),
         });
-        tower.health.mainCanvas.At(0, 4.6f);
         tower.health.enemyColor = Theme.Green;
         tower.health.redBar.Color = Theme.Red;
         model.Fired += name => Settle(tower, name);
@@ -92,9 +98,18 @@ static class TowerView
         }
     }
 
-    static Label AddHealthText(Node tower)
+    static Node AddCrest(Node tower)
     {
-        var canvas = tower.AddChild("Health").At(0, 5.02f).Sized(360, 56).Scaled(1 / Picture.PixelsPerUnit);
+        var crest = tower.AddChild("Crest").At(0, CrestHeight);
+        var number = NumberBox / Picture.PixelsPerUnit;
+        var top = new Vector2(MathF.Max(BarSize.X, number.X) / 2, NumberHeight + number.Y / 2);
+        crest.Add(new ClearOfOverlays { Area = new(new(-top.X, -BarSize.Y / 2), top) });
+        return crest;
+    }
+
+    static Label AddHealthText(Node crest)
+    {
+        var canvas = crest.AddChild("Health").At(0, NumberHeight).Sized(NumberBox.X, NumberBox.Y).Scaled(1 / Picture.PixelsPerUnit);
         canvas.Add(new Canvas { Order = UnitView.BarOrder });
         return canvas.AddLabel(Theme.Text.Small with { Size = 38 });
     }

@@ -18,7 +18,7 @@ static class UnitView
     const float LongShot = 6;
 
     /// <summary>The height bands are narrow, so a unit is drawn this much farther from their middle than it stands.</summary>
-    const float ExtraDepth = 1.1f;
+    const float ExtraDepth = 2;
 
     const float MiddleOfBands = -6.2f;
 
@@ -73,7 +73,7 @@ static class UnitView
     }
 
     /// <summary>Gives a unit or a tower its health, with a bar in the world.</summary>
-    public static Health AddHealth(Node owner, Node parent, float width = 0.95f, float height = 0.2f)
+    public static Health AddHealth(Node owner, Node parent, float width = 0.8f, float height = 0.16f)
     {
         const float Rim = 0.045f;
         var bar = parent.AddChild("Bar").Sized(width, height);

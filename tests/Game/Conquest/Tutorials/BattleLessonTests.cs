@@ -21,9 +21,8 @@ public sealed class BattleLessonTests : BattleTest
             }
         }
 
-        Bot.StopSpawn();
+        Play.Fortify(Ours);
         Play.Fortify(Theirs);
-        Battle.enemiesUnit.ToList().ForEach(unit => unit.Die());
         Answer(game, TutorialFrame.Skill, "Skill");
         Assert.Equal((true, 1f), (TutorialController.Passed(Lesson.FirstBattle), Time.Scale));
         Assert.NotEqual(DrawLayers.Tutorial, Theirs.model.SortingLayer);
@@ -50,6 +49,26 @@ public sealed class BattleLessonTests : BattleTest
         game.Until(() => Shows(frame), 60).Restart().Attack();
         Answer(game, frame, $"{frame}");
         Assert.Equal((true, 1, 1f), (TutorialController.Passed(lesson), PrefInfo.NumBooster(booster), Time.Scale));
+    }
+
+    [Theory]
+    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado)]
+    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor)]
+    public void A_booster_is_taught_only_once_a_foe_stands_where_it_would_strike(int level, int lesson, TutorialFrame frame)
+    {
+        using var game = Play.InBattle(level, prepare: () => Play.Forget(lesson));
+        Bot.StopSpawn();
+        Tutorial.OfferBoosterLesson(level);
+        game.Wait(4);
+        Assert.False(Shows(frame));
+
+        var foe = Bot.SpawnUnit(0, 1, isBoss: false);
+        game.Until(() => Shows(frame), 60);
+        Assert.False(foe.health.IsDead);
+        if (frame == TutorialFrame.Meteor)
+        {
+            Assert.InRange(foe.Node.Position.X, -BoosterManager.MeteorReach, BoosterManager.MeteorReach);
+        }
     }
 
     [Fact]

@@ -1,0 +1,160 @@
+namespace Flagfall.Engine;
+
+/// <summary>
+/// A part of the interface that lies over the world, such as a bar along the top of the screen. Whatever of the world
+/// is marked <see cref="ClearOfOverlays"/> keeps out from under its rectangle.
+/// </summary>
+public sealed class Overlay : Component
+{
+    /// <summary>Fainter than this, an overlay is on its way out and no longer hides anything.</summary>
+    const float Faintest = 0.05f;
+
+    static readonly PerRun<List<Overlay>> Running = new(() => []);
+    static readonly PerRun<(List<Rect> List, int Frame)> Found = new(() => ([], -1));
+
+    /// <summary>The rectangles, in pixels of the design screen, of the overlays that show. Many ask in a frame, so it is found once a frame.</summary>
+    public static List<Rect> Areas()
+    {
+        var (areas, frame) = Found.Value;
+        if (frame == Time.Frame)
+        {
+            return areas;
+        }
+
+        Found.Value = (areas, Time.Frame);
+        areas.Clear();
+        foreach (var overlay in Running.Value)
+        {
+            if (OpacityOf(overlay.Node) > Faintest && overlay.Node.WorldRect is { IsEmpty: false } area)
+            {
+                areas.Add(area);
+            }
+        }
+
+        return areas;
+    }
+
+    protected override void OnEnable() => Running.Value.Add(this);
+
+    protected override void OnDisable() => Running.Value.Remove(this);
+
+    static float OpacityOf(Node node)
+    {
+        float opacity = 1;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            opacity *= at.Opacity;
+        }
+
+        return opacity;
+    }
+}
+
+/// <summary>How a thing of the world keeps clear of the overlays.</summary>
+public enum GiveWay
+{
+    /// <summary>It moves aside, and stays whole on the screen as long as most of it would be there.</summary>
+    Slide,
+
+    /// <summary>It fades while it would be under an overlay.</summary>
+    Fade,
+}
+
+/// <summary>
+/// Keeps a node of the world out from under the interface. The node's opacity is this component's, and so is its position
+/// when it slides: whatever places a sliding node should place its parent.
+/// </summary>
+public sealed class ClearOfOverlays : Component
+{
+    const float FadeTime = 0.15f;
+
+    Vector2 rest;
+    float shown = 1;
+
+    /// <summary>What has to stay clear, in the node's own space.</summary>
+    public Rect Area { get; set; }
+
+    public GiveWay Way { get; set; } = GiveWay.Slide;
+
+    /// <summary>The gap that is kept from the screen's edges and from the overlays, in pixels of the design screen.</summary>
+    public float Margin { get; set; } = 14;
+
+    /// <summary>The area on the design screen where it is drawn.</summary>
+    public Rect Shown => Area.Transformed(Node.LocalToWorld * Camera.Main.ToScreen);
+
+    protected override void OnCreate() => rest = Node.LocalPosition;
+
+    protected override void OnEnable()
+    {
+        shown = Way == GiveWay.Fade && IsUnderOverlay(Shown) ? 0 : 1;
+        OnLayout();
+    }
+
+    protected override void OnLayout()
+    {
+        if (Way == GiveWay.Fade)
+        {
+            shown = Maths.MoveTowards(shown, IsUnderOverlay(Shown) ? 0 : 1, Time.UnscaledDelta / FadeTime);
+            Node.Opacity = shown;
+            return;
+        }
+
+        Node.LocalPosition = rest;
+        var wanted = Shown;
+        var moved = MoveAside(wanted);
+        var perUnit = Node.Parent!.LocalToWorld * Camera.Main.ToScreen;
+        Node.LocalPosition = rest + new Vector2((moved.Min.X - wanted.Min.X) / perUnit.M11, (moved.Min.Y - wanted.Min.Y) / perUnit.M22);
+
+        // Once most of it would be off the screen, it goes with whatever it belongs to, fading as it goes.
+        var visible = wanted.Intersect(Screen.Rect);
+        float share = visible.IsEmpty ? 0 : visible.Width * visible.Height / (wanted.Width * wanted.Height);
+        Node.Opacity = Maths.Clamp01(2 * share);
+    }
+
+    Rect MoveAside(Rect area)
+    {
+        var screen = Screen.Rect.Grown(-Margin);
+        area = Shift(area, new(Push(area.Min.X, area.Max.X, screen.Min.X, screen.Max.X), Push(area.Min.Y, area.Max.Y, screen.Min.Y, screen.Max.Y)));
+
+        // An overlay above pushes it down, one below pushes it up; a few rounds settle a stack of them.
+        var overlays = Overlay.Areas();
+        for (int round = 0; round < 4; round++)
+        {
+            bool clear = true;
+            foreach (var overlay in overlays)
+            {
+                var keepOut = overlay.Grown(Margin);
+                if (keepOut.Overlaps(area))
+                {
+                    clear = false;
+                    area = Shift(area, new(0, keepOut.Center.Y > area.Center.Y ? keepOut.Min.Y - area.Max.Y : keepOut.Max.Y - area.Min.Y));
+                }
+            }
+
+            if (clear)
+            {
+                break;
+            }
+        }
+
+        return area;
+    }
+
+    static float Push(float low, float high, float least, float most) =>
+        low < least ? least - low : high > most ? MathF.Max(most - high, least - low) : 0;
+
+    static Rect Shift(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
+
+    static bool IsUnderOverlay(Rect area)
+    {
+        foreach (var overlay in Overlay.Areas())
+        {
+            if (overlay.Overlaps(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
