@@ -35,7 +35,7 @@ static class HomeHud
     }
 
     static SlabButton AddMenuButton(Node column, string name, Slab skin, Picture icon, Action onClick) =>
-        column.AddIconButton(name, skin, icon, onClick).Box(0, 0, MenuButtonSize.X, MenuButtonSize.Y);
+        column.AddIconButton(name, skin, icon, onClick).Box(0, 0, MenuButtonSize.X, MenuButtonSize.Y).Overlaying();
 
     static void AddMenus(Node column, ChoosingComponentUI hud)
     {
@@ -60,7 +60,7 @@ static class HomeHud
 
         // The shield's picture is not the button's own icon, which would turn grey while the shield is up.
         var shield = column.AddButton("Shield", Theme.Button.Confirm, null, hud.OnOpenShieldBtn)
-            .Box(0, 0, MenuButtonSize.X, MenuButtonSize.Y);
+            .Box(0, 0, MenuButtonSize.X, MenuButtonSize.Y).Overlaying();
         (hud.shieldBtn, hud.shieldOn, hud.shieldOff) = (shield, "map/shield-on", "map/shield-off");
         hud.shieldImage = shield.Face.AddImage("Icon", hud.shieldOff).Box(0, 2, 92, 92);
         shield.WithCaption("/ChooseEnemy/Shield", out var caption).WithCaption(null, out hud.protectingTimeText);
@@ -74,11 +74,11 @@ static class HomeHud
         row.Add(Layout.Row(40)).Align = Anchor.BottomLeft;
 
         var upgrade = row.AddButton("Upgrade", Theme.Button.Confirm, "/Common/Upgrade", hud.ButtonUpgrade).WithIcon("home/upgrade");
-        hud.upgradeButton = upgrade.WithWidth(380).Node;
+        hud.upgradeButton = upgrade.WithWidth(380).Node.Overlaying();
         hud.noti = upgrade.Node.AddBadge();
 
         var next = row.AddButton("NextUnit", Theme.Button.Paper, null, hud.PopupNextUnitUnlock);
-        hud.progressObj = next.WithWidth(400).Node;
+        hud.progressObj = next.WithWidth(400).Node.Overlaying();
         hud.skeletonGraphic = next.Face.AddFigure("Unit", 66, null);
         var figure = hud.skeletonGraphic.Node.At(Anchor.Left, 72, -6);
         figure.Tracking(() => figure.Scaled(ProgressWidgets.FigureScales[hud.stats?.id ?? 0]));
@@ -89,14 +89,14 @@ static class HomeHud
 
     static void AddZoomButton(Node bottom, string name, Picture icon, float x, Action<bool> hold)
     {
-        var button = bottom.AddIconButton(name, Theme.Button.Neutral, icon, null).Box(Anchor.BottomRight, x, Margin + 244, 92, 100);
+        var button = bottom.AddIconButton(name, Theme.Button.Neutral, icon, null).Box(Anchor.BottomRight, x, Margin + 244, 92, 100).Overlaying();
         button.Node.Add(new Held(button, hold));
     }
 
     static void AddAttack(Node bottom, ChoosingComponentUI hud)
     {
         var button = bottom.AddButton("Attack", Theme.Button.Fight, null, hud.Attack)
-            .Box(Anchor.BottomRight, -Margin - 225, Margin + 88, 450, 188);
+            .Box(Anchor.BottomRight, -Margin - 225, Margin + 88, 450, 188).Overlaying();
         button.WithLabel(style: Theme.Text.Button with { Size = 56, Wraps = true }).WithIcon("map/swords");
         (hud.attackButton, hud.playBtn, hud.attackTextBtn) = (button, button, button.Label!);
         hud.animator = button.Node.Add(new Animator { Enabled = false });

@@ -9,23 +9,23 @@ static class HomeStatus
     public static void AddTo(Node parent, ChoosingComponentUI hud)
     {
         // The coins stay under a dialog, since what it pays out flies to them.
-        parent.AddCounter(Currency.Gold, corner: true).Root.At(Anchor.TopRight, -330, Line);
+        parent.AddCounter(Currency.Gold, corner: true).Root.At(Anchor.TopRight, -330, Line).Overlaying();
         var top = parent.AddChild("Status").Stretch().GivingWay();
         AddProfile(top, hud);
         AddMemberBadge(top, hud);
 
         hud.fill = top.AddBar("World", Theme.Green, out var track);
-        track.Box(Anchor.Top, 70, Line, 480, 60);
+        track.Box(Anchor.Top, 70, Line, 480, 60).Overlaying();
         hud.fill.Node.Stretch(8, 6, 6, 6);
-        track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92);
+        track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92).Overlaying();
         hud.percentText = track.AddLabel(Theme.Text.Plain, name: "Share");
 
-        top.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", hud.GoToSetting).Node.At(Anchor.TopRight, -86, Line - 8);
+        top.AddIconButton("Settings", Theme.Button.Neutral, "ui/settings", hud.GoToSetting).Node.At(Anchor.TopRight, -86, Line - 8).Overlaying();
     }
 
     static void AddProfile(Node top, ChoosingComponentUI hud)
     {
-        var card = top.AddButton("Level", Theme.Button.Paper, null, hud.OpenLevelProgressUI).Box(Anchor.TopLeft, 268, -98, 480, 156).Face;
+        var card = top.AddButton("Level", Theme.Button.Paper, null, hud.OpenLevelProgressUI).Box(Anchor.TopLeft, 268, -98, 480, 156).Overlaying().Face;
         hud.playerIco = card.AddBall("Avatar", 102, BallLook.Handless);
         hud.playerIco.Node.At(Anchor.Left, 74, -2);
         hud.playerName = card.AddLabel(Theme.Text.Note with { Size = 38, Align = TextAlign.Left, Wraps = false }, name: "Name")
@@ -39,7 +39,7 @@ static class HomeStatus
 
     static void AddMemberBadge(Node top, ChoosingComponentUI hud)
     {
-        var badge = hud.vipAvatar = top.AddImage("Member", "map/member-frame").Box(Anchor.TopLeft, 584, -84, 120, 120).Node;
+        var badge = hud.vipAvatar = top.AddImage("Member", "map/member-frame").Box(Anchor.TopLeft, 584, -84, 120, 120).Node.Overlaying();
         hud.vipIco = badge.AddBall("Ball", 62, BallLook.Crowned | BallLook.Handless);
         badge.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, "/ChooseEnemy/Member").Box(0, -52, 130, 44);
 

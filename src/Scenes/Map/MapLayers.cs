@@ -35,7 +35,7 @@ sealed class MapWater(MapBrush brush) : Renderer
         {
             if (fill.Land == MapGeometry.Scenery)
             {
-                brush.Fill(fill, MapPalette.Scenery);
+                brush.Fill(fill, MapPalette.Mist);
             }
         }
     }
@@ -72,14 +72,6 @@ sealed class MapLines(WorldMapHandler map, MapBrush brush) : Renderer
         float thinnest = ThinnestPixels * brush.Pixel;
         foreach (var line in brush.Detail.Lines)
         {
-            if (line is { Left: MapGeometry.Scenery, Right: MapGeometry.Scenery })
-            {
-                brush.Stroke(line, BorderWidth / 2, MapPalette.SceneryBorder);
-            }
-        }
-
-        foreach (var line in brush.Detail.Lines)
-        {
             if (line.Right == MapGeometry.Sea)
             {
                 brush.Stroke(line, MathF.Max(CoastWidth, thinnest), MapPalette.Coast);
@@ -88,7 +80,7 @@ sealed class MapLines(WorldMapHandler map, MapBrush brush) : Renderer
             {
                 brush.Stroke(line, BorderWidth, Color.Lerp(map.HomeColor, MapPalette.Coast, 0.3f));
             }
-            else if (line is not { Left: MapGeometry.Scenery, Right: MapGeometry.Scenery })
+            else
             {
                 brush.Stroke(line, MathF.Max(BorderWidth, thinnest), MapPalette.Border);
             }

@@ -10,12 +10,13 @@ static class MapPalette
     public static readonly Color Cliff = Color.Hex("#3c8cc4");
     public static readonly Color Coast = Color.Hex("#2f3159");
     public static readonly Color Border = Color.Hex("#4a5075");
-    public static readonly Color Scenery = Color.Hex("#dcd8c8");
-    public static readonly Color SceneryBorder = Color.Hex("#b3ae9f");
 
     /// <summary>For a target whose own colour is too like the home colour.</summary>
     public static readonly Color Spare = Color.Hex("#d9a877");
 
-    /// <summary>How a land that is out of reach looks: lighter and cooler than the plain grey that marks it.</summary>
+    /// <summary>
+    /// How a land that is out of reach looks: lighter and cooler than the plain grey that marks it. A land that the game
+    /// does not hold looks the same, as to the player both are simply not reachable yet.
+    /// </summary>
     public static readonly Color Mist = Color.Hex("#adb4c6");
 }

@@ -2,16 +2,26 @@ namespace Flagfall.Scenes;
 
 /// <summary>
 /// What stands on the world map. The map puts each prop's node at a fixed offset from a land's centre; from there the
-/// pictures are drawn in close to the ball, so that they stay on even the smallest lands.
+/// pictures are drawn in close to the ball, so that they stay on even the smallest lands. Each fades while it would be
+/// under the HUD, which the view can always be dragged away from.
 /// </summary>
 public static class MapProps
 {
     /// <summary>Across, in world units.</summary>
     public const float BallSize = 0.53f;
 
+    /// <summary>How far apart two balls stand at the least, so that their hands do not touch.</summary>
+    public const float BallRoom = 0.66f;
+
+    /// <summary>Where a target's flag flies from its ball, and how far it stays from any other ball.</summary>
+    public static readonly Vector2 FlagFromBall = new(0.36f, 0.06f);
+
+    public const float FlagRoom = 0.4f;
+
     const float LabelPixelsPerUnit = 180;
 
     static readonly Vector2 FlagFoot = new(0.28f, -0.16f);
+    static readonly Vector2 FlagMiddle = new(0.08f, 0.22f), FlagSize = new(0.3f, 0.5f);
     static readonly Vector2 PinTip = new(0, 0.36f);
     static readonly Vector2 CrownSeat = new(0, 0);
 
@@ -24,6 +34,7 @@ public static class MapProps
         rig.Extent = Rect.Around(Vector2.Zero, new(4 * Ball.Diameter));
         rig.Node.Hidden().LocalZ = -0.5f;
         rig.Node.Add(new CircleCollider { Radius = Size * 0.55f, Offset = new(0, Size / 2) });
+        rig.Node.Add(new ClearOfOverlays { Area = Rect.Around(new(0, Size / 2), new(Size)), Way = GiveWay.Fade });
         rig.Node.Add(new Balls { rig = rig, friendlyLook = rig.Data!, hostileLook = Ball.Data(BallLook.Grounded | BallLook.Angry) });
         return rig;
     }
@@ -32,6 +43,7 @@ public static class MapProps
     {
         var flag = parent.AddChild("Flag").Hidden();
         var pole = flag.AddChild("Pole").At(FlagFoot - WorldMapHandler.FlagOffset).Scaled(0.9f);
+        flag.Add(new ClearOfOverlays { Area = Rect.Around(pole.LocalPosition + FlagMiddle, FlagSize), Way = GiveWay.Fade });
         pole.Rotation = -8;
         var pennant = pole.AddSprite("Pennant", "map/pennant", MapOrder.Flags).Node.At(0.01f, 0.25f);
         pole.AddSprite("Staff", "map/pole", MapOrder.Flags);
@@ -57,6 +69,8 @@ public static class MapProps
         name = pin.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "Name").Box(0, 0.84f, 460, 56);
         name.Node.Scaled(1 / LabelPixelsPerUnit);
         name.Order = MapOrder.Marks;
+        var reach = new Vector2(460 / LabelPixelsPerUnit / 2, 0.84f + 28 / LabelPixelsPerUnit);
+        mark.Add(new ClearOfOverlays { Area = new(land.LocalPosition + new Vector2(-reach.X, 0), land.LocalPosition + PinTip + reach), Way = GiveWay.Fade });
 
         var animator = mark.Add<Animator>();
         animator.AddState("Hover", 0.9f, t => Pose(0.07f * float.SinPi(t), 1)).Looping();
@@ -73,6 +87,7 @@ public static class MapProps
         var mark = parent.AddChild("PlayerMark").Hidden();
         var seat = mark.AddChild("Seat").At(CrownSeat - WorldMapHandler.PlayerMarkOffset).PoppingIn();
         seat.AddSprite("Crown", "map/crown", MapOrder.Marks, width: 0.42f).Node.Bobbing(0.018f).Swaying(6, 2.6f);
+        mark.Add(new ClearOfOverlays { Area = Rect.Around(seat.LocalPosition, new(0.42f, 0.42f)), Way = GiveWay.Fade });
         return mark;
     }
 

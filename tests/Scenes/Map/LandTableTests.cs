@@ -42,7 +42,7 @@ public sealed class LandTableTests
     });
 
     [Fact]
-    public void No_two_balls_overlap_whichever_of_them_is_the_players()
+    public void No_two_balls_touch_nor_does_a_flag_stand_on_another_ball_whichever_of_them_is_the_players()
     {
         var centres = Array.ConvertAll(MapGeometry.World.Lands, land => land.Centre[0]);
         var playersDrop = WorldMapHandler.PlayerBallOffset - WorldMapHandler.TargetBallOffset;
@@ -50,7 +50,9 @@ public sealed class LandTableTests
             from a in Table
             from b in Table
             let gap = centres[a.id - 1] - centres[b.id - 1]
-            where a != b && MathF.Min(gap.Length(), (gap + playersDrop).Length()) < MapProps.BallSize
+            let flagGap = gap - MapProps.FlagFromBall
+            where a != b && (MathF.Min(gap.Length(), (gap + playersDrop).Length()) < MapProps.BallRoom
+                || MathF.Min(flagGap.Length(), (flagGap + playersDrop).Length()) < MapProps.FlagRoom)
             select $"{a.countryName} and {b.countryName}");
     }
 

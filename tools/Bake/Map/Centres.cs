@@ -8,10 +8,14 @@ namespace Flagfall.Bake;
 /// <summary>Finds the spot in each land where its ball stands: well inside, near the middle, and clear of the balls around it.</summary>
 public static class Centres
 {
-    const double BallWidth = 0.56;
+    /// <summary>A ball's width with its hands, and a little air, so that two neighbours never touch.</summary>
+    const double BallWidth = 0.7;
 
     // The player's ball stands lower on its land than a defender does.
     const double PlayerDrop = 0.25;
+
+    // A target's flag flies at its right hand, and must not stand on the next ball.
+    const double FlagRight = 0.36, FlagUp = 0.06, FlagClearance = 0.44;
 
     const double AmpleClearance = 0.7;
     const double PullToMiddle = 0.12;
@@ -38,7 +42,14 @@ public static class Centres
     static double Overlap(Coordinate a, Coordinate b)
     {
         double rise = Math.Max(0, Math.Abs(a.Y - b.Y) - PlayerDrop);
-        return Math.Max(0, BallWidth - double.Hypot(a.X - b.X, rise));
+        double balls = Math.Max(0, BallWidth - double.Hypot(a.X - b.X, rise));
+        return balls + FlagOver(a, b) + FlagOver(b, a);
+    }
+
+    static double FlagOver(Coordinate flagOf, Coordinate ball)
+    {
+        double rise = Math.Max(0, Math.Abs(flagOf.Y + FlagUp - ball.Y) - PlayerDrop);
+        return Math.Max(0, FlagClearance - double.Hypot(flagOf.X + FlagRight - ball.X, rise));
     }
 
     static List<(Coordinate At, double Merit)> SpotsIn(Geometry land)
