@@ -140,14 +140,15 @@ public sealed partial class Monkey(Play game, int seed)
         }
     }
 
-    // A second tap in the middle of an animation is what finds the faults.
+    // A second tap in the middle of an animation is what finds the faults, and so does a double click, whose second click
+    // lands on whatever the first one brought.
     void Tap(Node node, Vector2 point)
     {
         tapped[node.Path] = tapped.GetValueOrDefault(node.Path) + 1;
-        string step = $"tap {Point(point)} # {node.FindInParents<Panel>()?.Node.Name} {node.Name}";
+        string where = $"{Point(point)} # {node.FindInParents<Panel>()?.Node.Name} {node.Name}";
         for (int taps = chance.Next(8) == 0 ? chance.Next(2, 5) : 1; taps > 0; taps--)
         {
-            Take(step);
+            Take($"{(chance.Next(6) == 0 ? "double" : "tap")} {where}");
         }
 
         if (TextField.IsEditing)

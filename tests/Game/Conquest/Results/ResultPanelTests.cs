@@ -85,6 +85,25 @@ public sealed class ResultPanelTests
         Assert.False(panel.Node.Active);
     }
 
+    // A player may still be hammering the bottom bar of the battle as it ends, in any shape of window.
+    [Theory]
+    [InlineData(true, 1920, 1080)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(false, 1440, 1080)]
+    [InlineData(false, 2520, 1080)]
+    public void No_button_of_a_result_lies_over_the_bottom_bar_of_the_battle(bool won, int width, int height)
+    {
+        using var game = Play.Begin(game => game.StartInBattle(12, prepare: () => Play.Reach(10)).Resize(width, height).UntilTheHud());
+        var bar = GameUI.Instance.bottomTransform.GetAllInChildren<Button>().Where(button => button.IsRunning).ToList();
+        var places = bar.ConvertAll(button => button.Node.WorldRect);
+        Assert.NotEmpty(places);
+
+        game.Do(won ? GameManager.Instance.WinShift : GameManager.Instance.LoseShift).Until(() => Panel(won).Node.Active).Wait(5);
+        var buttons = Panel(won).Node.GetAllInChildren<Button>().Where(button => button.IsRunning).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.DoesNotContain(buttons, button => places.Exists(place => place.Overlaps(button.Node.WorldRect)));
+    }
+
     [Theory]
     [InlineData(120, false)]
     [InlineData(121, true)]
