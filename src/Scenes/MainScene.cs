@@ -53,6 +53,8 @@ public sealed partial class MainScene
     /// <summary>Builds one feature a step, so that the loader keeps moving.</summary>
     public static IEnumerable<float> Build(Node root)
     {
+        // Before any feature reads the save, so that none meets a value that it cannot play.
+        PrefInfo.Repair(Army.Units, Army.NewUpgradeManager().baseStats, Lands.All, LevelTrack.TopLevel);
         var scene = new MainScene(root);
         for (int i = 0; i < Features.Length; i++)
         {

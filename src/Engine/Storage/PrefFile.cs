@@ -6,18 +6,23 @@ namespace Flagfall.Engine;
 /// <summary>The type of a saved value.</summary>
 enum PrefKind { Int, Float, String }
 
-/// <summary>One stored value. A key holds one kind at a time.</summary>
-readonly record struct PrefValue(PrefKind Kind, int Int = 0, float Float = 0, string? Text = null);
+/// <summary>
+/// One stored value. A key holds one kind at a time. An unread value is one that the file held in a form that its kind cannot take:
+/// <see cref="Text"/> keeps its JSON, to be written back as it was, or is null when it was too long to keep.
+/// </summary>
+readonly record struct PrefValue(PrefKind Kind, int Int = 0, float Float = 0, string? Text = null, bool IsUnread = false);
 
 /// <summary>The layout of prefs.json: one object for each kind of value.</summary>
 static class PrefFile
 {
     public const string Name = "prefs.json";
 
+    const int LongestText = PrefStore.LongestText;
+
     static readonly (string Name, PrefKind Kind)[] Sections =
         [("ints", PrefKind.Int), ("floats", PrefKind.Float), ("strings", PrefKind.String)];
 
-    /// <summary>Throws when the file has the wrong shape. A single value of the wrong type only loses itself.</summary>
+    /// <summary>Throws when the file has the wrong shape. A single value of the wrong type, or too long, is marked as unread.</summary>
     public static Dictionary<string, PrefValue> Parse(Stream stream)
     {
         using var document = JsonDocument.Parse(stream);
@@ -33,10 +38,7 @@ static class PrefFile
             hasSection = true;
             foreach (var entry in section.EnumerateObject())
             {
-                if (ParseValue(entry.Value, kind) is { } value)
-                {
-                    values[entry.Name] = value;
-                }
+                values[entry.Name] = ParseValue(entry.Value, kind) ?? Unread(entry.Value, kind);
             }
         }
 
@@ -68,13 +70,21 @@ static class PrefFile
     {
         (PrefKind.Int, JsonValueKind.Number) when json.TryGetInt32(out var whole) => new(kind, Int: whole),
         (PrefKind.Float, JsonValueKind.Number) when json.TryGetSingle(out var real) && float.IsFinite(real) => new(kind, Float: real),
-        (PrefKind.String, JsonValueKind.String) => new(kind, Text: json.GetString()),
+        (PrefKind.String, JsonValueKind.String) when json.GetString() is { Length: <= LongestText } text => new(kind, Text: text),
         _ => null,
     };
 
+    static PrefValue Unread(JsonElement json, PrefKind kind) =>
+        new(kind, Text: json.GetRawText() is { Length: <= LongestText } raw ? raw : null, IsUnread: true);
+
     static void WriteValue(Utf8JsonWriter json, string key, PrefValue value)
     {
-        if (value.Kind == PrefKind.Int)
+        if (value.IsUnread)
+        {
+            json.WritePropertyName(key);
+            json.WriteRawValue(value.Text!, skipInputValidation: true);
+        }
+        else if (value.Kind == PrefKind.Int)
         {
             json.WriteNumber(key, value.Int);
         }

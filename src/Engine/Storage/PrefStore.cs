@@ -6,6 +6,12 @@ namespace Flagfall.Engine;
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
+    /// <summary>The longest text that the store takes in from outside. Anything longer is surely damage, and would slow every save.</summary>
+    public const int LongestText = 64 * 1024;
+
+    // Past this many, the values that cannot be read are counted rather than named, so that the log keeps what came before.
+    const int UnreadValuesNamed = 20;
+
     readonly Dictionary<string, PrefValue> values;
     readonly HashSet<string> changedKeys = [];
     PrefWriter? writer;
@@ -15,7 +21,8 @@ public sealed class PrefStore : IDisposable
 
     PrefStore(string path, Action<string>? warn, Disk disk)
     {
-        values = SafeFile.Read(path, PrefFile.Parse, warn) ?? [];
+        values = SafeFile.Read(path, PrefFile.Parse, warn, lost: keptAs => LostFile = keptAs) ?? [];
+        ReportUnread(warn);
         writer = new PrefWriter(path, values, disk);
     }
 
@@ -30,11 +37,14 @@ public sealed class PrefStore : IDisposable
 
     public bool HasFailed => Failure is not null;
 
+    /// <summary>Where the saved file was put when neither it nor its backup could be read, so that the store began empty.</summary>
+    public string? LostFile { get; private set; }
+
     /// <summary>Loads the folder's store. A damaged file is set aside with a warning, and its backup used.</summary>
     public static PrefStore Open(string folder, Action<string>? warn = null, Disk? disk = null) =>
         new(Path.Combine(folder, PrefFile.Name), warn, disk ?? Disk.Real);
 
-    public bool Has(string key) => values.ContainsKey(key);
+    public bool Has(string key) => values.TryGetValue(key, out var value) && !value.IsUnread;
 
     public int GetInt(string key, int fallback = 0) => Find(key, PrefKind.Int)?.Int ?? fallback;
 
@@ -83,7 +93,42 @@ public sealed class PrefStore : IDisposable
         writer = null;
     }
 
-    PrefValue? Find(string key, PrefKind kind) => values.TryGetValue(key, out var value) && value.Kind == kind ? value : null;
+    PrefValue? Find(string key, PrefKind kind) =>
+        values.TryGetValue(key, out var value) && value.Kind == kind && !value.IsUnread ? value : null;
+
+    static string Describe(PrefKind kind) => kind switch
+    {
+        PrefKind.Int => "a whole number",
+        PrefKind.Float => "a number",
+        _ => "a text",
+    };
+
+    // A value that the file holds in the wrong form reads as missing, so that its reader's default is played; it stays in the file
+    // as it was until the game stores the key anew. One too long to keep is dropped.
+    void ReportUnread(Action<string>? warn)
+    {
+        var unread = values.Where(entry => entry.Value.IsUnread).ToList();
+        foreach (var (key, value) in unread.Take(UnreadValuesNamed))
+        {
+            var fate = value.Text is { } json
+                ? $"should be {Describe(value.Kind)} but holds {Shorten(json)}; the file keeps it, and its default is played"
+                : $"is longer than {LongestText / 1024} KB; it is dropped and its default played";
+            warn?.Invoke($"{PrefFile.Name}: \"{key}\" {fate}.");
+        }
+
+        if (unread.Count > UnreadValuesNamed)
+        {
+            var more = unread.Count - UnreadValuesNamed;
+            warn?.Invoke($"{PrefFile.Name}: {more} more values cannot be read either; their defaults are played.");
+        }
+
+        foreach (var (key, _) in unread.Where(entry => entry.Value.Text is null))
+        {
+            values.Remove(key);
+        }
+    }
+
+    static string Shorten(string json) => json.Length <= 40 ? json : $"{json[..37]}...";
 
     void Set(string key, PrefValue value)
     {

@@ -34,13 +34,40 @@ public static partial class SafeFile
     /// The file as <paramref name="parse"/> reads it, else its backup, else null. A file that the parser refuses, by giving null or
     /// by throwing as a JSON reader does, is renamed so that no later write destroys what might still be rescued from it.
     /// </summary>
-    public static T? Read<T>(string path, Func<Stream, T?> parse, Action<string>? warn = null) where T : class =>
-        ReadOrSetAside(path, parse, warn) ?? ReadOrSetAside(BackupOf(path), parse, warn);
+    /// <param name="lost">Told where the file was kept when neither it nor its backup could be read.</param>
+    public static T? Read<T>(string path, Func<Stream, T?> parse, Action<string>? warn = null, Action<string>? lost = null) where T : class
+    {
+        RemoveEmptyTemporary(path);
+        string? keptAs = null;
+        var value = ReadOrSetAside(path, parse, warn, ref keptAs) ?? ReadOrSetAside(BackupOf(path), parse, warn, ref keptAs);
+        if (value is null && keptAs is not null)
+        {
+            lost?.Invoke(keptAs);
+        }
+
+        return value;
+    }
 
     /// <summary>Whether the disk is to blame (full, read-only, gone) and not the program.</summary>
     public static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    static T? ReadOrSetAside<T>(string path, Func<Stream, T?> parse, Action<string>? warn) where T : class
+    // A write that the disk cut short leaves an empty one behind, which would only puzzle whoever looks into the folder.
+    static void RemoveEmptyTemporary(string path)
+    {
+        var temporary = new FileInfo(path + ".tmp");
+        try
+        {
+            if (temporary.Exists && temporary.Length == 0)
+            {
+                temporary.Delete();
+            }
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+        }
+    }
+
+    static T? ReadOrSetAside<T>(string path, Func<Stream, T?> parse, Action<string>? warn, ref string? keptAs) where T : class
     {
         if (!File.Exists(path))
         {
@@ -61,7 +88,9 @@ public static partial class SafeFile
             reason = error.Message;
         }
 
-        var outcome = SetAside(path) is { } name ? $"it is kept as {name}" : "it could not be set aside";
+        var setAside = SetAside(path);
+        keptAs ??= setAside ?? path;
+        var outcome = setAside is not null ? $"it is kept as {Path.GetFileName(setAside)}" : "it could not be set aside";
         warn?.Invoke($"{Path.GetFileName(path)} cannot be read ({reason}); {outcome}.");
         return null;
     }
@@ -78,7 +107,7 @@ public static partial class SafeFile
         try
         {
             File.Move(path, target);
-            return Path.GetFileName(target);
+            return target;
         }
         catch (Exception error) when (IsDiskFailure(error))
         {

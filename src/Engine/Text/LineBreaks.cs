@@ -19,7 +19,8 @@ static class LineBreaks
             return false;
         }
 
-        return before == ' ' || (before == '-' && char.IsLetter(after)) || IsUnspaced(before) || IsUnspaced(after);
+        // A long path or address may wrap after a slash, as it may after a hyphen.
+        return before == ' ' || (before is '-' or '/' or '\\' && char.IsLetter(after)) || IsUnspaced(before) || IsUnspaced(after);
     }
 
     /// <summary>Kana, ideographs and their punctuation. Korean is left out: it wraps at its spaces.</summary>

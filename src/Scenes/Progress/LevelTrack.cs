@@ -7,6 +7,9 @@ static class LevelTrack
 {
     const float BarHeight = -250;
 
+    /// <summary>The last level of the track.</summary>
+    public static int TopLevel => Content.Json("data/player-levels.json", LevelsJson.Default.PlayerLevelDataArray).Length;
+
     public static Node Build()
     {
         var dialog = Dialog.Create<LevelProgressUI>(new(1800, 780), out var panel, "/Level/Title", Theme.Button.Magic);

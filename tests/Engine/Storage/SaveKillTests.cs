@@ -14,7 +14,11 @@ public sealed class SaveKillTests(ITestOutputHelper output)
     static void Main(string[] arguments)
     {
         var store = PrefStore.Open(arguments[0]);
-        store.SetString("Ballast", new string('x', 200_000));
+        for (int part = 0; part < 4; part++)
+        {
+            store.SetString($"Ballast{part}", new string('x', 50_000));
+        }
+
         for (int bought = store.GetInt("Bought") + 1; bought < Fortune; bought++)
         {
             store.SetInt("Coin", Fortune - bought);

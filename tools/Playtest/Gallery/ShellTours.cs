@@ -13,6 +13,7 @@ public sealed class ShellTours : IGalleryTours
     [
         new("shell-loader", (game, shoot) => game.Launch().Wait(1.4f).Do(() => shoot("loader"))),
         new("shell-dialogs", Dialogs),
+        new("shell-damaged-save", DamagedSave),
         new("shell-kit", Kit),
     ];
 
@@ -46,6 +47,17 @@ public sealed class ShellTours : IGalleryTours
             shoot(name);
             game.Tap(leave).Wait(0.4f);
         }
+    }
+
+    // A save that cannot be read, and has no backup, starts a new game and says where the old file went. The language goes with
+    // the save, so the game comes back in the system's.
+    static void DamagedSave(Play game, Action<string> shoot)
+    {
+        string code = "";
+        game.Prepare(() => code = PrefInfo.GetLanguage());
+        game.SystemLanguage = LanguagePanel.Languages.First(language => language.Code == code).System ?? game.SystemLanguage;
+        game.WithFile("prefs.json", "{\"ints\": {\"Coin\": 12").Start().Tap("Accept").Until("Close").Wait(0.6f);
+        shoot("damaged-save");
     }
 
     static void Kit(Play game, Action<string> shoot)

@@ -127,8 +127,14 @@ public sealed partial class AutoInvadingSystem : Singleton<AutoInvadingSystem>
         }
     }
 
+    /// <summary>Takes a land from the player. The home country's lands are never taken, so that there is always one to fight from.</summary>
     public void LoseCountry(int landID)
     {
+        if (CountryOf(landID) == PrefInfo.GetFirstCountry())
+        {
+            return;
+        }
+
         Log.Info("Lose Country: " + landID);
         targetList.RemoveAll(land => land.id == landID);
         PrefInfo.RemoveHavingCountry(landID);

@@ -27,7 +27,8 @@ public sealed class GetObjectTouch : Component
             return;
         }
 
-        if (WorldMapHandler.Instance.havingCountry.Count > 0)
+        // Whatever a damaged save has left of the lands, a home once chosen is never offered again.
+        if (PrefInfo.IsDoneChoosingCountry)
         {
             WorldMapHandler.Instance.HoldingEnemy();
         }

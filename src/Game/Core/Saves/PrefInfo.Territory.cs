@@ -61,10 +61,14 @@ public static partial class PrefInfo
 
     public static string GetLastLoginTime() => Prefs.GetString(LastLoginKey);
 
-    static void SetOwnedLands(IEnumerable<int> lands) => Prefs.SetString(OwnedLandsKey, string.Concat(lands.Select(land => $"{land}_")));
+    static void SetOwnedLands(IEnumerable<int> lands) => Prefs.SetString(OwnedLandsKey, OwnedLandsText(lands));
 
-    static void SetInvasions(IEnumerable<SavedInvasion> entries) =>
-        Prefs.SetString(InvasionsKey, string.Concat(entries.Select(entry => $"{entry.LandID}:{entry.CountryID}:{(int)entry.Stats},")));
+    static void SetInvasions(IEnumerable<SavedInvasion> entries) => Prefs.SetString(InvasionsKey, InvasionsText(entries));
+
+    static string OwnedLandsText(IEnumerable<int> lands) => string.Concat(lands.Select(land => $"{land}_"));
+
+    static string InvasionsText(IEnumerable<SavedInvasion> entries) =>
+        string.Concat(entries.Select(entry => $"{entry.LandID}:{entry.CountryID}:{(int)entry.Stats},"));
 
     static int? ParseId(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
 

@@ -150,10 +150,10 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void Settings_and_balances_survive_restarts_under_changing_cultures()
     {
-        using var game = Play.AtPuzzleHome(coins: 1234567);
+        int gems = 50;
+        using var game = Play.AtPuzzleHome(coins: 1234567, prepare: () => PrefInfo.SetGem(gems));
         MusicController.instance.SetEnable(false);
         PrefInfo.SetIQ(91.25f);
-        int gems = 0;
         foreach (string name in new[] { "de-DE", "ar-SA", "ar-SA", "th-TH", "th-TH", "en-US" })
         {
             CoinManager.Instance.AddGem(-1);
@@ -220,5 +220,20 @@ public sealed class SaveTests : IDisposable
         CoinManager.Instance.AddHint(6);
         Assert.True(SpinWait.SpinUntil(() => game.Step().Sees("\"Cannot save\""), TimeSpan.FromSeconds(30)));
         Assert.True(game.Sees("\"The disk is full. You can play on, and the game will keep trying to save.\""));
+    }
+
+    [Fact]
+    public void A_damaged_save_without_a_backup_is_told_once_with_where_it_was_kept()
+    {
+        using var game = new Play();
+        game.WithFile("prefs.json", "{\"ints\": {\"Coin\": 12").WithFile("prefs.json.tmp", "").Start();
+
+        string keptAs = Assert.Single(Directory.GetFiles(game.DataFolder, "prefs.json.corrupt-*"));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "prefs.json.tmp")));
+        game.Tap("Accept").Until("\"Save damaged\"", 2);
+        Assert.Contains(keptAs, MessagePanel.Instance.messageText.Text);
+
+        game.Tap("Close").Wait(1).Restart().Wait(2);
+        Assert.False(game.Sees("\"Save damaged\""));
     }
 }
