@@ -71,9 +71,16 @@ sealed class RemoteValuesFile(string dataFolder, Settings settings, Mailbox mail
         var values = new Dictionary<string, string>();
         foreach (var field in root.EnumerateObject())
         {
-            values[field.Name] = field.Value.ValueKind is JsonValueKind.String or JsonValueKind.Number
+            var value = field.Value.ValueKind is JsonValueKind.String or JsonValueKind.Number
                 ? field.Value.ToString()
                 : throw new JsonException($"\"{field.Name}\" must be a text or a number");
+            if (value.Length > PrefStore.LongestText)
+            {
+                Log.Warning($"{Name}: \"{field.Name}\" is longer than {PrefStore.LongestText / 1024} KB; it is ignored.");
+                continue;
+            }
+
+            values[field.Name] = value;
         }
 
         return values;

@@ -48,6 +48,11 @@ public static class SettingsFile
 
     static IEnumerable<string> Faults(Settings settings)
     {
+        if (Texts(settings).FirstOrDefault(text => text.Value is { Length: > PrefStore.LongestText }) is ({ } field, _))
+        {
+            yield return $"\"{field}\" is longer than {PrefStore.LongestText / 1024} KB";
+        }
+
         if (!Enum.IsDefined(settings.Build))
         {
             yield return NotOneOf<AdsState>("build");
@@ -93,6 +98,24 @@ public static class SettingsFile
         {
             yield return "\"store.products\" must give each pack an id of its own";
         }
+    }
+
+    static IEnumerable<(string Field, string? Value)> Texts(Settings settings)
+    {
+        var products = settings.Store.Products;
+        return
+        [
+            .. settings.Network.PingHosts.Select(host => ("network.pingHosts", host)),
+            .. settings.Network.ProbePages.Select(page => ("network.probePages", page)),
+            ("network.lookupPage", settings.Network.LookupPage),
+            ("ads.appKey", settings.Ads.AppKey),
+            ("ads.nativeUnit", settings.Ads.NativeUnit),
+            ("store.revenueToken", settings.Store.RevenueToken),
+            .. products.InOrder().Select(id => ("store.products", id)),
+            ("app.id", settings.App.Id),
+            ("app.promotedId", settings.App.PromotedId),
+            ("app.storePage", settings.App.StorePage),
+        ];
     }
 
     static string NotOneOf<T>(string field) where T : struct, Enum => $"\"{field}\" must be one of {string.Join(", ", Enum.GetNames<T>())}";

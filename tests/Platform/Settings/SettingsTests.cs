@@ -21,12 +21,13 @@ public sealed class SettingsTests
     [InlineData("""{ "developerOverlays": true, "network": { "pingHosts": [null] } }""", "\"network.pingHosts\"")]
     [InlineData("""{ "developerOverlays": true, "network": { "probePages": ["file:///etc/hosts"] } }""", "\"network.probePages\"")]
     [InlineData("""{ "developerOverlays": true, "store": { "products": { "coinBox": "coin_bag" } } }""", "\"store.products\"")]
+    [InlineData("""{ "developerOverlays": true, "app": { "promotedId": "TOO_LONG" } }""", "\"app.promotedId\" is longer than 64 KB")]
     [InlineData("""{ "developerOverlays": true """, "line 1")]
     [InlineData("null", "line 1")]
     [InlineData("", "line 1")]
     public void A_bad_file_gives_one_line_that_says_where_and_the_defaults(string text, string where)
     {
-        var (settings, warnings) = Read(text);
+        var (settings, warnings) = Read(text.Replace("TOO_LONG", new string('x', PrefStore.LongestText + 1)));
 
         string line = Assert.Single(warnings);
         Assert.StartsWith("settings.json: ", line);

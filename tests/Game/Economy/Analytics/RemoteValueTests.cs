@@ -22,6 +22,18 @@ public sealed class RemoteValueTests
         Assert.Contains("Auto_Shield", Assert.Single(game.Complaints));
     }
 
+    [Fact]
+    public void A_value_too_long_to_be_sane_is_refused_with_one_line_and_never_stored()
+    {
+        string huge = new('7', PrefStore.LongestText + 1);
+        using var game = Started($$"""{ "Protect_Territory": "{{huge}}", "Auto_Shield": 45 }""");
+
+        Assert.Equal((45, ""), (Prefs.GetInt("Auto_Shield"), Prefs.GetString("Protect_Territory")));
+        Assert.Contains("\"Protect_Territory\" is longer than 64 KB", Assert.Single(game.Complaints));
+        game.Stop();
+        Assert.DoesNotContain(huge, System.IO.File.ReadAllText(Path.Combine(game.DataFolder, "prefs.json")));
+    }
+
     [Theory]
     [InlineData("""{ "level_show_rate": 20, """)]
     [InlineData("""{ "level_show_rate": 20, "Auto_Shield": [1] }""")]
