@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Flagfall.Tests;
 
 public sealed class OddSaveTests
@@ -36,7 +38,22 @@ public sealed class OddSaveTests
         ["a history that is no list"] = game => game.WithFile(History, """{"status": "won"}"""),
     };
 
+    // What no store of ours would write, written into the file by hand.
+    static readonly Dictionary<string, Func<string, string>> Garbage = new()
+    {
+        ["huge arrays"] = file => Value(file, "Coin", $"[{string.Join(", ", Enumerable.Range(0, 300_000))}]"),
+        ["nulls"] = file => Values(file, ["Coin", "PlayerLevel", "UnitLevel_0", "HavingCountry", "Language", "IQ"], "null"),
+        ["nested garbage"] = file =>
+            Values(file, ["HavingCountry", "UnitLevel_0", "TotalUnlockedLevel_Classic"], """{"a": [[{"b": [null, 1e999]}]]}"""),
+        ["numbers that are no numbers"] = file => Value(Value(Value(file, "IQ", "1e999"), "Coin", "1e10"), "PlayerLevel", "2.5"),
+        ["a land list with duplicates"] = file =>
+            Value(file, "HavingCountry", $"\"{string.Concat(Enumerable.Repeat($"{Play.France}_3_", 5000))}\""),
+        ["a land list too long to keep"] = file => Value(file, "HavingCountry", $"\"{string.Concat(Enumerable.Repeat("3_", 40_000))}\""),
+    };
+
     public static TheoryData<string> Saves => [.. Damage.Keys];
+
+    public static TheoryData<string> Files => [.. Garbage.Keys];
 
     [Theory]
     [MemberData(nameof(Saves))]
@@ -44,9 +61,31 @@ public sealed class OddSaveTests
     {
         using var game = new Play();
         _ = new Watchdog(game);
-        var player = new Monkey(game, seed: 1);
         game.StartOnTheMap(level: 12, prepare: () => Damage[save](game)).Wait(1);
+        PlayAround(game);
+    }
 
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_file_with_garbage_in_it_starts_and_can_be_played(string garbage)
+    {
+        using var game = new Play();
+        game.StartOnTheMap(level: 12, prepare: () => Prefs.SetFloat("IQ", 90)).Wait(1).Stop();
+        string file = Path.Combine(game.DataFolder, "prefs.json");
+        File.WriteAllText(file, Garbage[garbage](File.ReadAllText(file)));
+        File.Delete(file + ".bak");
+
+        _ = new Watchdog(game);
+        game.Start().Wait(1);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.corrupt-*"));
+        Assert.NotEmpty(game.Complaints);
+        Assert.Contains($"{Play.France}_", PrefInfo.GetHavingCountry());
+        PlayAround(game);
+    }
+
+    static void PlayAround(Play game)
+    {
+        var player = new Monkey(game, seed: 1);
         player.GoHome();
         game.Attack();
         new Commander(game).FightFor(12);
@@ -78,6 +117,12 @@ public sealed class OddSaveTests
             game.Tap(screen).Wait(0.6f).Draw();
         }
     }
+
+    static string Values(string file, string[] keys, string json) => keys.Aggregate(file, (text, key) => Value(text, key, json));
+
+    // The file has one value a line, so a value ends where its line does.
+    static string Value(string file, string key, string json) =>
+        Regex.Replace(file, $"(\"{key}\": )[^\n]*?(,?)$", found => $"{found.Groups[1]}{json}{found.Groups[2]}", RegexOptions.Multiline);
 
     static void SetNumbers(int value) => Array.ForEach(OddSaves.Numbers, key => Prefs.SetInt(key, value));
 

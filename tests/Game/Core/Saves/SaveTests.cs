@@ -226,11 +226,12 @@ public sealed class SaveTests : IDisposable
     public void A_damaged_save_without_a_backup_is_told_once_with_where_it_was_kept()
     {
         using var game = new Play();
-        game.WithFile("prefs.json", "{\"ints\": {\"Coin\": 12").WithFile("prefs.json.tmp", "").Start();
+        game.WithFile("prefs.json", "{\"ints\": {\"Coin\": 12").WithFile("prefs.json.tmp", "").Launch();
 
-        string keptAs = Assert.Single(Directory.GetFiles(game.DataFolder, "prefs.json.corrupt-*"));
+        // Looked at before the first frame, after which the store may be writing a .tmp of its own.
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "prefs.json.tmp")));
-        game.Tap("Accept").Until("\"Save damaged\"", 2);
+        string keptAs = Assert.Single(Directory.GetFiles(game.DataFolder, "prefs.json.corrupt-*"));
+        game.Until(() => App.IsReady).Tap("Accept").Until("\"Save damaged\"", 2);
         Assert.Contains(keptAs, MessagePanel.Instance.messageText.Text);
 
         game.Tap("Close").Wait(1).Restart().Wait(2);
