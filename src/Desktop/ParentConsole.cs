@@ -12,13 +12,16 @@ static partial class ParentConsole
     const int StandardOutput = -11;
     const int StandardError = -12;
 
+    /// <summary>Whether what the game writes reaches nobody: on Windows, started from the desktop or a shortcut.</summary>
+    public static bool IsMissing { get; private set; }
+
     /// <summary>Call before anything is written. Output sent to a file or a pipe keeps going there.</summary>
     public static void Attach()
     {
         if (OperatingSystem.IsWindows() && (GetStdHandle(StandardOutput) == 0 || GetStdHandle(StandardError) == 0))
         {
-            // The console fills in the handles that are missing; the game started from a desktop has no parent console.
-            AttachConsole(ParentProcess);
+            // The console fills in the handles that are missing. The game started from the desktop has no parent console.
+            IsMissing = !AttachConsole(ParentProcess) && GetStdHandle(StandardError) == 0;
         }
     }
 

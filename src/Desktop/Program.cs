@@ -27,4 +27,11 @@ if (OperatingSystem.IsMacOS())
     args = [.. args.Where(argument => !argument.StartsWith("-psn_", StringComparison.Ordinal))];
 }
 
-return command.Parse(args).Invoke();
+var parsed = command.Parse(args);
+if (parsed.Errors.Count > 0 && ParentConsole.IsMissing)
+{
+    // Options that a shortcut got wrong would otherwise be reported to nobody.
+    new HostException(string.Join(" ", parsed.Errors.Select(error => error.Message))).Tell();
+}
+
+return parsed.Invoke();
