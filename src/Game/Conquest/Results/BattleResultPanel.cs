@@ -13,6 +13,9 @@ public abstract class BattleResultPanel : Panel
     const int FlyingMarks = 10;
     const int CoinCounter = 0, ExpCounter = 1;
     const float FillTime = 0.5f, RefillTime = 0.25f;
+
+    /// <summary>The longest that a popup over the panel waits for the marks in flight to land.</summary>
+    const float LongestLanding = 2;
     const int RewardedGoldMilestone = 2;
 
     public Label playerName;
@@ -92,6 +95,10 @@ public abstract class BattleResultPanel : Panel
         }
 
         OnExpShown();
+
+        // The level-up pops up over the panel once the marks in flight have landed, so that none of them flies over it.
+        float landed = Time.Unscaled + LongestLanding;
+        yield return Wait.Until(() => !AttractorEffect.Instance.IsFlying || Time.Unscaled > landed);
         LevelUpUI.Instance.OfferOwedReward();
     }
 

@@ -28,6 +28,9 @@ public sealed class AttractorEffect : Component
 
     public static AttractorEffect Instance => Instances.Get<AttractorEffect>();
 
+    /// <summary>Whether any object is still on its way.</summary>
+    public bool IsFlying => effectObjects.Count > 0;
+
     /// <param name="spawnPos">A point of the design screen (see <see cref="Canvas.ScreenPosition"/>); zero stands for its middle.</param>
     public void Setup(int quantity, Vector2 spawnPos, int target, int sprite)
     {

@@ -85,6 +85,22 @@ public sealed class ResultPanelTests
         Assert.False(panel.Node.Active);
     }
 
+    // Flying marks once froze on top of what opened over them: the level-up waits for them to land.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_up_opens_over_a_result_once_its_marks_have_landed(bool won)
+    {
+        using var game = Finished(won, exp: 100_000);
+        int marksInFlight = -1;
+        game.Until(() =>
+        {
+            marksInFlight = AttractorEffect.Instance.Node.GetAllInChildren<CoinCollect>().Count(mark => mark.IsRunning);
+            return LevelUpUI.Instance.Node.Active;
+        });
+        Assert.Equal(0, marksInFlight);
+    }
+
     // A player may still be hammering the bottom bar of the battle as it ends, in any shape of window.
     [Theory]
     [InlineData(true, 1920, 1080)]
