@@ -17,11 +17,12 @@ public sealed class SaveRepairTests
             Prefs.SetInt("TotalUnlockedLevel_Ranked", -5);
             Prefs.SetInt("Auto_Shield", -5);
             Prefs.SetString("HavingCountry", $"{Play.France}_9999_x_{Play.France}_");
+            Prefs.SetInt("FirstCountry", 9999);
         });
 
         Assert.Equal((1, 0, 1), (PrefInfo.GetUnitLevel(0), PrefInfo.GetCoin(), PrefInfo.GetPlayerLevel()));
         Assert.Equal(Army.Units.stats[2].upgradeCost.Length, PrefInfo.GetUnitLevel(2));
-        Assert.Equal($"{Play.France}_", PrefInfo.GetHavingCountry());
+        Assert.Equal(($"{Play.France}_", Play.France), (PrefInfo.GetHavingCountry(), PrefInfo.GetFirstCountry()));
 
         game.Attack();
         Assert.True(new Commander(game).Fight());
@@ -31,6 +32,7 @@ public sealed class SaveRepairTests
         string[] repaired =
         [
             "UnitLevel_0", "UnitLevel_2", "BaseStats_0", "Coin", "PlayerLevel", "TotalUnlockedLevel_Ranked", "Auto_Shield", "HavingCountry",
+            "FirstCountry",
         ];
         Assert.All(repaired, key => Assert.Single(game.Complaints, line => line.Contains($"\"{key}\"")));
         Assert.All(repaired, key => Assert.Contains($"\"{key}\"", log));
