@@ -14,6 +14,7 @@ public sealed class PrefStore : IDisposable
 
     readonly Dictionary<string, PrefValue> values;
     readonly HashSet<string> changedKeys = [];
+    readonly List<(string Path, byte[] Bytes)> files = [];
     PrefWriter? writer;
 
     /// <summary>An empty store that lives in memory only.</summary>
@@ -72,15 +73,28 @@ public sealed class PrefStore : IDisposable
         values.Clear();
     }
 
-    /// <summary>Marks the values as fit to be saved.</summary>
+    /// <summary>
+    /// Writes a file of the game's own in one step with the store: it reaches the disk after the values of this frame, and never
+    /// before them, so that the file tells of nothing that the store does not hold. A store in memory keeps no files either.
+    /// </summary>
+    public void SaveWithValues(string path, byte[] bytes)
+    {
+        if (writer is not null)
+        {
+            files.Add((Path.GetFullPath(path), bytes));
+        }
+    }
+
+    /// <summary>Marks the values, and the files that go with them, as fit to be saved.</summary>
     public void EndFrame()
     {
-        if (changedKeys.Count > 0)
+        if (changedKeys.Count > 0 || files.Count > 0)
         {
-            writer?.Commit(changedKeys, values);
+            writer?.Commit(changedKeys, values, files);
         }
 
         changedKeys.Clear();
+        files.Clear();
         ReportFailure();
     }
 

@@ -3,7 +3,10 @@ using System.Threading;
 
 namespace Flagfall.Engine;
 
-/// <summary>Keeps prefs.json in step with the store's last whole frame, on its own thread so that no frame waits for the disk.</summary>
+/// <summary>
+/// Keeps prefs.json in step with the store's last whole frame, on its own thread so that no frame waits for the disk. Files that
+/// go with the values follow them, each once the values of its frame are on the disk.
+/// </summary>
 sealed class PrefWriter : IDisposable
 {
     static readonly TimeSpan RestAfterWrite = TimeSpan.FromMilliseconds(200);
@@ -20,7 +23,8 @@ sealed class PrefWriter : IDisposable
 
     readonly Lock gate = new();
     readonly Dictionary<string, PrefValue> committed;
-    bool isStale;
+    readonly List<(string Path, byte[] Bytes)> followers = [];
+    bool valuesStale;
     volatile Exception? failure;
     long heldSince = -1;
 
@@ -41,11 +45,12 @@ sealed class PrefWriter : IDisposable
     /// <summary>The first error that a write has met and not got past within its patience.</summary>
     public Exception? Failure => failure;
 
-    /// <summary>Takes over one frame's changes, all at once.</summary>
-    public void Commit(HashSet<string> changedKeys, Dictionary<string, PrefValue> values)
+    /// <summary>Takes over one frame's changes, and the files that go with them, all at once.</summary>
+    public void Commit(HashSet<string> changedKeys, Dictionary<string, PrefValue> values, List<(string Path, byte[] Bytes)> files)
     {
         lock (gate)
         {
+            valuesStale |= changedKeys.Count > 0;
             foreach (var key in changedKeys)
             {
                 if (values.TryGetValue(key, out var value))
@@ -58,7 +63,11 @@ sealed class PrefWriter : IDisposable
                 }
             }
 
-            isStale = true;
+            foreach (var file in files)
+            {
+                followers.RemoveAll(waiting => waiting.Path == file.Path);
+                followers.Add(file);
+            }
         }
 
         wake.Set();
@@ -89,24 +98,39 @@ sealed class PrefWriter : IDisposable
     /// <returns>How long to rest before the next write.</returns>
     TimeSpan TryWrite()
     {
+        bool writeValues;
+        (string Path, byte[] Bytes)[] files;
         lock (gate)
         {
-            if (!isStale)
+            if (!valuesStale && followers.Count == 0)
             {
                 return RestAfterWrite;
             }
 
-            isStale = false;
+            (writeValues, valuesStale) = (valuesStale, false);
             snapshot.Clear();
-            snapshot.AddRange(committed);
+            snapshot.AddRange(writeValues ? committed : []);
+            files = [.. followers];
+            followers.Clear();
         }
 
-        snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        buffer.ResetWrittenCount();
-        PrefFile.Write(buffer, snapshot);
+        int written = writeValues ? -1 : 0;
         try
         {
-            SafeFile.Write(path, buffer.WrittenSpan, disk);
+            if (writeValues)
+            {
+                snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+                buffer.ResetWrittenCount();
+                PrefFile.Write(buffer, snapshot);
+                SafeFile.Write(path, buffer.WrittenSpan, disk);
+                written = 0;
+            }
+
+            for (; written < files.Length; written++)
+            {
+                SafeFile.Write(files[written].Path, files[written].Bytes, disk);
+            }
+
             heldSince = -1;
             return RestAfterWrite;
         }
@@ -114,7 +138,11 @@ sealed class PrefWriter : IDisposable
         {
             lock (gate)
             {
-                isStale = true;
+                valuesStale |= written < 0;
+
+                // What came since is newer than what failed, and goes after it.
+                var unwritten = files[Math.Max(written, 0)..].Where(file => !followers.Exists(newer => newer.Path == file.Path));
+                followers.InsertRange(0, unwritten);
             }
 
             wake.Set();

@@ -121,6 +121,37 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_saved_with_the_values_reaches_the_disk_after_them_and_never_before()
+    {
+        string history = Path.Combine(folder, "history.json");
+        var disk = new RefusingDisk();
+        using var store = PrefStore.Open(folder, disk: disk);
+        store.SetInt("Level", 1);
+        RunUntil(store, () => File.Exists(FilePath));
+
+        disk.Refuse("prefs.json");
+        store.SetInt("Level", 2);
+        store.SaveWithValues(history, [1]);
+        RunUntil(store, () => disk.Refusals >= 3);
+        store.SaveWithValues(history, [2]);
+        RunUntil(store, () => disk.Refusals >= 6);
+        Assert.False(File.Exists(history));
+
+        disk.Allow();
+        RunUntil(store, () => File.Exists(history));
+        Assert.Equal([2], File.ReadAllBytes(history));
+        Assert.Contains("\"Level\": 2", File.ReadAllText(FilePath));
+
+        // A refused file waits for itself alone: the values go on being saved.
+        disk.Refuse("history.json");
+        store.SaveWithValues(history, [3]);
+        store.SetInt("Level", 3);
+        RunUntil(store, () => File.ReadAllText(FilePath).Contains("\"Level\": 3"));
+        disk.Allow();
+        RunUntil(store, () => File.ReadAllBytes(history) is [3]);
+    }
+
+    [Fact]
     public void A_refusal_is_told_by_what_the_system_says()
     {
         Assert.Equal(

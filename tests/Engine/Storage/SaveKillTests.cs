@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Threading;
 using Xunit.Abstractions;
 
@@ -10,10 +11,11 @@ public sealed class SaveKillTests(ITestOutputHelper output)
     const int KillsEach = 10;
     const int Fortune = 1_000_000;
 
-    /// <summary>The victim: it buys one thing every frame, and tells how many it has, until it is killed.</summary>
+    /// <summary>The victim: it buys one thing every frame, keeps a receipt, and tells how many it has, until it is killed.</summary>
     static void Main(string[] arguments)
     {
         var store = PrefStore.Open(arguments[0]);
+        string receipt = ReceiptIn(arguments[0]);
         for (int part = 0; part < 4; part++)
         {
             store.SetString($"Ballast{part}", new string('x', 50_000));
@@ -24,6 +26,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
             store.SetInt("Coin", Fortune - bought);
             Thread.Sleep(1);
             store.SetInt("Bought", bought);
+            store.SaveWithValues(receipt, Encoding.ASCII.GetBytes($"{bought}"));
             Console.WriteLine($"{bought} {Environment.TickCount64}");
             store.EndFrame();
             Thread.Sleep(15);
@@ -31,7 +34,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public async Task Fifty_kills_while_saving_always_leave_a_whole_and_recent_store()
+    public async Task Fifty_kills_while_saving_always_leave_a_whole_and_recent_store_that_no_receipt_runs_ahead_of()
     {
         var runs = Enumerable.Range(0, Folders)
             .Select(seed => Task.Factory.StartNew(() => KillOften(seed), TaskCreationOptions.LongRunning));
@@ -56,6 +59,7 @@ public sealed class SaveKillTests(ITestOutputHelper output)
 
             Assert.Equal(Fortune, store.GetInt("Coin", Fortune) + bought);
             Assert.InRange(bought, before, frames.Keys.Max());
+            Assert.InRange(File.Exists(ReceiptIn(folder)) ? int.Parse(File.ReadAllText(ReceiptIn(folder))) : 0, 0, bought);
             ages.Add(frames.Values.Max() - frames.GetValueOrDefault(bought, frames.Values.Min()));
             before = bought;
         }
@@ -64,6 +68,8 @@ public sealed class SaveKillTests(ITestOutputHelper output)
         Directory.Delete(folder, recursive: true);
         return ages;
     }
+
+    static string ReceiptIn(string folder) => Path.Combine(folder, "receipt.txt");
 
     /// <returns>The time at which each frame ended.</returns>
     static Dictionary<int, long> RunAndKill(string folder, int milliseconds, bool inMidWrite)

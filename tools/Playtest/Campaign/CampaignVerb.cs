@@ -34,12 +34,18 @@ public sealed class CampaignVerb : Verb
         DefaultValueFactory = _ => new Habits().BattlesADay,
     };
 
+    readonly Option<int> kills = new("--kills")
+    {
+        Description = "Instead, kills a sensible player's campaign so many times, and checks that each start finds whole saves",
+    };
+
     public CampaignVerb() : base("campaign", "Conquers the world from a new save, and checks the balance")
     {
         Add(seeds);
         Add(players);
         Add(units);
         Add(battlesADay);
+        Add(kills);
     }
 
     enum Player
@@ -62,6 +68,11 @@ public sealed class CampaignVerb : Verb
 
     protected override Outcome Run(ParseResult arguments)
     {
+        if (arguments.GetValue(kills) is > 0 and var times)
+        {
+            return KillTrial.Run(times, arguments.GetValue(Seed), arguments.GetValue(Data), Console.Out);
+        }
+
         int count = arguments.GetValue(seeds);
         int first = arguments.GetValue(Seed);
         var jobs = arguments.GetValue(players)!

@@ -53,10 +53,23 @@ public sealed class Conqueror(Play game, Habits habits)
         }
     }
 
+    /// <summary>Starts the game, and chooses a home unless the saves hold one.</summary>
     void ChooseHome()
     {
+        game.Start();
+        if (PrefInfo.IsDoneChoosingCountry)
+        {
+            return;
+        }
+
         string entry = habits.Home.Replace(" ", "");
-        game.Start().Tap("Accept").Wait(1);
+        // A game that was stopped while the consent form was open does not ask again.
+        if (game.Wait(0.5f).Sees("Accept"))
+        {
+            game.Tap("Accept");
+        }
+
+        game.Wait(1);
         var list = Canvas.ScreenPosition(SelectCountryUI.Instance.sr.Node);
         Repeat(() => game.Drag(list, list + Scroll).Wait(1), until: () => game.Sees(entry), habits.Home);
         game.Tap(entry).Tap("Confirm").Until("Attack");

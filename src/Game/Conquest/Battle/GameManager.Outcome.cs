@@ -1,6 +1,7 @@
 namespace Flagfall.Game;
 
-// How a battle ends. It has one outcome: whatever happens during the wait for the result changes nothing.
+// How a battle ends. It has one outcome: whatever happens during the wait for the result changes nothing, and the outcome is
+// saved when the result is shown.
 public sealed partial class GameManager
 {
     const float EndWait = 5;
@@ -14,6 +15,9 @@ public sealed partial class GameManager
     /// <summary>The fixed part of the reward: what it starts at, what each level adds, and where it stops.</summary>
     public int baseReward, baseRate, baseLimit;
 
+    /// <summary>How the battle that has just ended went, for which land and whether in revenge, until the result is shown.</summary>
+    (bool isWin, int land, bool revenge)? ending;
+
     public void Win()
     {
         if (!isPlaying || currentAttackingCountry is not { } land)
@@ -22,12 +26,12 @@ public sealed partial class GameManager
         }
 
         int level = BattleLevel;
-        PrefInfo.AddHavingCountry(land.id);
+        bool revenge = IsRevenge;
+        ending = (isWin: true, land.id, revenge);
         LeaveHud();
         playingCamController.FocusOn(botController.tower.Node, WinFocusTime, canInteractAfter: false);
-        int reward = IsRevenge ? RevengeWinReward : (int)Coins(level - 2);
+        int reward = revenge ? RevengeWinReward : (int)Coins(level - 2);
         botController.StopSpawn();
-        AutoInvadingSystem.Instance.RemoveInvading(land.id);
         LogRevenge("Win");
         LogLevelEvent("Level_Win_", level);
         LogLevelEvent("Level_UpMMS_", level);
@@ -56,13 +60,8 @@ public sealed partial class GameManager
             LogEngagement();
         }
 
-        if (IsRevenge)
-        {
-            AutoInvadingSystem.Instance.LoseCountry(land.id);
-        }
-
+        ending = (isWin: false, land.id, IsRevenge);
         LogRevenge("Lose");
-        AutoInvadingSystem.Instance.RemoveInvading(land.id);
         Run(End(isWin: false, reward));
         InvokeEnemyWin();
         PackManager.Instance.Trigger(IAP_Gift.SpecialOffer, 2);
@@ -110,22 +109,50 @@ public sealed partial class GameManager
     {
         isPlaying = false;
         yield return Wait.Seconds(EndWait);
-        if (!isWin)
+        Settle();
+        if (isWin)
         {
-            ResultPanelFail.Instance.SetUp(1, reward);
+            ResultPanel.Instance.SetUp(1, reward);
         }
         else
         {
-            if (!IsRevenge)
-            {
-                PrefInfo.SetTotalUnlockedLevel(Helper.SaturatingAdd(BattleLevel, 1), GameMode.Classic);
-            }
-
-            ResultPanel.Instance.SetUp(1, reward);
+            ResultPanelFail.Instance.SetUp(1, reward);
         }
 
-        LogHistory(isWin);
         ClearField();
+    }
+
+    // A game closed while the battle's end is shown keeps what the battle won or lost.
+    protected override void OnQuit() => Settle();
+
+    /// <summary>
+    /// Makes the battle's changes to the land, the invasions and the level, and records it, all in one frame: the store takes them
+    /// together and writes the history after them, so that a kill at any moment leaves the whole outcome or none of it.
+    /// </summary>
+    void Settle()
+    {
+        if (ending is not { } end)
+        {
+            return;
+        }
+
+        ending = null;
+        if (end.isWin)
+        {
+            PrefInfo.AddHavingCountry(end.land);
+        }
+        else if (end.revenge)
+        {
+            AutoInvadingSystem.Instance.LoseCountry(end.land);
+        }
+
+        AutoInvadingSystem.Instance.RemoveInvading(end.land);
+        if (end is { isWin: true, revenge: false })
+        {
+            PrefInfo.SetTotalUnlockedLevel(Helper.SaturatingAdd(BattleLevel, 1), GameMode.Classic);
+        }
+
+        LogHistory(end.isWin);
     }
 
     void InvokePlayerWin()

@@ -24,10 +24,14 @@ public sealed class ResourceManager : Component
 
     public CountryInfo? GetCountryInfo(int id) => Resources.Load<CountryInfo>($"CountryInfo/{id}");
 
+    /// <summary>
+    /// Keeps the record with what the battle changed in the store: the file is written after the store's values of this frame, so
+    /// that a history never tells of a battle whose land or level the store lacks.
+    /// </summary>
     public void AddCombatLog(BattleLog log)
     {
         battleLogList.Add(log);
-        Save(JsonSerializer.SerializeToUtf8Bytes(battleLogList, HistoryJson.Default.ListBattleLog));
+        Prefs.Store.SaveWithValues(HistoryPath, JsonSerializer.SerializeToUtf8Bytes(battleLogList, HistoryJson.Default.ListBattleLog));
     }
 
     protected override void OnCreate()
@@ -36,7 +40,7 @@ public sealed class ResourceManager : Component
         battleLogList = SafeFile.Read(HistoryPath, Parse, Log.Warning) ?? [];
         if (!File.Exists(HistoryPath))
         {
-            Save(battleLogList.Count == 0 ? [] : JsonSerializer.SerializeToUtf8Bytes(battleLogList, HistoryJson.Default.ListBattleLog));
+            Create(battleLogList.Count == 0 ? [] : JsonSerializer.SerializeToUtf8Bytes(battleLogList, HistoryJson.Default.ListBattleLog));
         }
     }
 
@@ -48,11 +52,11 @@ public sealed class ResourceManager : Component
     }
 
     // The list stays in memory, so the next battle's write makes up for one that failed.
-    void Save(byte[] json)
+    void Create(byte[] json)
     {
         try
         {
-            SafeFile.Write(HistoryPath, json);
+            SafeFile.Write(HistoryPath, json, Stage.Current.Options.Disk);
         }
         catch (Exception error) when (SafeFile.IsDiskFailure(error))
         {

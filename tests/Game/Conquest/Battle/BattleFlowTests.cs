@@ -9,10 +9,10 @@ public sealed class BattleFlowTests : BattleTest
         int land = Battle.currentAttackingCountry!.id;
         Assert.True(new Commander(game).Fight());
         int seconds = Battle.GetSecondPlayingGame();
-        Assert.Contains(land, PrefInfo.GetOwnedLands());
 
         game.Until(() => ResultPanel.Instance.Node.Active);
         Assert.Equal(4, GameManager.BattleLevel);
+        Assert.Contains(land, PrefInfo.GetOwnedLands());
         var log = Assert.Single(ResourceManager.Instance.battleLogList);
         Assert.Equal((0, land, true, true), (log.status, log.enemyID, log.kill > 0, log.summons > 0));
         Assert.InRange(Reward(game) - Battle.baseReward - Battle.baseRate, 1.2f * seconds - 2, 1.2f * seconds);
@@ -44,6 +44,23 @@ public sealed class BattleFlowTests : BattleTest
         game.Wait(7);
         Assert.Equal((3, 0), (GameManager.BattleLevel, ResourceManager.Instance.battleLogList.Single().status));
         Assert.False(ResultPanelFail.Instance.Node.Active);
+    }
+
+    [Fact]
+    public void A_battles_outcome_is_kept_whole_till_its_result_and_a_game_closed_before_then_keeps_it_too()
+    {
+        using var game = OnAnEmptyField();
+        int land = Battle.currentAttackingCountry!.id;
+        Theirs.GetHit(1_000_000);
+        game.Wait(2);
+        Assert.Equal([Play.France], PrefInfo.GetOwnedLands());
+        Assert.Equal(2, GameManager.BattleLevel);
+        Assert.Empty(ResourceManager.Instance.battleLogList);
+
+        game.Restart();
+        Assert.Equal([Play.France, land], PrefInfo.GetOwnedLands());
+        Assert.Equal(3, GameManager.BattleLevel);
+        Assert.Equal(land, Assert.Single(ResourceManager.Instance.battleLogList).enemyID);
     }
 
     [Fact]

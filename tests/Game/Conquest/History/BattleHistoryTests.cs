@@ -14,10 +14,10 @@ public sealed class BattleHistoryTests
         Assert.Equal("", File.ReadAllText(path));
 
         ResourceManager.Instance.AddCombatLog(new(1, 0, 7, 3, 4, "01:15", "03/03/2026"));
+        game.Restart();
         Assert.Equal(
             """[{"status":1,"mode":0,"enemyID":7,"kill":3,"summons":4,"times":"01:15","date":"03/03/2026"}]""",
             File.ReadAllText(path));
-        game.Restart();
         Assert.Equal(7, Assert.Single(ResourceManager.Instance.battleLogList).enemyID);
     }
 
