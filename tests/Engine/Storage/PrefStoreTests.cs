@@ -104,18 +104,24 @@ public sealed class PrefStoreTests : IDisposable
         using var store = PrefStore.Open(folder, disk: disk);
         store.SaveFailed += reports.Add;
 
-        disk.Refuse("prefs.json");
-        store.SetInt("Coin", 2);
-        RunUntil(store, () => disk.Refusals >= 8);
-        Assert.Contains("\"Coin\": 1", File.ReadAllText(FilePath));
-        disk.Allow();
+        var held = System.Diagnostics.Stopwatch.StartNew();
+        using (disk.HoldOpen(FilePath))
+        {
+            store.SetInt("Coin", 2);
+            RunUntil(store, () => held.Elapsed > TimeSpan.FromSeconds(3));
+            Assert.Contains("\"Coin\": 1", File.ReadAllText(FilePath));
+        }
+
         RunUntil(store, () => File.ReadAllText(FilePath).Contains("\"Coin\": 2"));
         Assert.Empty(reports);
 
-        disk.Refuse("prefs.json");
-        store.SetInt("Coin", 3);
-        var held = System.Diagnostics.Stopwatch.StartNew();
-        RunUntil(store, () => reports.Count > 0);
+        using (disk.HoldOpen(FilePath))
+        {
+            store.SetInt("Coin", 3);
+            held.Restart();
+            RunUntil(store, () => reports.Count > 0);
+        }
+
         Assert.InRange(held.Elapsed.TotalSeconds, 9, 30);
         Assert.Equal(SaveTrouble.Held, SafeFile.TroubleOf(Assert.Single(reports)));
     }

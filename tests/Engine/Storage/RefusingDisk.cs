@@ -17,6 +17,21 @@ sealed class RefusingDisk(int error = RefusingDisk.SharingViolation) : Disk
 
     public void Allow() => refused = null;
 
+    /// <summary>
+    /// Holds a file open as an editor or a sync tool would, until the result is disposed of: for real where the system honours an
+    /// open file's sharing, as Windows does, and elsewhere by refusing as Windows would.
+    /// </summary>
+    public IDisposable HoldOpen(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+
+        Refuse(Path.GetFileName(path));
+        return new Holding(this);
+    }
+
     public override void Replace(string replacement, string path, string backup)
     {
         if (Path.GetFileName(path) == refused)
@@ -26,5 +41,10 @@ sealed class RefusingDisk(int error = RefusingDisk.SharingViolation) : Disk
         }
 
         base.Replace(replacement, path, backup);
+    }
+
+    sealed class Holding(RefusingDisk disk) : IDisposable
+    {
+        public void Dispose() => disk.Allow();
     }
 }

@@ -194,18 +194,19 @@ public sealed class SaveTests : IDisposable
         var disk = new RefusingDisk();
         using var game = Play.Begin(game => game.Do(() => game.Disk = disk).StartAtPuzzleHome());
         string prefs = Path.Combine(game.DataFolder, "prefs.json");
-        disk.Refuse("prefs.json");
-        CoinManager.Instance.AddHint(6);
-        var held = System.Diagnostics.Stopwatch.StartNew();
-        while (held.Elapsed < TimeSpan.FromSeconds(4))
+        using (disk.HoldOpen(prefs))
         {
-            game.Step();
-            Thread.Sleep(5);
+            CoinManager.Instance.AddHint(6);
+            var held = System.Diagnostics.Stopwatch.StartNew();
+            while (held.Elapsed < TimeSpan.FromSeconds(4))
+            {
+                game.Step();
+                Thread.Sleep(5);
+            }
+
+            Assert.DoesNotContain("\"Hint\": 7", File.ReadAllText(prefs));
         }
 
-        Assert.True(disk.Refusals > 1);
-        Assert.DoesNotContain("\"Hint\": 7", File.ReadAllText(prefs));
-        disk.Allow();
         Assert.True(SpinWait.SpinUntil(() => game.Step().Sees("Play") && File.ReadAllText(prefs).Contains("\"Hint\": 7"), TimeSpan.FromSeconds(30)));
         Assert.False(game.Wait(1).Sees("\"Cannot save\""));
         Assert.DoesNotContain(game.Complaints, complaint => complaint.StartsWith("Cannot save"));
