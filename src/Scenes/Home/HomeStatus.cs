@@ -15,7 +15,7 @@ static class HomeStatus
         AddMemberBadge(top, hud);
 
         hud.fill = top.AddBar("World", Theme.Green, out var track);
-        track.Box(Anchor.Top, 70, Line, 480, 60).Overlaying();
+        track.Box(Anchor.Top, 70, Line, 480, 60).Overlaying().Direction = LayoutDirection.Reading;
         hud.fill.Node.Stretch(8, 6, 6, 6);
         track.AddImage("Globe", "home/globe").Box(Anchor.Left, -4, 0, 92, 92).Overlaying();
         hud.percentText = track.AddLabel(Theme.Text.Plain, name: "Share");
@@ -25,7 +25,9 @@ static class HomeStatus
 
     static void AddProfile(Node top, ChoosingComponentUI hud)
     {
+        // The cards keep their corners, as the map keeps its direction, but read within as the language does.
         var card = top.AddButton("Level", Theme.Button.Paper, null, hud.OpenLevelProgressUI).Box(Anchor.TopLeft, 268, -98, 480, 156).Overlaying().Face;
+        card.Direction = LayoutDirection.Reading;
         hud.playerIco = card.AddBall("Avatar", 102, BallLook.Handless);
         hud.playerIco.Node.At(Anchor.Left, 74, -2);
         hud.playerName = card.AddLabel(Theme.Text.Note with { Size = 38, Align = TextAlign.Left, Wraps = false }, name: "Name")
@@ -44,6 +46,7 @@ static class HomeStatus
         badge.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, "/ChooseEnemy/Member").Box(0, -52, 130, 44);
 
         var notice = badge.AddImage("Gift", Theme.Button.Reward.Card).Box(0, -146, 340, 122).Node.Hidden();
+        notice.Direction = LayoutDirection.Reading;
         notice.AddImage("Coins", "shop/coin-stack").Box(Anchor.Left, 62, 8, 80, 80);
         notice.AddLabel(Theme.Text.Note with { Size = 28, Wraps = false }, "/ChooseEnemy/MemberGift").Box(48, 32, 210, 38);
         var amount = notice.AddLabel(Theme.Text.Plain, name: "Amount").Box(48, -6, 210, 50);

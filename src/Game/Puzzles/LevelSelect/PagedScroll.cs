@@ -159,8 +159,10 @@ public sealed class SnapScrollRect : OuterScrollview
 
     public void SnapTo(Node target)
     {
+        // Measured on the screen, so a mirrored list counts its places from the right.
         var place = View.Content.ToLocal(target.Position);
-        float offset = View.Axis == Axis.Vertical ? -place.Y - MarginAbove : place.X - MarginLeft;
+        float along = View.Content.RunsRightToLeft ? -place.X : place.X;
+        float offset = View.Axis == Axis.Vertical ? -place.Y - MarginAbove : along - MarginLeft;
         StopSnapping();
         Node.Animate(View.Offset, Math.Clamp(offset, 0, View.MaxOffset), GlideSeconds, View.JumpTo);
     }
