@@ -45,7 +45,7 @@ public sealed class OddSaveTests
         ["nulls"] = file => Values(file, ["Coin", "PlayerLevel", "UnitLevel_0", "HavingCountry", "Language", "IQ"], "null"),
         ["nested garbage"] = file =>
             Values(file, ["HavingCountry", "UnitLevel_0", "TotalUnlockedLevel_Classic"], """{"a": [[{"b": [null, 1e999]}]]}"""),
-        ["numbers that are no numbers"] = file => Value(Value(Value(file, "IQ", "1e999"), "Coin", "1e10"), "PlayerLevel", "2.5"),
+        ["numbers that are no numbers"] = file => Value(Value(Value(file, "IQ", "\"NaN\""), "Coin", "1e999"), "UnitLevel_0", "2.5"),
         ["a land list with duplicates"] = file =>
             Value(file, "HavingCountry", $"\"{string.Concat(Enumerable.Repeat($"{Play.France}_3_", 5000))}\""),
         ["a land list too long to keep"] = file => Value(file, "HavingCountry", $"\"{string.Concat(Enumerable.Repeat("3_", 40_000))}\""),
