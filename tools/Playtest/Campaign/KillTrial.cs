@@ -5,7 +5,8 @@ namespace Flagfall.Playtest;
 
 /// <summary>
 /// Kills a campaign that another process plays, at random moments, and starts the game on the saves that it leaves, which must
-/// start and agree with each other. A campaign that reaches its end gives way to a new one in a new folder.
+/// start and agree with each other. A campaign that conquers the world gives way to a new one in a new folder; one that stops
+/// by itself before that has failed.
 /// </summary>
 public static class KillTrial
 {
@@ -19,21 +20,27 @@ public static class KillTrial
     {
         var random = new Random(seed);
         string root = folder ?? Directory.CreateTempSubdirectory("flagfall-kills-").FullName;
-        int campaign = 1, disagreements = 0;
+        int campaign = 1, disagreements = 0, stops = 0;
         for (int kill = 1; kill <= kills; kill++)
         {
             string data = Path.Combine(root, $"campaign-{campaign}");
-            if (RunAndKill(data, seed + campaign, random.Next(ShortestLife, LongestLife)) is { } exitCode)
+            int? exitCode = RunAndKill(data, seed + campaign, random.Next(ShortestLife, LongestLife));
+            var (disagreement, conquered) = StartOn(data, seed);
+            if (disagreement is not null)
             {
-                report.WriteLine($"kill {kill}: campaign {campaign} had ended by itself with {exitCode}, and a new one begins");
-                campaign++;
+                report.WriteLine($"kill {kill}: {disagreement}; the saves are left in {data}");
+                disagreements++;
             }
 
-            // Saves that disagree would go on disagreeing: the next kill finds only new faults in a new campaign.
-            if (StartOn(data, seed) is { } disagreement)
+            if (exitCode is not null && !conquered)
             {
-                report.WriteLine($"kill {kill}: {disagreement}; campaign {campaign} is left in {data}");
-                disagreements++;
+                report.WriteLine($"kill {kill}: campaign {campaign} stopped by itself with {exitCode}, short of the whole world");
+                stops++;
+            }
+
+            // Saves that disagree would go on disagreeing: the next kill finds only new faults, in a new campaign.
+            if (exitCode is not null || disagreement is not null)
+            {
                 campaign++;
             }
         }
@@ -43,7 +50,8 @@ public static class KillTrial
             Directory.Delete(root, recursive: true);
         }
 
-        return new(disagreements == 0, $"{disagreements} of {kills} kills left a history and a store that disagree");
+        return new(disagreements + stops == 0,
+            $"{disagreements} of {kills} kills left a history and a store that disagree, and {stops} campaigns stopped by themselves");
     }
 
     /// <returns>The exit code of a campaign that ended before it could be killed.</returns>
@@ -65,7 +73,8 @@ public static class KillTrial
         return null;
     }
 
-    static string? StartOn(string data, int seed)
+    /// <returns>What disagrees, and whether the world is conquered.</returns>
+    static (string? Disagreement, bool Conquered) StartOn(string data, int seed)
     {
         using var game = new Play(seed, data);
         (List<int> Lands, int Level, int Home) store = ([], 0, 0);
@@ -76,13 +85,14 @@ public static class KillTrial
         }
         catch (PlayException fault)
         {
-            return $"the game did not start on what was left: {fault.Message}";
+            return ($"the game did not start on what was left: {fault.Message}", false);
         }
 
         var map = WorldMapHandler.Instance;
         var home = map.GetCountryData(store.Home)?.countryName;
         int[] homeLands = [.. map.countryData.Where(land => land.countryName == home).Select(land => land.id)];
-        return SaveAgreement.Disagreement(ResourceManager.Instance.battleLogList, store.Lands, store.Level, homeLands);
+        return (SaveAgreement.Disagreement(ResourceManager.Instance.battleLogList, store.Lands, store.Level, homeLands),
+            Conqueror.Owned >= 100);
     }
 
     static ProcessStartInfo SameTool(params string[] arguments)
