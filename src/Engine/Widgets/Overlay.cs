@@ -25,13 +25,30 @@ public sealed class Overlay : Component
         areas.Clear();
         foreach (var overlay in Running.Value)
         {
-            if (OpacityOf(overlay.Node) > Faintest && overlay.Node.WorldRect is { IsEmpty: false } area)
+            if (OpacityOf(overlay.Node) > Faintest)
             {
-                areas.Add(area);
+                AddAreas(overlay.Node, areas);
             }
         }
 
         return areas;
+    }
+
+    /// <summary>A control's pictures may reach past its own rectangle, as a counter's icon does.</summary>
+    static void AddAreas(Node node, List<Rect> areas)
+    {
+        if (node.WorldRect is { IsEmpty: false } area && (node.Find<Renderer>() is { Enabled: true } || node.Find<Overlay>() is not null))
+        {
+            areas.Add(area);
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveInHierarchy && child.Opacity > Faintest)
+            {
+                AddAreas(child, areas);
+            }
+        }
     }
 
     protected override void OnEnable() => Running.Value.Add(this);
@@ -101,14 +118,16 @@ public sealed class ClearOfOverlays : Component
 
         Node.LocalPosition = rest;
         var wanted = Shown;
-        var moved = MoveAside(wanted);
-        var perUnit = Node.Parent!.LocalToWorld * Camera.Main.ToScreen;
-        Node.LocalPosition = rest + new Vector2((moved.Min.X - wanted.Min.X) / perUnit.M11, (moved.Min.Y - wanted.Min.Y) / perUnit.M22);
-
         // Once most of it would be off the screen, it goes with whatever it belongs to, fading as it goes.
         var visible = wanted.Intersect(Screen.Rect);
         float share = visible.IsEmpty ? 0 : visible.Width * visible.Height / (wanted.Width * wanted.Height);
         Node.Opacity = Maths.Clamp01(2 * share);
+        if (share > 0)
+        {
+            var moved = MoveAside(wanted);
+            var perUnit = Node.Parent!.LocalToWorld * Camera.Main.ToScreen;
+            Node.LocalPosition = rest + new Vector2((moved.Min.X - wanted.Min.X) / perUnit.M11, (moved.Min.Y - wanted.Min.Y) / perUnit.M22);
+        }
     }
 
     Rect MoveAside(Rect area)

@@ -22,6 +22,21 @@ public static class MapProps
 
     static readonly Vector2 FlagFoot = new(0.28f, -0.16f);
     static readonly Vector2 FlagMiddle = new(0.08f, 0.22f), FlagSize = new(0.3f, 0.5f);
+
+    /// <summary>
+    /// A target is its ball and its flag, in world units from the ball's feet. The two fade as one, so that no flag is left
+    /// standing alone beside the HUD.
+    /// </summary>
+    static Rect Target
+    {
+        get
+        {
+            var ball = Rect.Around(new(0, BallSize / 2), new(BallSize));
+            // The flag's pole stands at its foot from the land's centre, wherever the flag's own node is put.
+            var flag = Rect.Around(FlagFoot + FlagMiddle - WorldMapHandler.TargetBallOffset, FlagSize);
+            return new(Vector2.Min(ball.Min, flag.Min), Vector2.Max(ball.Max, flag.Max));
+        }
+    }
     static readonly Vector2 PinTip = new(0, 0.36f);
     static readonly Vector2 CrownSeat = new(0, 0);
 
@@ -34,7 +49,8 @@ public static class MapProps
         rig.Extent = Rect.Around(Vector2.Zero, new(4 * Ball.Diameter));
         rig.Node.Hidden().LocalZ = -0.5f;
         rig.Node.Add(new CircleCollider { Radius = Size * 0.55f, Offset = new(0, Size / 2) });
-        rig.Node.Add(new ClearOfOverlays { Area = Rect.Around(new(0, Size / 2), new(Size)), Way = GiveWay.Fade });
+        var target = Target;
+        rig.Node.Add(new ClearOfOverlays { Area = new(target.Min / WorldMapHandler.BallScale, target.Max / WorldMapHandler.BallScale), Way = GiveWay.Fade });
         rig.Node.Add(new Balls { rig = rig, friendlyLook = rig.Data!, hostileLook = Ball.Data(BallLook.Grounded | BallLook.Angry) });
         return rig;
     }
@@ -43,7 +59,8 @@ public static class MapProps
     {
         var flag = parent.AddChild("Flag").Hidden();
         var pole = flag.AddChild("Pole").At(FlagFoot - WorldMapHandler.FlagOffset).Scaled(0.9f);
-        flag.Add(new ClearOfOverlays { Area = Rect.Around(pole.LocalPosition + FlagMiddle, FlagSize), Way = GiveWay.Fade });
+        var fromBall = WorldMapHandler.TargetBallOffset - WorldMapHandler.FlagOffset;
+        flag.Add(new ClearOfOverlays { Area = new(Target.Min + fromBall, Target.Max + fromBall), Way = GiveWay.Fade });
         pole.Rotation = -8;
         var pennant = pole.AddSprite("Pennant", "map/pennant", MapOrder.Flags).Node.At(0.01f, 0.25f);
         pole.AddSprite("Staff", "map/pole", MapOrder.Flags);

@@ -56,7 +56,7 @@ public static class TutorialOverlay
     {
         var (anchor, x, y) = PlaceOf(frame);
         // The frame stands where it does in every language; the ball and the words within it follow the reading.
-        var card = parent.AddImage($"Lesson{frame}", Theme.Button.Paper.Frame).Box(anchor, x, y, FrameWidth, FrameHeight).Node;
+        var card = parent.AddImage($"Lesson{frame}", Theme.Button.Paper.Frame).Box(anchor, x, y, FrameWidth, FrameHeight).Node.Overlaying();
         card.Direction = LayoutDirection.Reading;
         card.AddHomeBall(170, frame == TutorialFrame.Invaded ? "sad" : "idle", BallLook.Crowned).Node.At(Anchor.Left, 40, 10);
         card.AddLabel(Theme.Text.Body with { Size = 44 }, $"/Tutorial/{frame}").Node.Stretch(160, 22, 36, 42);

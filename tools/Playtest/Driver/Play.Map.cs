@@ -15,7 +15,9 @@ public sealed partial class Play
         var camera = WorldMapHandler.Instance.cameraController;
         camera.target.CancelTweens();
         (camera.target.Position, camera.controlledCamera.Size) = (point, size);
-        return Step().Until(() => Camera.Main.Size == size, 2);
+
+        // What stands under the HUD fades away once the view has stopped.
+        return Step().Until(() => Camera.Main.Size == size, 2).Wait(0.25f);
     }
 
     /// <summary>Brings a land into view and taps its centre.</summary>

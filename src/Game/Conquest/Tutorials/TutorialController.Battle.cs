@@ -118,10 +118,16 @@ public sealed partial class TutorialController
         BeginStep(frame, boosterCanvases[booster]);
         SetElement(handUI, boosterCanvases[booster].Node);
         Time.Scale = 0;
+        // The view goes where the booster will strike: the meteor lands on the field's origin, and the tornado and the rage
+        // are about the foes, of whom the nearest may still be out of sight.
+        var camera = GameManager.Instance.playingCamController;
         if (booster == BoosterManager.MeteorId)
         {
-            // The field's origin is where the meteor lands, which may be out of sight.
-            GameManager.Instance.playingCamController.FocusNoOffset(GameManager.Instance.battleField, 1, canInteractAfter: true);
+            camera.FocusNoOffset(GameManager.Instance.battleField, 1, canInteractAfter: true);
+        }
+        else if (PoolingSystem.Instance.GetNearestEnemyToBase() is { } foe)
+        {
+            camera.FocusNoOffset(foe, 1, canInteractAfter: true);
         }
     }
 }

@@ -1,0 +1,93 @@
+namespace Flagfall.Playtest;
+
+/// <summary>
+/// Finds what the world shows that cannot be read: a word in the world cut by the screen's edge, and a word or a prop that
+/// should keep clear of the interface lying under one of its pictures.
+/// </summary>
+public static class ClearanceCheck
+{
+    /// <summary>Fainter than this, a thing is on its way in or out, and is not judged.</summary>
+    const float Seen = 0.5f;
+
+    /// <summary>The share of a thing that may be lost, for the air that every picture has round it.</summary>
+    const float Tolerance = 0.1f;
+
+    /// <summary>A picture that covers most of the screen is a backdrop or a shade, not a part of the interface.</summary>
+    const float Backdrop = 0.9f;
+
+    public static IEnumerable<string> Problems()
+    {
+        // A dialog or a screen over the world has it wait behind, as the HUD does.
+        if (Instances.Find<PanelManager>()?.Node.Children.Any(panel => panel.ActiveInHierarchy) is true)
+        {
+            yield break;
+        }
+
+        List<(string What, Rect Area, bool MustBeWhole)> world = [];
+        List<(Node Node, Rect Area)> pictures = [];
+        foreach (var item in new DrawOrder().Collect())
+        {
+            if (item.Component is not Renderer renderer || item.Opacity * renderer.Alpha < Seen)
+            {
+                continue;
+            }
+
+            var node = renderer.Node;
+            var area = node.Rect.Transformed(item.ToScreen).Intersect(item.Clip);
+            if (item.OnScreen && SizeOf(area) >= Backdrop * SizeOf(Screen.Rect) && Pointer.Stops(item, Screen.Center))
+            {
+                // A dialog's shade: the world and the HUD wait behind it.
+                yield break;
+            }
+
+            if (!item.OnScreen && renderer is Label { PlainText.Length: > 0 } label && label.InkArea is { IsEmpty: false } ink)
+            {
+                world.Add(($"\"{label.PlainText}\"", ink.Transformed(item.ToScreen), true));
+            }
+            else if (item.OnScreen && renderer is Image or Label && SizeOf(area) > 0 && SizeOf(area) < Backdrop * SizeOf(Screen.Rect))
+            {
+                pictures.Add((node, area));
+            }
+        }
+
+        foreach (var keeper in Stage.Current.Root.GetAllInChildren<ClearOfOverlays>())
+        {
+            if (keeper.Node.ActiveInHierarchy && OpacityOf(keeper.Node) >= Seen)
+            {
+                world.Add((keeper.Node.Path, keeper.Shown, keeper.Way == GiveWay.Slide));
+            }
+        }
+
+        foreach (var (what, area, mustBeWhole) in world)
+        {
+            float onScreen = SizeOf(area.Intersect(Screen.Rect));
+            if (onScreen == 0)
+            {
+                continue;
+            }
+
+            if (mustBeWhole && onScreen < (1 - Tolerance) * SizeOf(area))
+            {
+                yield return $"{what} is cut by the screen's edge";
+            }
+
+            if (pictures.Find(picture => SizeOf(picture.Area.Intersect(area)) > Tolerance * SizeOf(area)) is { Node: not null } over)
+            {
+                yield return $"{what} lies under {over.Node.Path}";
+            }
+        }
+    }
+
+    static float SizeOf(Rect area) => area.IsEmpty ? 0 : area.Width * area.Height;
+
+    static float OpacityOf(Node node)
+    {
+        float opacity = 1;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            opacity *= at.Opacity;
+        }
+
+        return opacity;
+    }
+}
