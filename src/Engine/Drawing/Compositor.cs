@@ -123,7 +123,7 @@ public sealed class Compositor : IDisposable
         const float EdgePixels = 1;
         for (int i = items.Length - 1; i > first; i--)
         {
-            if (items[i] is { Opacity: >= 1, Component: Renderer { Alpha: >= 1, Mask: null, Opaque: { } opaque } renderer } item)
+            if (items[i] is { Opacity: >= 1, Fade: null, Component: Renderer { Alpha: >= 1, Mask: null, Opaque: { } opaque } renderer } item)
             {
                 var toDevice = renderer.Node.LocalToWorld * (item.OnScreen ? screenToDevice : worldToDevice);
                 hidden = opaque.Transformed(toDevice).Intersect(item.Clip.Transformed(screenToDevice)).Grown(-EdgePixels);
@@ -171,7 +171,7 @@ public sealed class Compositor : IDisposable
             return;
         }
 
-        painter.Mask = renderer.Mask is { IsRunning: true } mask ? Prepare(mask, renderer.OutsideMask, toDevice) : null;
+        painter.Mask = MaskOf(renderer, item, toDevice);
         if (renderer is { Mask: not null, OutsideMask: false } && painter.Mask is null)
         {
             return;
@@ -187,10 +187,27 @@ public sealed class Compositor : IDisposable
         }
     }
 
-    MaskState? Prepare(SpriteMask mask, bool outside, in Matrix3x2 toDevice)
+    /// <summary>The renderer's own mask, or else the fade of the scroll view that it is in.</summary>
+    MaskState? MaskOf(Renderer renderer, in DrawItem item, in Matrix3x2 toDevice)
     {
-        var uvToDevice = Maths.Pose(-mask.Size / 2, 0, mask.Size) * mask.Node.LocalToWorld * toDevice;
-        if (mask.Texture is not { } source || !Matrix3x2.Invert(uvToDevice, out var toUv))
+        if (renderer.Mask is { IsRunning: true } mask)
+        {
+            return Prepare(mask, renderer.OutsideMask, toDevice);
+        }
+
+        var view = item.Fade?.Node;
+        return item.Fade?.FadeMask() is { } fade
+            ? Prepare(fade, Maths.Pose(view!.Rect.Min, 0, view.Rect.Size) * view.LocalToWorld * toDevice, outside: false)
+            : null;
+    }
+
+    MaskState? Prepare(SpriteMask mask, bool outside, in Matrix3x2 toDevice) => mask.Texture is { } source
+        ? Prepare(source, Maths.Pose(-mask.Size / 2, 0, mask.Size) * mask.Node.LocalToWorld * toDevice, outside)
+        : null;
+
+    MaskState? Prepare(MaskTexture source, in Matrix3x2 uvToDevice, bool outside)
+    {
+        if (!Matrix3x2.Invert(uvToDevice, out var toUv))
         {
             return null;
         }

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Flagfall.Engine;
 
 /// <summary>A renderer or a pointer target in its place in the frame. <paramref name="Clip"/> is in pixels of the design screen.</summary>
-public readonly record struct DrawItem(Component Component, bool OnScreen, float Opacity, Rect Clip)
+/// <param name="Fade">The innermost scroll view around it that fades its edges.</param>
+public readonly record struct DrawItem(Component Component, bool OnScreen, float Opacity, Rect Clip, ScrollView? Fade = null)
 {
     /// <summary>From the component's space to pixels of the design screen.</summary>
     public Matrix3x2 ToScreen => OnScreen ? Component.Node.LocalToWorld : Component.Node.LocalToWorld * Camera.Main.ToScreen;
@@ -60,7 +61,7 @@ public sealed class DrawOrder(bool pointerTargetsOnly = false)
                 var renderer = component as Renderer;
                 var key = context.Canvas ?? new(SortingLayers.IndexOf(renderer?.SortingLayer), renderer?.Order ?? 0, node.Z, 0);
                 keys.Add(key with { Sequence = keys.Count });
-                items.Add(new(component, context.OnScreen, context.Opacity, context.Clip));
+                items.Add(new(component, context.OnScreen, context.Opacity, context.Clip, context.Fade));
             }
         }
 
@@ -68,6 +69,10 @@ public sealed class DrawOrder(bool pointerTargetsOnly = false)
         {
             var area = context.OnScreen ? node.WorldRect : node.WorldRect.Transformed(Camera.Main.ToScreen);
             context = context with { Clip = context.Clip.Intersect(area) };
+            if (node.Find<ScrollView>() is { Enabled: true, FadeLength: > 0 } view)
+            {
+                context = context with { Fade = view };
+            }
         }
 
         var children = node.Children;
@@ -80,7 +85,7 @@ public sealed class DrawOrder(bool pointerTargetsOnly = false)
         }
     }
 
-    readonly record struct Context(SortKey? Canvas, bool OnScreen, float Opacity, Rect Clip);
+    readonly record struct Context(SortKey? Canvas, bool OnScreen, float Opacity, Rect Clip, ScrollView? Fade = null);
 
     readonly record struct SortKey(int Layer, int Order, float Z, int Sequence) : IComparable<SortKey>
     {

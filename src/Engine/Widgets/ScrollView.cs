@@ -16,8 +16,16 @@ public sealed class ScrollView : Component, IPointerTarget
     const float SpeedPerNotch = 700;
     const float RestingSpeed = 8;
 
+    /// <summary>Below this speed a view that snaps stops gliding and settles on its nearest item.</summary>
+    const float SettlingSpeed = 160;
+
+    /// <summary>Along the axis, in the view's units. Coarse, for the device smooths between texels.</summary>
+    const float UnitsATexel = 4;
+
     float grabbedAt;
     bool held;
+    MaskTexture? fade;
+    (int Texels, bool Start, bool End, float Length) painted;
 
     /// <summary>Raised whenever the content has moved.</summary>
     public event Action? Scrolled;
@@ -57,6 +65,18 @@ public sealed class ScrollView : Component, IPointerTarget
     public float Velocity { get; private set; }
 
     public bool Overflows => MaxOffset > 0;
+
+    /// <summary>
+    /// How far in from an edge, in the view's units, the content fades out while more of it lies beyond that edge, so that
+    /// what is cut there reads as the way on. At 0 the content is cut sharply.
+    /// </summary>
+    public float FadeLength { get; set; }
+
+    /// <summary>The distance between the items of a list that, at rest, keeps one item in the middle of the view. 0 does not snap.</summary>
+    public float SnapPitch { get; set; }
+
+    /// <summary>How far along the content, from its top or left end, the middle of one of the items lies.</summary>
+    public float SnapCentre { get; set; }
 
     /// <summary>Leaves a drag that runs mainly across the axis to the scroll view around this one.</summary>
     public bool PassesOnCrossDrags { get; set; }
@@ -130,8 +150,55 @@ public sealed class ScrollView : Component, IPointerTarget
         float offset = Offset + Velocity * Time.UnscaledDelta;
         float beyond = offset - Math.Clamp(offset, 0, MaxOffset);
         Velocity *= MathF.Exp(-(beyond == 0 ? Friction : 2 * Spring) * Time.UnscaledDelta);
-        Velocity = MathF.Abs(Velocity) < RestingSpeed ? 0 : Velocity;
-        Offset = offset - (MathF.Abs(beyond) < 0.5f ? beyond : beyond * Spring * Time.UnscaledDelta);
+        Velocity = MathF.Abs(Velocity) < (SnapPitch > 0 ? SettlingSpeed : RestingSpeed) ? 0 : Velocity;
+        offset -= MathF.Abs(beyond) < 0.5f ? beyond : beyond * Spring * Time.UnscaledDelta;
+        Offset = Velocity == 0 && SnapPitch > 0 ? Settle(offset) : offset;
+    }
+
+    /// <summary>Moves a step towards the offset that puts the nearest item in the middle, as near as the ends allow.</summary>
+    float Settle(float offset)
+    {
+        float middle = Node.Size[(int)Axis] / 2;
+        float below = SnapCentre + SnapPitch * MathF.Floor((offset + middle - SnapCentre) / SnapPitch) - middle;
+        (float before, float after) = (Math.Clamp(below, 0, MaxOffset), Math.Clamp(below + SnapPitch, 0, MaxOffset));
+        float target = offset - before < after - offset ? before : after;
+        float step = (target - offset) * (1 - MathF.Exp(-Spring * Time.UnscaledDelta));
+        return MathF.Abs(target - offset - step) < 0.5f ? target : offset + step;
+    }
+
+    /// <summary>The alpha that the content is drawn with, over the view's rectangle; none while no edge has more beyond it.</summary>
+    internal MaskTexture? FadeMask()
+    {
+        bool start = Offset > 0.5f, end = Offset < MaxOffset - 0.5f;
+        if (FadeLength <= 0 || !(start || end))
+        {
+            return null;
+        }
+
+        int texels = Math.Clamp((int)MathF.Ceiling(Node.Size[(int)Axis] / UnitsATexel), 2, 1024);
+        if (fade is null || painted != (texels, start, end, FadeLength))
+        {
+            fade = Axis == Axis.Horizontal ? new(texels, 1) : new(1, texels);
+            painted = (texels, start, end, FadeLength);
+            float length = Node.Size[(int)Axis], edge = FadeLength / length;
+            for (int i = 0; i < texels; i++)
+            {
+                // From the start of the axis, which for a vertical view is its top, while a mask's rows run from the bottom.
+                float along = (i + 0.5f) / texels;
+                float alpha = MathF.Min(start ? Ramp(along) : 1, end ? Ramp(1 - along) : 1);
+                fade.Texels[Axis == Axis.Horizontal ? i : texels - 1 - i] = (byte)MathF.Round(255 * alpha);
+            }
+
+            fade.Apply();
+
+            float Ramp(float from)
+            {
+                float t = Maths.Clamp01(from / edge);
+                return t * t * (3 - 2 * t);
+            }
+        }
+
+        return fade;
     }
 
     // A mirrored list begins at its right end, and its offset grows as the finger moves right.

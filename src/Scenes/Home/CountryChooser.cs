@@ -46,6 +46,7 @@ static class CountryChooser
         (grid.Padding, grid.Align) = (14, Anchor.TopLeft);
         chooser.sr = frame.AddWell("Well").Stretch(40, 92, 40, 56).AddScroll("Countries", Axis.Vertical, grid);
         chooser.container = chooser.sr.Content;
+        chooser.sr.FadeLength = 90;
         frame.AddChild("CountryList");
         frame.AddScrollBar(chooser.sr).Box(Anchor.Right, -26, -18, 12, 740);
     }

@@ -22,10 +22,12 @@ static class InvasionDialogs
 
         var offer = dialog.Body.AddWell("ShieldOffer").Box(Anchor.BottomRight, -245, 80, 490, 140);
         offer.AddImage("Icon", "map/shield-on").Box(Anchor.Left, 72, 0, 104, 104);
-        panel.protectText = offer.AddLabel(Theme.Text.Note with { Size = 38 });
-        panel.protectText.Node.Stretch(136, 8, 14, 8);
+        panel.protectText = AddShieldWords(offer, Theme.Ink);
         panel.receiveShield = AddShieldBubble(picture, 400).At(-170, -10);
-        panel.protectText2 = panel.receiveShield.AddLabel(Theme.Text.Small).Box(0, -160, 400, 84);
+
+        // While a shield is up the offer turns into what the player has: the same words, in the green of the ticks.
+        panel.protectText2 = AddShieldWords(offer, Theme.Button.Confirm.Dark);
+        offer.Tracking(() => panel.protectText.Node.Active = !(panel.protectText2.Node.Active = panel.tickIcon[0].Active));
 
         panel.btnElement1 = Row("Invaded");
         Add(panel.btnElement1, "Rescue", Theme.Button.Fight, "/InvadedReport/Rescue", "map/swords", panel.Rescue);
@@ -75,6 +77,13 @@ static class InvasionDialogs
         dialog.Footer.AddAdButton("Raise", "/AutomaticProtection/Raise", panel.OnReward, Theme.Button.Reward)
             .WithWidth(560);
         return dialog.Root;
+    }
+
+    static Label AddShieldWords(Node offer, Color color)
+    {
+        var words = offer.AddLabel(Theme.Text.Note with { Size = 38, Color = color });
+        words.Node.Stretch(136, 8, 14, 8);
+        return words;
     }
 
     static Node AddShieldBubble(Node parent, float size)

@@ -14,6 +14,7 @@ static class HistoryDialog
         dialog.Frame.At(0, -30);
         dialog.AddCloseButton();
         var list = dialog.Body.AddScroll("Battles", Axis.Vertical);
+        list.FadeLength = 90;
         dialog.Frame.AddScrollBar(list).Box(Anchor.Right, -32, -20, 12, 690);
         panel.content = list.Content;
         (panel.logtagPrefab, panel.rowPitch) = (new(Row), RowHeight + RowGap);

@@ -25,6 +25,10 @@ static class LevelTrack
 
         panel.scrollView = dialog.Frame.AddScroll("Track", Axis.Horizontal);
         panel.scrollView.Node.Stretch(8, 80, 8, 30);
+
+        // At rest three whole rewards stand in the middle, and the ones beside them fade into the paper.
+        (panel.scrollView.FadeLength, panel.scrollView.SnapPitch) = (170, LevelProgressUI.CellPitch);
+        panel.scrollView.SnapCentre = panel.expBarStartWidth;
         var track = panel.scrollView.Content;
         float length = panel.expBarStartWidth + panel.playerData.Length * LevelProgressUI.CellPitch;
         track.Size = track.Size with { X = length + 60 };

@@ -29,6 +29,7 @@ public static class ShopScene
         var shelves = dialog.Body.AddScroll("Shelves", Axis.Vertical, Layout.Column(Gap));
         shelves.Node.Stretch(StallWidth + 32, 0, 0, 0);
         panel.content = shelves;
+        shelves.FadeLength = 90;
         dialog.Frame.AddScrollBar(shelves).Box(Anchor.Right, -30, -30, 12, 740);
         AddOffers(shelves.Content.AddChild("Offers").Sized(ShelfWidth, 0), panel);
         AddTabs(shelves.Content.AddChild("Tabs").Sized(ShelfWidth, 104), panel);

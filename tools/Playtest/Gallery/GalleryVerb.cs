@@ -77,11 +77,30 @@ public sealed class GalleryVerb : Verb
             }
         }
 
+        foreach (string twice in SaidTwice())
+        {
+            yield return $"\"{twice}\" is said twice";
+        }
+
         foreach (string key in Localization.MissingKeys.Where(reportedKeys.Add))
         {
             yield return $"the text {key} is missing";
         }
     }
+
+    /// <summary>
+    /// Words of a sentence or more that show more than once, which a player reads as a slip. A list may echo the item
+    /// that is picked in it, so what scrolls is left out.
+    /// </summary>
+    static IEnumerable<string> SaidTwice() => new Sight().Labels()
+        .Where(seen => seen.Label.Node.FindInParents<ScrollView>() is null)
+        .Select(seen => string.Join(' ', seen.Label.PlainText.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries)))
+        .Where(IsSentence).GroupBy(text => text).Where(group => group.Count() > 1).Select(group => group.Key);
+
+    /// <summary>Three words or more, a phrase that ends as a sentence does, or in a script without spaces, six letters or more.</summary>
+    static bool IsSentence(string text) => text.Count(char.IsLetter) >= 2
+        && (text.Split(' ').Length >= 3 || text[^1] is '.' or '!' or '?' or '\u3002' or '\uff01' or '\uff1f'
+            || text.Count(letter => letter is >= '\u3040' and <= '\u9fff') >= 6);
 
     void Walk(Tour tour, ParseResult arguments, List<string> pictures, ConcurrentQueue<string> problems)
     {

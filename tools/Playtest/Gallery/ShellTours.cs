@@ -32,7 +32,7 @@ public sealed class ShellTours : IGalleryTours
         Show("message", () => MessagePanel.Instance.SetUp(Localization.Get("/Popup/PleaseWait"), "", false), "Close");
         Show("cannot-save", () => MessagePanel.Instance.SetUp(Localization.Get("/Save/Gone"), Localization.Get("/Save/FailedTitle"), false),
             "Close");
-        Show("endless-finished", () => FinishEndlessPanel.Instance.SetUp(Localization.Get("/Popup/WellDone")), "Close");
+        Show("endless-finished", () => FinishEndlessPanel.Instance.SetUp(Localization.Get("/Puzzle/AllDone")), "Close");
         Show("settings", SettingPanel.Instance.SetUp, "Language");
         Show("language", () => { }, "Close");
         Show("quit", () => game.Tap("Quit"), "Close");
