@@ -52,7 +52,9 @@ public static partial class PrefInfo
         bool IsLand(int id) => id >= 1 && id <= lands.Count;
         int FirstLandOf(int id) => lands.First(land => land.countryName == lands[id - 1].countryName).id;
 
-        var owned = GetOwnedLands().Where(IsLand).Distinct().ToList();
+        // A land listed twice is harmless, as a rescue lists it again; only a list longer than the map is cut down.
+        var owned = GetOwnedLands().Where(IsLand).ToList();
+        owned = owned.Count > lands.Count ? [.. owned.Distinct()] : owned;
         int home = GetFirstCountry();
         if (home != 0 && !IsLand(home) && owned.Count > 0)
         {

@@ -16,7 +16,7 @@ public sealed class SaveRepairTests
             Prefs.SetInt("PlayerLevel", -5);
             Prefs.SetInt("TotalUnlockedLevel_Ranked", -5);
             Prefs.SetInt("Auto_Shield", -5);
-            Prefs.SetString("HavingCountry", $"{Play.France}_9999_x_{Play.France}_");
+            Prefs.SetString("HavingCountry", $"{Play.France}_9999_x_-3_");
             Prefs.SetInt("FirstCountry", 9999);
         });
 
