@@ -65,9 +65,9 @@ public static class TutorialPointers
     }
 
     /// <summary>
-    /// Keeps a hand off words: those of the control that it points at aside, it covers none and stays on the screen. It
-    /// first turns about its fingertip, and then comes at the control from another side. It looks again now and then, as
-    /// what lies around may move or change its words.
+    /// Keeps a hand off words, even those of the control that it points at, and on the screen. It first turns about its
+    /// fingertip, and then comes at the control from another side. It looks again now and then, as what lies around may
+    /// move or change its words.
     /// </summary>
     sealed class KeepsWordsClear(Node glove) : Component
     {
@@ -104,7 +104,7 @@ public static class TutorialPointers
             {
                 (lookedAt, spot) = (Time.Frame, parent);
                 var control = parent.Parent ?? parent;
-                FindWords(control);
+                FindWords();
                 pose = Poses(control).MinBy(Covers);
             }
 
@@ -162,13 +162,13 @@ public static class TutorialPointers
             return covered;
         }
 
-        void FindWords(Node control)
+        void FindWords()
         {
             words.Clear();
             foreach (var item in order.Collect())
             {
                 if (item is { OnScreen: true, Component: Label { PlainText.Length: > 0 } label } && item.Opacity * label.Alpha > Faintest
-                    && !label.Node.IsAtOrBelow(control) && label.InkArea.Transformed(item.ToScreen).Intersect(item.Clip) is { IsEmpty: false } ink)
+                    && label.InkArea.Transformed(item.ToScreen).Intersect(item.Clip) is { IsEmpty: false } ink)
                 {
                     words.Add(ink);
                 }
