@@ -5,6 +5,9 @@ namespace Flagfall.Game;
 /// <summary>Owns the battle history and the data that the conquest game shares.</summary>
 public sealed class ResourceManager : Component
 {
+    // The longest time or date that a record may hold.
+    const int LongestText = 64;
+
     public string fileName = "battle-history.json";
 
     /// <summary>Every battle fought, oldest first.</summary>
@@ -48,8 +51,16 @@ public sealed class ResourceManager : Component
     {
         var logs = file.Length == 0 ? [] : JsonSerializer.Deserialize(file, HistoryJson.Default.ListBattleLog);
         logs?.RemoveAll(log => log is null);
+        if (logs?.RemoveAll(IsDamaged) is > 0 and var damaged)
+        {
+            Log.Warning($"battle-history.json: left out {damaged} of its records, whose time or date runs past {LongestText} letters.");
+        }
+
         return logs;
     }
+
+    // Such a text is no time or date of ours, and a list that showed it would take seconds to lay it out.
+    static bool IsDamaged(BattleLog log) => log.times is { Length: > LongestText } || log.date is { Length: > LongestText };
 
     // The list stays in memory, so the next battle's write makes up for one that failed.
     void Create(byte[] json)

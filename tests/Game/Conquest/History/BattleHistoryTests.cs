@@ -33,6 +33,19 @@ public sealed class BattleHistoryTests
     }
 
     [Fact]
+    public void A_record_whose_date_runs_to_megabytes_is_left_out_with_one_line()
+    {
+        string date = new('9', 1_000_000);
+        string huge = $$"""{"status":0,"mode":0,"enemyID":{{Spain}},"kill":1,"summons":1,"times":"01:00","date":"{{date}}"}""";
+        using var game = Play.Begin(game => game.WithFile(FileName, $"[{huge}, {Json((1, Spain))[1..^1]}]").StartOnTheMap(level: 3));
+
+        Assert.Equal(1, Assert.Single(ResourceManager.Instance.battleLogList).status);
+        Assert.Contains("left out 1 of its records", Assert.Single(game.Complaints));
+        game.Tap("History").Wait(0.5f).Draw();
+        Assert.True(game.Sees("Rematch"));
+    }
+
+    [Fact]
     public void A_record_of_an_unknown_land_is_kept_but_not_listed()
     {
         using var game = Open((1, 9999), (1, Spain), (0, -4));
