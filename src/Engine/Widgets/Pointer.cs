@@ -29,20 +29,23 @@ public sealed class Group : Component
 /// <remarks>
 /// A tap is a press and a release on a control that was ready before the press began, so a press made while a dialog
 /// pops in, or on what was there before, never taps what arrives. A control that comes under a resting pointer, or
-/// where the pointer has just pressed, also ignores it for a moment, and for as long as the presses keep coming there:
-/// a player who hammers a button or clicks twice as the screen changes does not tap what the next screen puts in its
-/// place, while a tap that moves to a control works at once.
+/// where the pointer has just pressed, also ignores it for a moment: a player who hammers a button or clicks twice as
+/// the screen changes does not tap what the next screen puts in its place, while a tap that moves to a control works at
+/// once.
 /// </remarks>
 public sealed class Pointer
 {
     const float DragThreshold = 14;
     const int FramesBetweenLooks = 6;
 
-    /// <summary>
-    /// How long a control that has come under the pointer ignores it, and how soon after each other presses in one place
-    /// are hammering. Twice a second is hammering.
-    /// </summary>
+    /// <summary>How long a control that has come under the pointer ignores it.</summary>
     const float GuardTime = 0.6f;
+
+    /// <summary>
+    /// How long a place where the pointer pressed is watched: what comes there within this time of the press ignores the
+    /// pointer until this time after it, and at least for <see cref="GuardTime"/>. Presses this close are hammering.
+    /// </summary>
+    const float HammerGap = 1;
 
     static readonly PerRun<Pointer> State = new(() => new());
 
@@ -70,6 +73,9 @@ public sealed class Pointer
         && item.Component.Node.Rect.Contains(Vector2.Transform(point, toLocal))
         && Group.Blocks(item.Component.Node);
 
+    /// <summary>Whether the player is tapping or holding the pointer down, so that what would pop up by itself had better wait.</summary>
+    public static bool IsBusy => Input.Held || State.Value.recent.Exists(press => Time.Unscaled - press.When <= HammerGap);
+
     /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, if any.</summary>
     public static bool Answers(Vector2 point) => UsableButton(HitTest(point)) is not { } button || State.Value.Takes(button, point);
 
@@ -90,7 +96,7 @@ public sealed class Pointer
 
     static Button? UsableButton(Node? node) => node?.FindInParents<Button>() is { CanBeUsed: true } button ? button : null;
 
-    static void Guard(Button button) => button.GuardedUntil = Time.Unscaled + GuardTime;
+    static void Guard(Button button, float until) => button.GuardedUntil = MathF.Max(button.GuardedUntil, until);
 
     /// <summary>The button at a node whose screen has arrived, whether or not it answers taps just now.</summary>
     static Button? StandingButton(Node? node) =>
@@ -104,7 +110,6 @@ public sealed class Pointer
             var target = hovered;
             if (target is not null && target.GuardedUntil > Time.Unscaled)
             {
-                target.GuardedUntil = Time.Unscaled + GuardTime;
                 target = null;
             }
 
@@ -150,29 +155,31 @@ public sealed class Pointer
         }
 
         bool resting = Input.Position == lookedAt;
+        float now = Time.Unscaled;
         var items = order.Collect();
         lookedAt = Input.Position;
         under = Screen.Rect.Contains(lookedAt) ? TopAt(items, lookedAt) : null;
         hovered?.IsHovered = false;
         hovered = UsableButton(under);
         hovered?.IsHovered = true;
-        seenHere = resting ? Notice(StandingButton(under), seenHere) : StandingButton(under);
+        seenHere = resting ? Notice(StandingButton(under), seenHere, now + GuardTime) : StandingButton(under);
 
-        float now = Time.Unscaled;
-        recent.RemoveAll(press => now - press.When > GuardTime);
+        recent.RemoveAll(press => now - press.When > HammerGap);
         for (int i = 0; i < recent.Count; i++)
         {
-            recent[i] = recent[i] with { Seen = Notice(StandingButton(TopAt(items, recent[i].At)), recent[i].Seen) };
+            var (at, when, seen) = recent[i];
+            var there = StandingButton(TopAt(items, at));
+            recent[i] = recent[i] with { Seen = Notice(there, seen, MathF.Max(now + GuardTime, when + HammerGap)) };
         }
     }
 
     // What stands at a place where the pointer is busy, and what stood there before: a button that answers there for the
     // first time is guarded. One that was only resting, such as a spawn button while its unit trains, is no newcomer.
-    static Button? Notice(Button? there, Button? seen)
+    static Button? Notice(Button? there, Button? seen, float guardUntil)
     {
         if (there is { CanBeUsed: true } && there != seen)
         {
-            Guard(there);
+            Guard(there, guardUntil);
         }
 
         return there ?? seen;
@@ -187,7 +194,7 @@ public sealed class Pointer
 
         foreach (var press in recent)
         {
-            if (press.Seen != button && Time.Unscaled - press.When <= GuardTime && UsableButton(HitTest(press.At)) == button)
+            if (press.Seen != button && Time.Unscaled - press.When <= HammerGap && UsableButton(HitTest(press.At)) == button)
             {
                 return false;
             }

@@ -27,30 +27,33 @@ public sealed class PointerTests : OnBareStage
         Assert.Equal("below", Tap());
     }
 
-    // The finger hammers one place, or clicks twice, as the screen changes: what comes there answers none of those taps,
-    // and answers once the finger has paused.
+    // The finger clicks twice, hammers one place, or rests there as the screen changes: what comes there answers none of
+    // the taps of the moment that follows, and then it answers.
     [Theory]
-    [InlineData(0.25f, 8, 0.25f, "")]
-    [InlineData(0.5f, 8, 0.5f, "")]
-    [InlineData(0.5f, 8, 0.7f, "new")]
-    [InlineData(0, 0, 0.1f, "")]
-    [InlineData(0, 0, 0.3f, "")]
-    [InlineData(0, 0, 1, "new")]
-    public void What_comes_under_a_busy_finger_takes_none_of_its_taps(float every, int hammered, float pause, string last)
+    [InlineData(true, new[] { 0.1f }, "")]
+    [InlineData(true, new[] { 0.1f, 0.5f, 0.9f }, "")]
+    [InlineData(true, new[] { 0.5f, 1.1f }, "new")]
+    [InlineData(false, new[] { 0.3f }, "")]
+    [InlineData(false, new[] { 0.3f, 0.7f }, "new")]
+    public void What_comes_under_a_busy_finger_waits_a_moment_before_it_answers(bool tapped, float[] tapsAt, string heard)
     {
         var old = AddButton(screen, "old");
         Assert.Equal("old", Tap());
+        Step(tapped ? 0 : Frames(1.5f));
         old.Active = false;
         AddButton(screen, "new");
 
-        for (int i = 0; i < hammered; i++)
+        float now = 0;
+        foreach (float at in tapsAt)
         {
-            Step(Frames(every) - 2);
-            Assert.Equal("", Tap());
+            Step(Frames(at - now));
+            Input.Feed.Press(Screen.Center);
+            Input.Feed.Release(Screen.Center);
+            now = at;
         }
 
-        Step(Math.Max(0, Frames(pause) - 2));
-        Assert.Equal(last, Tap());
+        Step(2);
+        Assert.Equal(heard, TakeHeard());
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed partial class Play
     const float Patience = 0.5f;
 
     /// <summary>How long a tap waits for a control that has come under the finger to take it.</summary>
-    const float Settling = 1;
+    const float Settling = 1.5f;
     const float DragPixelsAFrame = 30;
     const int PinchFrames = 20;
     const int FramesBetweenLooks = 3;

@@ -96,9 +96,11 @@ public abstract class BattleResultPanel : Panel
 
         OnExpShown();
 
-        // The level-up pops up over the panel once the marks in flight have landed, so that none of them flies over it.
+        // The level-up pops up over the panel once the marks in flight have landed, so that none of them flies over it, and
+        // once the player has stopped tapping, so that it does not open under a finger that is still busy with the battle.
         float landed = Time.Unscaled + LongestLanding;
         yield return Wait.Until(() => !AttractorEffect.Instance.IsFlying || Time.Unscaled > landed);
+        yield return Wait.Until(() => !Pointer.IsBusy);
         LevelUpUI.Instance.OfferOwedReward();
     }
 
