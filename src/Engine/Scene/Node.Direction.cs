@@ -66,6 +66,27 @@ public sealed partial class Node
     /// <summary>A point of a rectangle, or an offset, as it stands once this node's place is mirrored.</summary>
     Vector2 Placed(Vector2 point, float middle) => mirrored ? new(2 * middle - point.X, point.Y) : point;
 
+    /// <summary>-1 where a mirror turns the node's angle the other way; a node that is turned round has its angle mirrored with it.</summary>
+    float TurnSign
+    {
+        get
+        {
+            if (stale)
+            {
+                FollowParentsDirection();
+            }
+
+            return mirrored && !turned ? -1 : 1;
+        }
+    }
+
+    /// <summary>Learns whether the node's place is mirrored, without working out the rest of its pose.</summary>
+    void FollowParentsDirection()
+    {
+        mirrored = Parent?.RunsRightToLeft ?? false;
+        turned = Handed && mirrored;
+    }
+
     /// <summary>The node's pivot as it stands, which a node that is turned round already has on the other side.</summary>
     Vector2 PlacedPivot => turned ? Pivot : Placed(Pivot, 0.5f);
 

@@ -37,16 +37,17 @@ public sealed partial class Node
             }
             else if (Matrix3x2.Invert(Parent.LocalToWorld, out var worldToParent))
             {
-                Refresh();
+                FollowParentsDirection();
                 LocalPosition = Placed(Vector2.Transform(value, worldToParent) - AnchorPoint, 0);
             }
         }
     }
 
+    /// <summary>Degrees anticlockwise on the screen, which a mirrored place turns the other way.</summary>
     public float WorldRotation
     {
-        get => Rotation + (Parent?.WorldRotation ?? 0);
-        set => Rotation = value - (Parent?.WorldRotation ?? 0);
+        get => TurnSign * Rotation + (Parent?.WorldRotation ?? 0);
+        set => Rotation = TurnSign * (value - (Parent?.WorldRotation ?? 0));
     }
 
     public Vector2 WorldScale
@@ -115,11 +116,10 @@ public sealed partial class Node
         }
 
         var parentToWorld = Parent?.LocalToWorld ?? Matrix3x2.Identity;
-        mirrored = Parent?.runsRightToLeft ?? false;
-        turned = Handed && mirrored;
+        FollowParentsDirection();
         runsRightToLeft = !turned && ResolveDirection();
         // A mirror turns angles the other way, and a node that is turned round already has its angle mirrored with it.
-        var local = Maths.Pose(AnchorPoint + Placed(LocalPosition, 0), mirrored && !turned ? -Rotation : Rotation, Scale);
+        var local = Maths.Pose(AnchorPoint + Placed(LocalPosition, 0), TurnSign * Rotation, Scale);
         if (FacesLeft != turned)
         {
             (local.M11, local.M21) = (-local.M11, -local.M21);

@@ -28,7 +28,11 @@ public sealed partial class Node
     {
         get
         {
-            Refresh();
+            if (stale)
+            {
+                FollowParentsDirection();
+            }
+
             var size = Size;
             var pivot = PlacedPivot;
             return new(-pivot * size, (Vector2.One - pivot) * size);

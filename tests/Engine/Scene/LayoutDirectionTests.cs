@@ -52,13 +52,21 @@ public sealed class LayoutDirectionTests : OnBareStage
     }
 
     [Fact]
-    public void A_placed_point_a_bar_and_a_list_follow_the_mirror()
+    public void A_placed_point_an_angle_a_bar_and_a_list_follow_the_mirror()
     {
         Localization.Language = "ar";
         var marker = screen.AddChild("Marker").Sized(10, 10);
         marker.Position = new(300, 40);
         Assert.Equal(new Vector2(300, 40), marker.Position);
         Assert.Equal(Screen.Size.X / 2 - 300, marker.LocalPosition.X, 3);
+
+        // A tilt is mirrored too, but an angle given on the screen is kept there: a hand told to point up points up.
+        marker.Rotation = 30;
+        Assert.Equal(-30, marker.WorldRotation, 3);
+        Assert.True(Vector2.TransformNormal(Vector2.UnitX, marker.LocalToWorld).Y < 0);
+        marker.WorldRotation = 90;
+        Assert.Equal(90, marker.WorldRotation, 3);
+        Assert.Equal(1, Vector2.TransformNormal(Vector2.UnitX, marker.LocalToWorld).Y, 3);
 
         var bar = screen.AddChild("Bar").Stretch().Add(new Image { Fill = 0.25f });
         using (var shot = Screenshot.Take(160))
