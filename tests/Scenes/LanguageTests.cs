@@ -93,7 +93,7 @@ public sealed partial class LanguageTests
         .. Army.Units.stats.SelectMany(KeysOf),
         .. Enum.GetValues<BaseStatType>().SelectMany(type => new[] { $"/Base/N{(int)type}", $"/Base/D{(int)type}" }),
         .. Enum.GetNames<StandInNotice>().Select(notice => $"/StandIn/{notice}"),
-        .. PuzzleCatalogue.Kinds.Select(kind => kind.InstructionKey),
+        .. PuzzleCatalogue.Kinds.SelectMany(kind => kind.LevelNames.Select(kind.InstructionKeyOf).Append(kind.InstructionKey)).Distinct(),
         .. PuzzleCatalogue.Packs.Select(pack => pack.NameKey),
         .. PuzzleCatalogue.WordHints.Values.Select(level => $"/Hint/Level{level}"),
         .. PuzzleRecords("baskets").Concat(PuzzleRecords("shelves"))

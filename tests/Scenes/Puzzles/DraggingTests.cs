@@ -63,6 +63,19 @@ public sealed class DraggingTests : IDisposable
     }
 
     [Fact]
+    public void A_reversed_row_wants_its_first_thing_on_the_right_and_a_spare_fits_no_socket()
+    {
+        Open("stages/letter-in-the-post");
+        var rightmost = TapToMoveLv31.Instance.listChecks.MaxBy(socket => socket.Node.Position.X)!;
+        Assert.Equal(Find<DragableObjLv31>("thinking-face").id, rightmost.id);
+
+        Open("sizes/on-wheels");
+        int sled = Find<DragableObjLv31>("sled").id;
+        Assert.Equal(4, TapToMoveLv31.Instance.listChecks.Count);
+        Assert.DoesNotContain(TapToMoveLv31.Instance.listChecks, socket => socket.id == sled);
+    }
+
+    [Fact]
     public void A_flick_into_the_last_basket_wins_without_another_touch()
     {
         var player = Open("baskets/fruit-or-toy");

@@ -10,8 +10,8 @@ static class PuzzlePictures
 {
     const string Folder = "content/data/puzzles";
 
-    // Names, backdrops, letters that stand for pictures, kinds of cover, groups' keys and the track's levels.
-    static readonly HashSet<string> Words = ["name", "setting", "rows", "motion", "facts", "heaps", "cover", "for", "main", "levels"];
+    // Names, instructions, backdrops, letters that stand for pictures, kinds of cover, groups' keys and the track's levels.
+    static readonly HashSet<string> Words = ["name", "ask", "setting", "rows", "motion", "facts", "heaps", "cover", "for", "main", "levels"];
 
     // Fields that hold letters in one kind and pictures in the others.
     static readonly HashSet<string> WordsOfKind = ["pattern.spare", "scales.load"];

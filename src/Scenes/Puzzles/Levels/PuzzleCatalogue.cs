@@ -50,7 +50,7 @@ public static partial class PuzzleCatalogue
 
     static Template? TemplateOf(PuzzleEntry? entry) => entry is null ? null : new(() =>
     {
-        var map = new Node("Level").Add(new ZelquorLevelMap { instructionKey = entry.Kind.InstructionKey });
+        var map = new Node("Level").Add(new ZelquorLevelMap { instructionKey = entry.Kind.InstructionKeyOf(entry.Name) });
         map.tempMap = new(() => LevelFrame.Build(entry, map));
         return map.Node;
     });

@@ -6,6 +6,9 @@ namespace Flagfall.Scenes;
 public abstract record LevelRecord
 {
     public required string Name { get; init; }
+
+    /// <summary>A level that changes its kind's rule says so in its own instruction, "/Puzzle/Ask/kind/ask".</summary>
+    public string? Ask { get; init; }
 }
 
 /// <summary>One kind of puzzle. Its levels are the records of "data/puzzles/name.json", from easy to hard.</summary>
@@ -14,6 +17,9 @@ public abstract class PuzzleKind(string name)
     public string Name => name;
 
     public string InstructionKey => $"/Puzzle/Ask/{name}";
+
+    /// <summary>The instruction of one level: its own, or else its kind's.</summary>
+    public abstract string InstructionKeyOf(string levelName);
 
     /// <summary>The player has solved a level of this kind.</summary>
     public bool IsLearnt
@@ -34,8 +40,12 @@ public abstract class PuzzleKind<TRecord>(string name, JsonTypeInfo<TRecord[]> f
 
     public override IEnumerable<string> LevelNames => records.Value.Select(record => record.Name);
 
-    public override void Build(LevelFrame level, string levelName) =>
-        Build(level, records.Value.Single(record => record.Name == levelName));
+    public override string InstructionKeyOf(string levelName) =>
+        RecordOf(levelName).Ask is { } ask ? $"{InstructionKey}/{ask}" : InstructionKey;
+
+    public override void Build(LevelFrame level, string levelName) => Build(level, RecordOf(levelName));
+
+    TRecord RecordOf(string levelName) => records.Value.Single(record => record.Name == levelName);
 
     protected abstract void Build(LevelFrame level, TRecord record);
 }
