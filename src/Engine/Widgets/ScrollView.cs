@@ -178,7 +178,8 @@ public sealed class ScrollView : Component, IPointerTarget
         int texels = Math.Clamp((int)MathF.Ceiling(Node.Size[(int)Axis] / UnitsATexel), 2, 1024);
         if (fade is null || painted != (texels, start, end, FadeLength))
         {
-            fade = Axis == Axis.Horizontal ? new(texels, 1) : new(1, texels);
+            // The strip is made again only when the view's length changes; a scroll to or from an end repaints it.
+            fade = fade is not null && painted.Texels == texels ? fade : Axis == Axis.Horizontal ? new(texels, 1) : new(1, texels);
             painted = (texels, start, end, FadeLength);
             float length = Node.Size[(int)Axis], edge = FadeLength / length;
             for (int i = 0; i < texels; i++)

@@ -24,6 +24,11 @@ public sealed class ScrollViewTests : OnBareStage
         list.Content.Size = new(length, 200);
         list.Content.AddImage("Red", null, new Color(1, 0, 0)).Node.Stretch();
         list.FadeLength = 100;
+
+        // Drawn first at the other end, so that the strip of fade has to be painted again.
+        list.Progress = 1 - progress;
+        Step();
+        Screenshot.Take(ShotWidth).Dispose();
         list.Progress = progress;
         Step();
 
