@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 
 namespace Flagfall.Engine;
 
 /// <summary>A baked sound. It never changes, so every run shares it, and its samples are read only once something is heard.</summary>
 public sealed class Clip
 {
+    const string Folder = "audio/", Extension = ".opus";
+
     static readonly ConcurrentDictionary<string, Clip> Known = [];
+    static readonly Lazy<Task> AllDecoded = new(() => Task.Run(DecodeAll));
 
     readonly Lazy<short[]> samples;
 
@@ -34,17 +36,31 @@ public sealed class Clip
 
     public ReadOnlySpan<short> Samples => samples.Value;
 
+    /// <summary>The names of the clips that content/audio makes.</summary>
+    public static IEnumerable<string> Baked => Content.List(Folder).Select(path => path[Folder.Length..^Extension.Length]);
+
     /// <summary>The clip that a recipe or score in content/audio names, such as "sfx/ButtonClick".</summary>
     public static Clip Named(string name) => Known.GetOrAdd(name, Open);
 
+    /// <summary>
+    /// Decodes every baked clip on half the cores, the longest first, while the loader runs, so that no clip is decoded
+    /// at the moment it is first heard. A clip that is wanted sooner is decoded then, once.
+    /// </summary>
+    public static void DecodeAllInBackground() => _ = AllDecoded.Value;
+
     public override string ToString() => Name;
+
+    static void DecodeAll()
+    {
+        var clips = Baked.Select(Named).OrderByDescending(clip => clip.Frames * clip.Channels).ToList();
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(clips, halfTheCores, clip => _ = clip.samples.Value);
+    }
 
     static Clip Open(string name)
     {
-        string path = $"audio/{name}.wav";
-        var header = MemoryMarshal.Read<WavHeader>(Content.Read(path, WavHeader.Size));
-        return new Clip(name, header.Channels, header.Frames, () => Load(path));
+        string path = Folder + name + Extension;
+        var header = BakedClip.ReadHeader(Content.Read(path, BakedClip.HeaderSize));
+        return new Clip(name, header.Channels, header.Frames, () => BakedClip.Decode(Content.Read(path)));
     }
-
-    static short[] Load(string path) => MemoryMarshal.Cast<byte, short>(Content.Read(path).AsSpan(WavHeader.Size)).ToArray();
 }

@@ -7,10 +7,10 @@ namespace Flagfall.Engine;
 sealed class Limiter(float ceiling)
 {
     /// <summary>About a millisecond, and a whole fraction of a frame's block.</summary>
-    const int ChunkFrames = 49;
+    const int ChunkFrames = 50;
 
     /// <summary>The share of the lost gain that comes back with each chunk: most of it within a quarter of a second.</summary>
-    const float Recovery = 0.008f;
+    const float Recovery = 0.0075f;
 
     readonly float[] held = new float[ChunkFrames * Mixer.Channels];
     float heldAllows = 1;

@@ -23,7 +23,7 @@ public enum AudioBus
 /// </summary>
 public sealed class Mixer
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
     public const int Channels = 2;
     public const int BlockFrames = SampleRate / Time.FramesPerSecond;
 
@@ -53,7 +53,19 @@ public sealed class Mixer
 
     public static Mixer Current => OfRun.Value;
 
-    public IAudioOutput? Output { get; set; }
+    /// <summary>Once there is someone to hear them, every clip is made ready in the background.</summary>
+    public IAudioOutput? Output
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+            {
+                Clip.DecodeAllInBackground();
+            }
+        }
+    }
 
     /// <summary>The clips that can be heard now.</summary>
     public IEnumerable<Clip> Audible =>

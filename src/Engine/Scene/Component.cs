@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Flagfall.Engine;
 
 /// <summary>A piece of behaviour on a node. It comes alive when the node first becomes active on the stage.</summary>
+/// <remarks>Its phase methods are found by name, so a trimmed build keeps them.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     bool created;

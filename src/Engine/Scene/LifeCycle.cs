@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Flagfall.Engine;
@@ -38,7 +39,13 @@ sealed class LifeCycle
             unstarted.Enqueue(component);
         }
 
-        int missing = OverriddenPhases.GetOrAdd(component.GetType(), FindOverrides) & ~component.EnlistedPhases;
+        var type = component.GetType();
+        if (!OverriddenPhases.TryGetValue(type, out int overridden))
+        {
+            overridden = OverriddenPhases[type] = FindOverrides(type);
+        }
+
+        int missing = overridden & ~component.EnlistedPhases;
         component.EnlistedPhases |= missing;
         for (int phase = 0; phase < RecurringPhases; phase++)
         {
@@ -85,8 +92,15 @@ sealed class LifeCycle
         list.RemoveRange(kept, list.Count - kept);
     }
 
-    static int FindOverrides(Type type) => Enumerable.Range(0, RecurringPhases)
-        .Where(phase => type.GetMethod($"On{(Phase)phase}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
-            != typeof(Component))
-        .Sum(phase => 1 << phase);
+    static int FindOverrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        int overrides = 0;
+        for (int phase = 0; phase < RecurringPhases; phase++)
+        {
+            var method = type.GetMethod($"On{(Phase)phase}", BindingFlags.Instance | BindingFlags.NonPublic, []);
+            overrides |= method?.DeclaringType != typeof(Component) ? 1 << phase : 0;
+        }
+
+        return overrides;
+    }
 }

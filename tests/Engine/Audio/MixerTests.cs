@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Flagfall.Tests;
 
 public sealed class MixerTests : OnBareStage
@@ -99,7 +101,7 @@ public sealed class MixerTests : OnBareStage
     }
 
     [Fact]
-    public void The_recorder_writes_a_file_with_the_header_of_a_baked_one()
+    public void The_recorder_writes_a_wav_file_of_sixteen_bit_stereo_at_the_mixers_rate()
     {
         const int HeaderBytes = 44, SoundBytes = Mixer.SampleRate * Mixer.Channels * sizeof(short);
         string path = Path.GetTempFileName();
@@ -111,9 +113,13 @@ public sealed class MixerTests : OnBareStage
 
         byte[] recorded = File.ReadAllBytes(path);
         File.Delete(path);
-        byte[] baked = Content.Read("audio/music/map.wav", HeaderBytes);
         Assert.Equal(HeaderBytes + SoundBytes, recorded.Length);
-        Assert.Equal(baked[8..40], recorded[8..40]);
+        Assert.Equal("RIFF WAVEfmt  data", $"{Encoding.ASCII.GetString(recorded, 0, 4)} {Encoding.ASCII.GetString(recorded, 8, 8)} {Encoding.ASCII.GetString(recorded, 36, 4)}");
+        var format = recorded.AsSpan(16, 20);
+        Assert.Equal(
+            (16, 1, 2, Mixer.SampleRate, Mixer.SampleRate * 4, 4, 16),
+            (BitConverter.ToInt32(format), BitConverter.ToInt16(format[4..]), BitConverter.ToInt16(format[6..]), BitConverter.ToInt32(format[8..]),
+                BitConverter.ToInt32(format[12..]), BitConverter.ToInt16(format[16..]), BitConverter.ToInt16(format[18..])));
         Assert.Equal((recorded.Length - 8, SoundBytes), (BitConverter.ToInt32(recorded, 4), BitConverter.ToInt32(recorded, 40)));
     }
 

@@ -34,8 +34,7 @@ public sealed class BakedSoundTests
     [Fact]
     public void Every_effect_is_audible_and_starts_and_ends_in_silence()
     {
-        var effects = Content.List("audio/")
-            .Select(path => path["audio/".Length..^".wav".Length])
+        var effects = Clip.Baked
             .Where(name => !name.StartsWith("music/", StringComparison.Ordinal))
             .ToList();
 

@@ -1,9 +1,8 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 
 namespace Flagfall.Bake;
 
-/// <summary>Renders the recipes and scores of content/audio into 16-bit WAV files.</summary>
+/// <summary>Renders the recipes and scores of content/audio, and packs each into Opus.</summary>
 public sealed class AudioStep(Sources sources) : BakeStep("audio")
 {
     const string Folder = "content/audio";
@@ -39,7 +38,7 @@ public sealed class AudioStep(Sources sources) : BakeStep("audio")
         var files = new (string, byte[])[jobs.Count];
         Parallel.ForEach(
             Partitioner.Create(jobs, loadBalance: true),
-            (job, _, index) => files[index] = ($"audio/{job.Heading.Name}.wav", Encode(job.Render())));
+            (job, _, index) => files[index] = ($"audio/{job.Heading.Name}.opus", Packets.Encode(job.Render())));
         return files;
     }
 
@@ -69,32 +68,5 @@ public sealed class AudioStep(Sources sources) : BakeStep("audio")
         var tape = new Tape(dry.Length + Tape.Samples(EffectRing), isLoop: false);
         tape.Add(dry, 0, new Placement(Level: 1, Pan: 0, heading.Number("room") ?? 0));
         return tape.Master(heading.Number("loud") ?? -20, EffectRing);
-    }
-
-    static byte[] Encode(Recording recording)
-    {
-        const int FormatLength = 16, HeaderAfterSize = 36;
-        const short WholeNumbers = 1, Bits = 16;
-
-        short[] samples = Array.ConvertAll(recording.Samples, sample => (short)MathF.Round(sample * short.MaxValue));
-        var data = MemoryMarshal.AsBytes(samples.AsSpan());
-        int frameBytes = recording.Channels * sizeof(short);
-
-        using var file = new MemoryStream();
-        using var writer = new BinaryWriter(file);
-        writer.Write("RIFF"u8);
-        writer.Write(HeaderAfterSize + data.Length);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(FormatLength);
-        writer.Write(WholeNumbers);
-        writer.Write((short)recording.Channels);
-        writer.Write(Tape.SampleRate);
-        writer.Write(Tape.SampleRate * frameBytes);
-        writer.Write((short)frameBytes);
-        writer.Write(Bits);
-        writer.Write("data"u8);
-        writer.Write(data.Length);
-        writer.Write(data);
-        return file.ToArray();
     }
 }

@@ -4,13 +4,13 @@ namespace Flagfall.Bake;
 sealed class Reverb
 {
     const float Diffusion = 0.62f;
-    const float Brightness = 0.55f;
+    const float Brightness = 0.52f;
     const float LowestFrequency = 220;
     const float OutputLevel = 0.3f;
 
-    // Prime lengths, so that no two lines echo in step.
-    readonly DelayLine[] diffusers = [new(149), new(211), new(367), new(523)];
-    readonly DelayLine[] lines = [new(1087), new(1283), new(1511), new(1741), new(1999), new(2269), new(2579), new(2903)];
+    // Prime lengths, so that no two lines echo in step: from 3.4 to 66 ms.
+    readonly DelayLine[] diffusers = [new(163), new(229), new(397), new(569)];
+    readonly DelayLine[] lines = [new(1181), new(1399), new(1637), new(1889), new(2179), new(2467), new(2803), new(3163)];
     readonly Filter rumble = new Filter().Tune(LowestFrequency);
     readonly float[] feedback, echoes;
 

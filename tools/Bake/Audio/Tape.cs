@@ -4,12 +4,12 @@ namespace Flagfall.Bake;
 readonly record struct Placement(float Level, float Pan, float Room);
 
 /// <summary>A finished sound, its channels interleaved.</summary>
-sealed record Recording(float[] Samples, int Channels);
+sealed record Recording(float[] Samples, int Channels, bool IsLoop);
 
 /// <summary>A stereo recording in the making. What runs off the end of a loop comes back in at its start, so a loop has no seam.</summary>
 sealed class Tape(int length, bool isLoop)
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
 
     /// <summary>Peaks bend away above the knee and never pass the ceiling (-1.5 dB).</summary>
     const float Knee = 0.55f, Ceiling = 0.84f;
@@ -74,7 +74,7 @@ sealed class Tape(int length, bool isLoop)
             samples[i] = RoundPeak(channels[channel][frame] * gain) * edge;
         }
 
-        return new Recording(samples, channels.Length);
+        return new Recording(samples, channels.Length, isLoop);
     }
 
     /// <summary>How many samples from a loop's end an effect must hear first, to start as it will the second time round.</summary>
