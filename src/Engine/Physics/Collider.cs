@@ -81,7 +81,7 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => PhysicsWorld.Current.Colliders.Add(this);
 
-    protected override void OnDisable() => PhysicsWorld.Current.Colliders.MembersChanged();
+    protected override void OnDisable() => PhysicsWorld.Current.Colliders.Left();
 
     /// <summary>Tells the files that the node's layer or its listeners may have changed.</summary>
     internal static void NodeChanged(Node node)

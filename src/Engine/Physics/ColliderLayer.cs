@@ -9,7 +9,12 @@ sealed class ColliderLayer(int layer)
     /// <summary>Hits whose distances differ by less than this are equally near.</summary>
     const float Tie = 0.001f;
 
+    /// <summary>How far colliders may move past each other, on the whole, before a sort starts anew.</summary>
+    const int ShiftsPerEntry = 8;
+
     Entry[] entries = new Entry[16];
+    (float Left, int Place)[] order = [];
+    Entry[] sorted = [];
     int count;
     bool isSorted;
 
@@ -44,10 +49,10 @@ sealed class ColliderLayer(int layer)
         isSorted = false;
     }
 
-    public void Overlap(Shape area, List<Collider> found)
+    public void Overlap(Shape area, List<Collider> found, int most)
     {
         Sort();
-        for (int i = FirstReaching(area.Min.X); i < count && entries[i].Left <= area.Max.X; i++)
+        for (int i = FirstReaching(area.Min.X); i < count && entries[i].Left <= area.Max.X && found.Count < most; i++)
         {
             var collider = entries[i].Collider;
             if (collider.IsRunning && area.Overlaps(collider.Shape))
@@ -107,17 +112,25 @@ sealed class ColliderLayer(int layer)
 
         isSorted = true;
 
+        // Most colliders have moved a little since the last sort, so sorting them in place is nearly free. Many that have
+        // come at once, as when a crowd is brought on, would cost a walk each: past a budget, they are sorted anew.
+        int budget = ShiftsPerEntry * count;
         for (int i = 0; i < count; i++)
         {
             var entry = entries[i];
             entry.Left = entry.Collider.Measure().Min.X;
             var place = i;
-            for (; place > 0 && entries[place - 1].Left > entry.Left; place--)
+            for (; place > 0 && entries[place - 1].Left > entry.Left && budget > 0; place--, budget--)
             {
                 entries[place] = entries[place - 1];
             }
 
             entries[place] = entry;
+            if (budget == 0)
+            {
+                SortAnew(measuredUpTo: i + 1);
+                break;
+            }
         }
 
         var right = float.MinValue;
@@ -125,6 +138,34 @@ sealed class ColliderLayer(int layer)
         {
             entries[i].RightSoFar = right = MathF.Max(right, entries[i].Collider.Shape.Max.X);
         }
+    }
+
+    /// <summary>Sorts by left edge, keeping colliders whose edges are level in the order that they had.</summary>
+    void SortAnew(int measuredUpTo)
+    {
+        if (order.Length < count)
+        {
+            (order, sorted) = (new (float, int)[entries.Length], new Entry[entries.Length]);
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            if (i >= measuredUpTo)
+            {
+                entries[i].Left = entries[i].Collider.Measure().Min.X;
+            }
+
+            order[i] = (entries[i].Left, i);
+        }
+
+        Array.Sort(order, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            sorted[i] = entries[order[i].Item2];
+        }
+
+        Array.Copy(sorted, entries, count);
+        Array.Clear(sorted, 0, count);
     }
 
     int FirstReaching(float x)

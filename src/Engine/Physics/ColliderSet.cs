@@ -13,6 +13,7 @@ sealed class ColliderSet
     long tickets;
     bool isFiled;
     bool membersChanged;
+    bool leaversWaiting;
 
     public List<Collider> HearingTriggers { get; } = [];
 
@@ -20,9 +21,14 @@ sealed class ColliderSet
 
     public List<Collider> All => all;
 
+    /// <summary>
+    /// Files a collider that has come, at the end of its lists, where filing all anew would also have put it; so the
+    /// shots of a crowd cost a query nothing.
+    /// </summary>
     public void Add(Collider collider)
     {
-        if (collider.FiledLayer == Collider.Unfiled)
+        bool isNew = collider.FiledLayer == Collider.Unfiled;
+        if (isNew)
         {
             all.Add(collider);
             File(collider);
@@ -34,24 +40,43 @@ sealed class ColliderSet
             collider.Contacts.Clear();
         }
 
-        (isFiled, membersChanged) = (false, true);
+        // Its layer sorts itself again when next asked; the others stand as they were.
+        if (isNew && !membersChanged)
+        {
+            ListByListeners(collider);
+        }
+        else
+        {
+            (isFiled, membersChanged) = (false, true);
+        }
     }
 
     /// <summary>Says that nodes may have moved.</summary>
     public void Invalidate() => isFiled = false;
 
-    /// <summary>Says that a collider has stopped, changed its layer or been joined by a component that may listen.</summary>
+    /// <summary>Says that a collider has changed its layer or been joined by a component that may listen.</summary>
     public void MembersChanged() => (isFiled, membersChanged) = (false, true);
 
-    public void Refile()
+    /// <summary>
+    /// Says that a collider has stopped. Queries pass over a stopped collider by themselves, so it is let go of only when
+    /// the triggers or the pointer are next worked out: a crowd whose members fall one after another between two queries
+    /// would otherwise be filed anew for each of them.
+    /// </summary>
+    public void Left() => leaversWaiting = true;
+
+    /// <summary>Puts the files right, stopped colliders and all.</summary>
+    public void Refile() => Refile(leaversMayWait: false);
+
+    void Refile(bool leaversMayWait)
     {
-        if (isFiled)
+        bool anew = membersChanged || (leaversWaiting && !leaversMayWait);
+        if (isFiled && !anew)
         {
             return;
         }
 
         isFiled = true;
-        if (!membersChanged)
+        if (!anew)
         {
             foreach (int layer in new LayerMask(layersInUse))
             {
@@ -61,7 +86,7 @@ sealed class ColliderSet
             return;
         }
 
-        membersChanged = false;
+        (membersChanged, leaversWaiting) = (false, false);
         HearingTriggers.Clear();
         HearingPointer.Clear();
 
@@ -95,14 +120,17 @@ sealed class ColliderSet
         }
     }
 
-    /// <summary>The result holds until the next call.</summary>
-    public List<Collider> Overlap(Shape area, LayerMask mask)
+    /// <summary>The result holds until the next call. It stops at <paramref name="most"/>, the first colliders in a layer's order.</summary>
+    public List<Collider> Overlap(Shape area, LayerMask mask, int most = int.MaxValue)
     {
-        Refile();
+        Refile(leaversMayWait: true);
         found.Clear();
         foreach (int layer in new LayerMask(mask.Bits & layersInUse))
         {
-            layers[layer].Overlap(area, found);
+            if (found.Count < most)
+            {
+                layers[layer].Overlap(area, found, most);
+            }
         }
 
         return found;
@@ -110,7 +138,7 @@ sealed class ColliderSet
 
     public Collider? Raycast(Vector2 origin, Vector2 direction, float reach, LayerMask mask)
     {
-        Refile();
+        Refile(leaversMayWait: true);
         Collider? nearest = null;
         foreach (int layer in new LayerMask(mask.Bits & layersInUse))
         {

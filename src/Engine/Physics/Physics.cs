@@ -67,7 +67,8 @@ public static class Physics
     static int OverlapProbe(LayerMask mask, Span<Collider> results)
     {
         var world = PhysicsWorld.Current;
-        var found = world.Colliders.Overlap(world.Probe, mask);
+        // A crowd heaped in one place would otherwise be listed whole for a query that keeps only its first few.
+        var found = world.Colliders.Overlap(world.Probe, mask, results.Length);
         int count = Math.Min(found.Count, results.Length);
         for (int i = 0; i < count; i++)
         {

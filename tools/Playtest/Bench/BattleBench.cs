@@ -7,11 +7,16 @@ public sealed class BattleBench : IBenchScreens
     [
         Fight("battle, 60 units", 60),
         Fight("battle, 60 units, not drawn", 60) with { Draws = false, WarmUpFrames = 3000, Frames = 1800 },
-        Fight("battle, 600 units, not drawn", 600) with
-        {
-            Draws = false, WarmUpFrames = 3000, Frames = 1800, Against = "battle, 60 units, not drawn",
-        },
+        Crowd(600, than: 60),
+        Crowd(1200, than: 600),
+        Crowd(2400, than: 1200),
     ];
+
+    // A crowd timed against a smaller one, without drawing: ten or twice the units should cost about ten or twice as much.
+    static BenchScreen Crowd(int units, int than) => Fight($"battle, {units} units, not drawn", units) with
+    {
+        Draws = false, WarmUpFrames = 3000, Frames = 1800, Against = $"battle, {than} units, not drawn",
+    };
 
     static BenchScreen Fight(string name, int units) => new(name, game =>
     {

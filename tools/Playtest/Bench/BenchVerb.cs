@@ -12,6 +12,9 @@ public sealed class BenchVerb : Verb
 {
     const int FloorFrames = 120;
 
+    /// <summary>How many frames the floor and a screen each run before the other takes its turn.</summary>
+    const int Block = 5;
+
     /// <summary>
     /// The least time a screen runs before it is timed. A game plays for minutes, by which time the runtime has
     /// recompiled its busy methods; a few hundred fast frames end before it has, and would time the slower code.
@@ -22,15 +25,20 @@ public sealed class BenchVerb : Verb
 
     readonly Option<bool> gallery = new("--gallery") { Description = "Times every screen of the gallery instead, first openings included" };
 
+    readonly Option<int?> threads = new("--threads") { Description = "How many threads the software renderer fills pixels with" };
+
     public BenchVerb() : base("bench", "Times the heavy screens in a real window")
     {
         Add(only);
         Add(gallery);
+        Add(threads);
     }
 
     protected override Outcome Run(ParseResult arguments)
     {
+        RasteriserThreads.Set(arguments.GetValue(threads));
         using var window = OpenWindow();
+        Console.WriteLine($"Rasteriser threads: {RasteriserThreads.Described}\n");
         if (arguments.GetValue(gallery))
         {
             return new GalleryBench(window).Run(arguments.GetRequiredValue(only));
@@ -63,14 +71,20 @@ public sealed class BenchVerb : Verb
     /// <summary>The floor frame's median, in milliseconds.</summary>
     internal static double TimeFloor(Window window)
     {
-        var (width, height) = window.PixelSize;
+        var floor = FloorDrawer(window);
+        return Time(FloorFrames / 4, FloorFrames, floor).Median;
+    }
+
+    static Action<int> FloorDrawer(Window window)
+    {
         var floorFrame = new FloorFrame();
-        return Time(FloorFrames / 4, FloorFrames, _ =>
+        return _ =>
         {
+            var (width, height) = window.PixelSize;
             window.Compositor.Render(width, height, floorFrame.Draw);
             window.Present();
             window.Finish();
-        }).Median;
+        };
     }
 
     static Window OpenWindow()
@@ -91,20 +105,19 @@ public sealed class BenchVerb : Verb
         var eachFrame = screen.Arrange(game);
         if (!screen.Draws)
         {
-            var rules = Time(screen.WarmUpFrames, screen.Frames, Advance);
+            var rules = Time(screen.WarmUpFrames, screen.Frames, Advance, onThisThread: true);
             double speed = 1000 / (rules.Mean * Engine.Time.FramesPerSecond);
             return ($"| {screen.Name} | | {rules.Median:0.000} | {speed:0} × real time | {rules.Slowest:0.000} | | {rules.Bytes} |", rules.Mean);
         }
 
-        double floor = TimeFloor(window);
-        var timed = Time(screen.WarmUpFrames, screen.Frames, frame =>
+        var timed = Alternate(FloorDrawer(window), frame =>
         {
             Advance(frame);
             window.Draw();
             window.Finish();
-        });
-        return ($"| {screen.Name} | {floor:0.0} | {timed.Median:0.0} | {timed.Median / floor:0.00} "
-            + $"| {timed.Slowest:0.0} | {timed.Slowest / floor:0.0} | {timed.Bytes} |", timed.Mean);
+        }, screen);
+        return ($"| {screen.Name} | {timed.Floor:0.0} | {timed.Median:0.0} | {timed.Ratio:0.00} "
+            + $"| {timed.Slowest:0.0} | {timed.Slowest / timed.Floor:0.0} | {timed.Bytes} |", timed.Mean);
 
         void Advance(int frame)
         {
@@ -113,26 +126,63 @@ public sealed class BenchVerb : Verb
         }
     }
 
-    static (double Median, double Mean, double Slowest, long Bytes) Time(int warmUp, int frames, Action<int> frame)
+    /// <summary>
+    /// Times the floor and the screen in turn, a short block of each, so that whatever else the machine is doing weighs on
+    /// both alike. The ratio is the median of the blocks' ratios; the other figures are over all of the screen's frames.
+    /// </summary>
+    static (double Floor, double Median, double Ratio, double Mean, double Slowest, long Bytes) Alternate(
+        Action<int> floor, Action<int> screen, BenchScreen timed)
+    {
+        int rounds = Math.Max(1, timed.Frames / Block);
+        Time(FloorFrames / 4, 0, floor);
+        int frameNumber = Time(timed.WarmUpFrames, 0, screen).Next;
+        List<double> floors = [], ratios = [], frames = [];
+        long bytes = 0;
+        for (int round = 0; round < rounds; round++)
+        {
+            var under = Time(0, Block, floor);
+            var over = Time(0, Block, screen, frameNumber);
+            frameNumber = over.Next;
+            (floors, ratios) = ([.. floors, under.Median], [.. ratios, over.Median / under.Median]);
+            frames.AddRange(over.Frames);
+            bytes += over.Bytes;
+        }
+
+        frames.Sort();
+        return (Median(floors), frames[frames.Count / 2], Median(ratios), frames.Average(), frames[(frames.Count - 1) * 99 / 100],
+            bytes / rounds);
+    }
+
+    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>Runs the frames from a frame number on, after a warm-up, and times those after it.</summary>
+    static Timing Time(int warmUp, int frames, Action<int> frame, int from = 0, bool onThisThread = false)
     {
         long settling = Stopwatch.GetTimestamp();
-        int frameNumber = 0;
-        while (frameNumber < warmUp || (warmUp > 0 && Stopwatch.GetElapsedTime(settling) < SettlingTime))
+        int frameNumber = from;
+        while (frameNumber - from < warmUp || (warmUp > 0 && Stopwatch.GetElapsedTime(settling) < SettlingTime))
         {
             frame(frameNumber++);
         }
 
         double[] milliseconds = new double[frames];
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        bool threadTime = onThisThread && ThreadClock.Works;
         for (int i = 0; i < frames; i++)
         {
-            long start = Stopwatch.GetTimestamp();
+            long start = threadTime ? ThreadClock.Ticks : Stopwatch.GetTimestamp();
             frame(frameNumber + i);
-            milliseconds[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            milliseconds[i] = threadTime ? ThreadClock.Milliseconds(start, ThreadClock.Ticks) : Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(milliseconds);
-        return (milliseconds[frames / 2], milliseconds.Average(), milliseconds[(frames - 1) * 99 / 100], allocated / frames);
+        return frames == 0
+            ? new(0, 0, 0, 0, [], frameNumber)
+            : new(milliseconds[frames / 2], milliseconds.Average(), milliseconds[(frames - 1) * 99 / 100], allocated / frames, milliseconds,
+                frameNumber + frames);
     }
+
+    /// <summary>Frame times in milliseconds, and the number of the frame that comes next.</summary>
+    readonly record struct Timing(double Median, double Mean, double Slowest, long Bytes, double[] Frames, int Next);
 }
