@@ -15,7 +15,10 @@ public sealed class BattleBench : IBenchScreens
     // A crowd timed against a smaller one, without drawing: ten or twice the units should cost about ten or twice as much.
     static BenchScreen Crowd(int units, int than) => Fight($"battle, {units} units, not drawn", units) with
     {
-        Draws = false, WarmUpFrames = 3000, Frames = 1800, Against = $"battle, {than} units, not drawn",
+        Draws = false,
+        WarmUpFrames = 3000,
+        Frames = 1800,
+        Against = $"battle, {than} units, not drawn",
     };
 
     static BenchScreen Fight(string name, int units) => new(name, game =>
