@@ -107,12 +107,7 @@ public sealed class Pointer
         Look();
         if (Input.Pressed)
         {
-            var target = hovered;
-            if (target is not null && target.GuardedUntil > Time.Unscaled)
-            {
-                target = null;
-            }
-
+            var target = hovered?.GuardedUntil > Time.Unscaled ? null : hovered;
             recent.Add(new(Input.Position, Time.Unscaled, StandingButton(under)));
             (pressed, pressedAt, dragging) = (target, Input.Position, false);
             scrolled = ScrollViewUnder();
