@@ -42,11 +42,12 @@ public sealed class Overlay : Component
             areas.Add(area);
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveInHierarchy && child.Opacity > Faintest)
+            if (children[i].ActiveInHierarchy && children[i].Opacity > Faintest)
             {
-                AddAreas(child, areas);
+                AddAreas(children[i], areas);
             }
         }
     }
@@ -116,17 +117,19 @@ public sealed class ClearOfOverlays : Component
             return;
         }
 
-        Node.LocalPosition = rest;
-        var wanted = Shown;
+        // Where it would be unmoved, found without moving it, since a move tells the whole subtree to lay itself out again.
+        var perUnit = Node.Parent!.LocalToWorld * Camera.Main.ToScreen;
+        var moved = Node.LocalPosition - rest;
+        var wanted = Shift(Shown, -new Vector2(moved.X * perUnit.M11, moved.Y * perUnit.M22));
         // Once most of it would be off the screen, it goes with whatever it belongs to, fading as it goes.
         var visible = wanted.Intersect(Screen.Rect);
         float share = visible.IsEmpty ? 0 : visible.Width * visible.Height / (wanted.Width * wanted.Height);
         Node.Opacity = Maths.Clamp01(2 * share);
-        if (share > 0)
+        var aside = share > 0 ? MoveAside(wanted).Min - wanted.Min : Vector2.Zero;
+        var place = rest + new Vector2(aside.X / perUnit.M11, aside.Y / perUnit.M22);
+        if (Vector2.DistanceSquared(place, Node.LocalPosition) > 1e-8f)
         {
-            var moved = MoveAside(wanted);
-            var perUnit = Node.Parent!.LocalToWorld * Camera.Main.ToScreen;
-            Node.LocalPosition = rest + new Vector2((moved.Min.X - wanted.Min.X) / perUnit.M11, (moved.Min.Y - wanted.Min.Y) / perUnit.M22);
+            Node.LocalPosition = place;
         }
     }
 
