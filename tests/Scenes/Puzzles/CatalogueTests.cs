@@ -47,7 +47,7 @@ public sealed class CatalogueTests
     }
 
     [Fact]
-    public void Each_kind_begins_with_its_easiest_level_and_a_hand_and_every_kind_of_hint_is_met()
+    public void Each_kind_begins_with_its_easiest_level_and_a_hand_and_every_kind_of_hint_is_met_but_none()
     {
         using var game = Play.OnTheMap();
         HashSet<HintType> hints = [];
@@ -65,6 +65,7 @@ public sealed class CatalogueTests
         }
 
         Assert.Equal(PuzzleCatalogue.Kinds.Count, met.Count);
-        Assert.Equal(Enum.GetValues<HintType>(), hints.Order());
+        // Every level offers a hint of some kind.
+        Assert.Equal(Enum.GetValues<HintType>().Except([HintType.NoHint]), hints.Order());
     }
 }

@@ -33,7 +33,9 @@ public sealed class DraggingTests : IDisposable
     [Theory]
     [InlineData("choice/heatwave")]
     [InlineData("scales/two-for-one")]
-    public void A_trap_or_a_wrong_weight_costs_exactly_one_life_and_starts_the_level_over(string id)
+    [InlineData("clear/rock-pool")]
+    [InlineData("tap/farm-eggs")]
+    public void A_trap_a_wrong_weight_a_keeper_carried_off_or_a_careless_slip_costs_exactly_one_life_and_starts_the_level_over(string id)
     {
         var player = Open(id);
         var first = Level;
@@ -113,6 +115,46 @@ public sealed class DraggingTests : IDisposable
 
         game.Wait(0.6f).Tap(cards[0].Node).Tap(cards[1].Node).Wait(0.3f).Tap(cards[0].Node).Wait(0.3f);
         Assert.Equal((2, 1), (Showing(), Level.GetInChildren<Level3>().currentCorrect));
+    }
+
+    [Fact]
+    public void A_glimpse_shows_every_face_once_and_takes_no_turn_until_the_cards_are_down()
+    {
+        Open("memory/toy-box");
+        var cards = Level.GetAllInChildren<Game.Index>().ToList();
+        int Showing() => cards.Count(card => card.Picture.Scale.X > 0.5f);
+
+        game.Tap(cards[0].Node).Wait(1.2f);
+        Assert.Equal(cards.Count, Showing());
+
+        game.Wait(2.5f).Tap(cards[0].Node).Wait(0.3f);
+        Assert.Equal(1, Showing());
+    }
+
+    [Fact]
+    public void A_wrong_pair_changes_places_once_it_has_turned_back()
+    {
+        Open("memory/world-cup");
+        var cards = Level.GetAllInChildren<Game.Index>().OrderBy(card => card.twins).ToList();
+        var (one, other) = (cards[0].Node, cards[2].Node);
+        var (here, there) = (one.Position, other.Position);
+
+        game.Tap(one).Tap(other).Wait(0.3f);
+        Assert.Equal((here, there), (one.Position, other.Position));
+
+        game.Wait(1);
+        Assert.Equal((there, here), (one.Position, other.Position));
+    }
+
+    [Fact]
+    public void Partners_are_two_pictures_that_make_one_pair()
+    {
+        Open("memory/favourite-food");
+        var pair = Level.GetAllInChildren<Game.Index>().Where(card => card.twins == 0).ToList();
+        Assert.NotEqual(pair[0].Picture.Get<Image>().Picture, pair[1].Picture.Get<Image>().Picture);
+
+        game.Tap(pair[0].Node).Tap(pair[1].Node).Wait(0.3f);
+        Assert.Equal(1, Level.GetInChildren<Level3>().currentCorrect);
     }
 
     [Theory]

@@ -95,6 +95,19 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void A_thing_tapped_before_its_turn_is_a_slip_that_stays_to_be_tapped_in_its_turn()
+    {
+        var player = new PuzzlePlayer(game);
+        player.Open("tap/moon-phases");
+        var (full, countdown) = (Level.Named("full-moon"), Level.Named("Countdown").Get<CountingToAction>());
+        game.Tap(full).Wait(0.3f);
+        Assert.True(full.Get<Collider>().Enabled);
+        Assert.InRange(countdown.timer, 11, 12);
+
+        player.Solve();
+    }
+
+    [Fact]
     public void The_hint_hand_shows_the_next_move_and_goes_at_a_press()
     {
         Open("trail/caravan");

@@ -25,6 +25,9 @@ public sealed class Level3 : BaseLevel
     /// <summary>The pictures that a deal draws from.</summary>
     public Picture[] fullList;
 
+    /// <summary>When set, what the second card of each pair shows in place of the picture of the same index in the full list.</summary>
+    public Picture[]? partnerList;
+
     /// <summary>Half the number of cards.</summary>
     public int totalTwins;
 
@@ -76,8 +79,12 @@ public sealed class Level3 : BaseLevel
 
     protected override void OnStart()
     {
-        MixArray.Shuffle(fullList);
-        ImgInfo[] imgInfoList = [.. Enumerable.Range(0, 2 * totalTwins).Select(place => new ImgInfo(fullList[place / 2], place / 2))];
+        var partners = partnerList ?? fullList;
+        var pairs = fullList.Zip(partners).ToArray();
+        MixArray.Shuffle(pairs);
+        (fullList, partnerList) = ([.. pairs.Select(pair => pair.First)], partnerList is null ? null : [.. pairs.Select(pair => pair.Second)]);
+        ImgInfo[] imgInfoList = [.. Enumerable.Range(0, 2 * totalTwins).Select(place =>
+            new ImgInfo(place % 2 == 0 ? pairs[place / 2].First : pairs[place / 2].Second, place / 2))];
         MixArray.Shuffle(imgInfoList);
         foreach (var (place, info) in imgInfoList.Index())
         {

@@ -4,8 +4,11 @@ namespace Flagfall.Scenes;
 /// <param name="At">Where along the ground the target stands.</param>
 /// <param name="Sweep">The seconds that the carrier takes to cross the board.</param>
 /// <param name="Wind">How far to the right the load is blown as it falls.</param>
+/// <param name="Drift">How far the target wanders to either side of where it stands.</param>
+/// <param name="Decoy">Something like the target that stands at DecoyAt, where a load misses.</param>
 public sealed record AimLevel(
-    string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep, float Wind = 0)
+    string Setting, string Carrier, string Load, string Target, string Becomes, float At, float Width, float Sweep, float Wind = 0,
+    float Drift = 0, string? Decoy = null, float DecoyAt = 0)
     : LevelRecord;
 
 /// <summary>Tap at the right moment to drop the load on the target. The third miss loses.</summary>
@@ -14,6 +17,9 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
     const int Tries = 3;
     const float Ground = -5;
     const float FallSeconds = 0.55f;
+
+    /// <summary>The seconds in which a drifting target goes to and fro once.</summary>
+    const float DriftSeconds = 3.2f;
 
     /// <summary>From the middle of the board to the last place where a load can land.</summary>
     const float Edge = 7;
@@ -31,17 +37,32 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
         var misses = level.AddCounter("puzzles/wrong", Tries, level.Lose);
         var place = new Vector2(record.At, Ground + record.Width / 2);
         var target = level.Static.AddSticker(record.Target, place, record.Width, PuzzleOrders.Piece - 1);
+        if (record.Decoy is { } decoy)
+        {
+            level.Static.AddSticker(decoy, place with { X = record.DecoyAt }, record.Width, PuzzleOrders.Piece - 1);
+        }
+
+        // A drifting target is where it will be when a load dropped now lands.
+        float clock = 0;
+        float TargetAt(float seconds) => record.At + record.Drift * float.SinPi(2 * seconds / DriftSeconds);
+        float Ahead() => TargetAt(clock + FallSeconds);
+        if (record.Drift != 0)
+        {
+            target.Node.Tracking(() =>
+            {
+                if (!level.IsDecided)
+                {
+                    clock += Time.Delta;
+                    target.Node.At(place with { X = TargetAt(clock) });
+                }
+            });
+        }
         var carrier = level.AddCarrier(record.Carrier, record.Sweep);
         var load = carrier.AddSticker(record.Load, Hook, 1.1f).Node;
         var landing = level.Static.AddChild("Landing");
         var fall = landing.Add(new MoveObject { moveTarget = load, time = FallSeconds, type = Ease.InQuad });
         var button = level.Dynamic.AddChild("Button").Tappable(LevelFrame.Whole.Width * 2, fall.DoMove);
-        var wide = landing.Add(new ConditionRequire
-        {
-            targer = load,
-            minH = new(record.At - record.Width / 2, Miss),
-            maxH = new(record.At + record.Width / 2, Miss),
-        });
+        var wide = landing.Add(new ConditionRequire { targer = load });
 
         fall.preMoveAction = () =>
         {
@@ -52,7 +73,12 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
         };
 
         // A miss hangs the load up again, so one that still lies here afterwards has hit.
-        fall.moveAction = wide.CheckCon;
+        fall.moveAction = () =>
+        {
+            float x = target.Node.Position.X;
+            (wide.minH, wide.maxH) = (new(x - record.Width / 2, Miss), new(x + record.Width / 2, Miss));
+        };
+        fall.moveAction += wide.CheckCon;
         fall.moveAction += () =>
         {
             if (load.Parent != carrier)
@@ -67,7 +93,7 @@ sealed class AimKind() : PuzzleKind<AimLevel>("aim", PuzzleJson.Default.AimLevel
 
         Gesture TapWhen(Func<float, bool> isTime) => new(place + new Vector2(record.Width, 1))
         {
-            When = () => isTime(MathF.Abs(carrier.Position.X + record.Wind - record.At)),
+            When = () => isTime(MathF.Abs(carrier.Position.X + record.Wind - Ahead())),
             Pause = FallSeconds + 0.1f,
         };
 

@@ -11,10 +11,17 @@ public enum TapMotion
 }
 
 /// <summary>Things to tap among others that look much like them.</summary>
-/// <param name="Rows">A letter a place: x is wanted, a and b are the others, and a dot is empty.</param>
-public sealed record TapLevel(string Setting, string Wanted, string[] Others, string[] Rows, float Seconds, TapMotion Motion) : LevelRecord;
+/// <param name="Rows">A letter a place: x is wanted, p, q and on are its kin, a and b are the others, and a dot is empty.</param>
+/// <param name="Kin">What is wanted as well, though only the first is shown: the level's instruction names the rule.</param>
+/// <param name="InTurn">The wanted thing and its kin are tapped in that order; one tapped before its turn is a slip.</param>
+/// <param name="Careful">A slip loses.</param>
+public sealed record TapLevel(
+    string Setting, string Wanted, string[] Others, string[] Rows, float Seconds, TapMotion Motion, string[]? Kin = null,
+    bool InTurn = false, bool Careful = false) : LevelRecord;
 
-/// <summary>Tap every wanted thing before the time, which starts with the first tap, runs out. A slip costs seconds.</summary>
+/// <summary>
+/// Tap every wanted thing before the time, which starts with the first tap, runs out. A slip costs seconds, or the level.
+/// </summary>
 sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevelArray)
 {
     const float SlipSeconds = 2;
@@ -27,7 +34,10 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         level.AddThought(record.Wanted);
         var timer = level.AddTimer(new CountingToAction { timeCount = record.Seconds });
         var clock = level.Dynamic.Add(new CountAction { countRequire = 1, action = timer.CountImg });
-        var counter = level.AddCounter(record.Wanted, record.Rows.Sum(row => row.Count('x')), level.Win);
+        string[] wantedOnes = [record.Wanted, .. record.Kin ?? []];
+        var counter = level.AddCounter(record.Wanted, record.Rows.Sum(row => row.Count(IsWanted)), level.Win);
+        Dictionary<Node, int> turns = [];
+        int turn = 0;
         var (wanted, others) = (level.Dynamic.AddChild("Wanted"), level.Dynamic.AddChild("Others"));
         var hub = level.Static.AddChild("Hub").At(LevelFrame.Whole.Center);
         float size = record.Motion == TapMotion.Circle ? 1.5f : MathF.Min(2.2f, 12f / record.Rows[0].Length);
@@ -36,11 +46,12 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         {
             foreach (var (column, letter) in letters.Index().Where(place => place.Item != '.'))
             {
-                bool isWanted = letter == 'x';
-                string picture = isWanted ? record.Wanted : record.Others[letter - 'a'];
+                bool isWanted = IsWanted(letter);
+                string picture = isWanted ? wantedOnes[KinOf(letter)] : record.Others[letter - 'a'];
                 var thing = (isWanted ? wanted : others).AddSticker(picture, PlaceOf(record, row, column), size).Node;
                 thing.Add(new LeanTweenObj { toScale = Vector2.Zero, timeAction = 0.2f });
                 SetInMotion(thing, record.Motion, hub, row, column);
+                turns[thing] = record.InTurn ? KinOf(letter) : 0;
                 thing.Tappable(size, clock.AddCount).onTap += isWanted ? () => Collect(thing) : () => Slip(thing);
             }
         }
@@ -49,11 +60,25 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         var prize = level.Static.AddSticker(record.Wanted, LevelFrame.Whole.Center, 5).Node.Scaled(0);
         level.Won += prize.Add(new DelayAction { delayTime = 0.15f, action = () => prize.ScaleTo(1, 0.45f, Ease.OutBack) }).StartAction;
         level.Won += SoundManager.Instance.StopSFX;
-        level.Solution.Right = () => wanted.Children.ToList().Where(thing => thing.Get<Collider>().Enabled).Select(Gesture.Tap);
-        level.Solution.Wrong = () => Enumerable.Range(0, (int)(record.Seconds / SlipSeconds)).Select(_ => Gesture.Tap(others.Children[0]));
+        level.Solution.Right = () => wanted.Children.Where(thing => thing.Get<Collider>().Enabled).OrderBy(thing => turns[thing])
+            .ToList().Select(Gesture.Tap);
+        level.Solution.Wrong = () => Enumerable.Range(0, record.Careful ? 1 : (int)(record.Seconds / SlipSeconds))
+            .Select(_ => Gesture.Tap(others.Children.FirstOrDefault() ?? wanted.Children.MaxBy(thing => turns[thing])!));
 
         void Collect(Node thing)
         {
+            if (turns[thing] > turn)
+            {
+                Slip(thing);
+                return;
+            }
+
+            // The next turn comes once no thing of this one is left.
+            if (record.InTurn && wanted.Children.Count(other => turns[other] == turn && other.Get<Collider>().Enabled) == 1)
+            {
+                turn++;
+            }
+
             thing.Get<Collider>().Enabled = false;
             thing.Get<LeanTweenObj>().ScaleObject();
             Effects.Sparkle(level.Static.AddChild("Burst").At(thing.Position), size / 2).Play();
@@ -65,8 +90,16 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         {
             level.ShowWrong(thing.Position);
             timer.timer -= SlipSeconds;
+            if (record.Careful)
+            {
+                level.Lose();
+            }
         }
     }
+
+    static bool IsWanted(char letter) => letter is 'x' or (>= 'p' and <= 'w');
+
+    static int KinOf(char letter) => letter == 'x' ? 0 : letter - 'p' + 1;
 
     static Vector2 PlaceOf(TapLevel record, int row, int column)
     {

@@ -1,9 +1,15 @@
 namespace Flagfall.Scenes;
 
-/// <summary>Things in the dark, and things to choose from. Exactly one is in both lists.</summary>
-public sealed record TorchLevel(string[] Hiding, string[] Choices) : LevelRecord;
+/// <summary>Things in the dark, and things to choose from. Exactly one is in both lists, or with Missing exactly one is not.</summary>
+/// <param name="Setting">The scene that the dark lies over; without one, a bare board.</param>
+/// <param name="Moonlight">How much of the scene and its shapes shows through the dark, from 0 to 1.</param>
+/// <param name="Missing">The answer is the one choice that is not in the dark.</param>
+/// <param name="Wandering">What hides drifts about the board.</param>
+public sealed record TorchLevel(
+    string[] Hiding, string[] Choices, string? Setting = null, float Moonlight = 0, bool Missing = false, bool Wandering = false)
+    : LevelRecord;
 
-/// <summary>Shine a light over the dark board, then pick the one thing that was there. A wrong guess loses.</summary>
+/// <summary>Shine a light over the dark board, then pick the one thing that was there, or was not. A wrong guess loses.</summary>
 sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.TorchLevelArray)
 {
     const float DarkScale = 2;
@@ -15,20 +21,34 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
     protected override void Build(LevelFrame level, TorchLevel record)
     {
         var board = LevelFrame.Board;
-        level.AddBoard(board.Grown(-0.1f));
+        if (record.Setting is { } setting)
+        {
+            level.AddSetting(setting);
+        }
+        else
+        {
+            level.AddBoard(board.Grown(-0.1f));
+        }
+
         level.AddTray();
-        string answer = record.Choices.Single(record.Hiding.Contains);
+        string answer = record.Choices.Single(choice => record.Hiding.Contains(choice) != record.Missing);
         var (rows, size) = record.Hiding.Length > 4 ? (2, 1.8f) : (1, 2.6f);
         var places = board.Grown(-0.5f).Cells(record.Hiding.Length, rows);
         var hidden = record.Hiding.Zip(places, (thing, at) => level.Static.AddPiece(thing, at, size).Node).ToList();
         foreach (var (index, thing) in hidden.Index())
         {
             thing.Rotation = index % 2 == 0 ? 12 : -12;
+            if (record.Wandering)
+            {
+                Wander(thing, index, places[index]);
+            }
         }
 
-        var found = hidden[record.Hiding.IndexOf(answer)];
-        level.Won += AddDark(level);
-        level.Won += () => found.ScaleTo(1.3f, 0.5f, Ease.OutBack);
+        level.Won += AddDark(level, record.Moonlight);
+        if (record.Hiding.IndexOf(answer) is >= 0 and var place)
+        {
+            level.Won += () => hidden[place].ScaleTo(1.3f, 0.5f, Ease.OutBack);
+        }
 
         var slots = LevelFrame.Tray.Cells(record.Choices.Length);
         var tiles = record.Choices.Zip(slots, (choice, at) => level.Dynamic.AddTile(choice, at, ChoiceSize)).ToList();
@@ -44,16 +64,29 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
     }
 
     /// <summary>Gives the action that turns the lights on.</summary>
-    static Action AddDark(LevelFrame level)
+    static Action AddDark(LevelFrame level, float moonlight)
     {
         var board = LevelFrame.Board;
         var dark = level.Dynamic.AddPiece("puzzles/dark", board.Center, board.Width / DarkScale, PuzzleOrders.Piece + 1);
+        dark.Node.Opacity = 1 - moonlight;
         var torch = level.Dynamic.AddChild("Torch").Scaled(DarkScale);
         (dark.Mask, dark.OutsideMask, dark.Node.Scale) = (torch.Add<SpriteMask>(), true, torch.Scale);
         torch.Add<BoxCollider>();
         torch.Add(new DrawMask { TARGET = dark, m_customText = torch.Add(new TextureCustom { earse = Beam }) });
         level.Static.AddSticker("emoji/flashlight", board.At(Anchor.Right) + new Vector2(1.3f, 0), 2, PuzzleOrders.Mark).Node.Swaying(10);
         return dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
+    }
+
+    /// <summary>Drifts a thing to and fro about its place, never into a neighbour's, and each at its own pace.</summary>
+    static void Wander(Node thing, int index, Vector2 home)
+    {
+        const float Reach = 0.6f, Rise = 0.35f;
+        float seconds = 5 + index % 3 * 1.3f, lead = index * 0.37f;
+        thing.Add<Animator>().AddState("Wander", seconds, t =>
+        {
+            float turn = 2 * (t + lead);
+            thing.At(home + new Vector2(Reach * float.SinPi(turn), Rise * float.SinPi(2 * turn)));
+        }).Looping();
     }
 
     static void Choose(LevelFrame level, Node tile, bool isRight)

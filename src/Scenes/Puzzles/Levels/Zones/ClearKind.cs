@@ -4,10 +4,14 @@ namespace Flagfall.Scenes;
 /// <param name="Litter">What the heap is made of, over and over.</param>
 /// <param name="Slides">The litter moves only to the left and the right.</param>
 /// <param name="Returns">The seconds in which the litter creeps back to where it lay; without them it stays put.</param>
+/// <param name="Keep">Things that lie in the heap too, one of each, and belong there: carrying one out loses.</param>
 public sealed record ClearLevel(
-    string Setting, string Buried, string Becomes, string[] Litter, int Count, bool Slides = false, float? Returns = null) : LevelRecord;
+    string Setting, string Buried, string Becomes, string[] Litter, int Count, bool Slides = false, float? Returns = null,
+    string[]? Keep = null) : LevelRecord;
 
-/// <summary>Drag everything out of the ring. What creeps back must be carried far, and quickly.</summary>
+/// <summary>
+/// Drag everything out of the ring but what belongs in it. What creeps back must be carried far, and quickly.
+/// </summary>
 sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.ClearLevelArray)
 {
     const float Radius = 3;
@@ -29,29 +33,56 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
         area.Add<PointCheckOverlap>();
 
         var slots = new SlotLevel(level);
+        string[] keep = record.Keep ?? [];
+        HashSet<DragableObj> keepers = [];
         slots.Game.dir = new(1, record.Slides ? 0 : 1);
         slots.Game.onDropped = piece =>
         {
             Pieces.PlaySound("puzzle/drop");
-            if (record.Returns is { } seconds && !slots.Game.Holds(piece.Node))
+            if (keepers.Contains(piece))
+            {
+                if (Vector2.Distance(piece.Node.Position, middle) > Radius)
+                {
+                    level.ShowWrong(piece.Node.Position);
+                    level.Lose();
+                }
+            }
+            else if (record.Returns is { } seconds && !slots.Game.Holds(piece.Node))
             {
                 piece.Node.Get<LeanTweenObj>().MoveTo(seconds);
             }
         };
-        for (int i = 0; i < record.Count; i++)
+
+        // The keepers are spread through the heap, each under some of the litter.
+        int all = record.Count + keep.Length;
+        for (int i = 0, kept = 0; i < all; i++)
         {
-            var at = middle + Maths.Direction(i * GoldenAngle) * HeapRadius * MathF.Sqrt((i + 0.3f) / record.Count);
-            var piece = slots.AddPiece(Stickers.Of(record.Litter[i % record.Litter.Length], LitterWidth), i, at, LitterWidth);
+            bool keeps = kept < keep.Length && i >= (2 * kept + 1) * all / (2 * keep.Length);
+            string picture = keeps ? keep[kept++] : record.Litter[(i - kept) % record.Litter.Length];
+            var at = middle + Maths.Direction(i * GoldenAngle) * HeapRadius * MathF.Sqrt((i + 0.3f) / all);
+            var piece = slots.AddPiece(Stickers.Of(picture, LitterWidth), i, at, LitterWidth);
             (piece.notAutoMove, piece.Node.Rotation) = (true, record.Slides ? 0 : (i % 3 - 1) * 20);
             piece.Node.Add(new LeanTweenObj { startScale = at });
+            if (keeps)
+            {
+                // The ring counts only what must go.
+                piece.Node.Get<Collider>().Enabled = false;
+                keepers.Add(piece);
+            }
         }
 
         level.Won += buried.Becoming(record.Becomes);
         level.Won += () => ring.FadeTo(0, 0.4f);
         level.Won += () => buried.Node.ScaleTo(1.6f, 0.5f, Ease.OutBack).After(0.4f);
-        level.Map.hintType = HintType.NoHint;
         level.CheerOnWin<DragableObj>(_ => true);
-        level.Solution.Right = () => slots.Pieces.Where(piece => Vector2.Distance(piece.Node.Position, middle) <= reach.Radius + 0.1f)
+        level.Solution.Right = () => CarryOut(slots.Pieces.Where(piece => !keepers.Contains(piece)));
+        if (keepers.Count > 0)
+        {
+            level.Solution.Wrong = () => CarryOut(keepers.Take(1));
+        }
+
+        IEnumerable<Gesture> CarryOut(IEnumerable<DragableObj> pieces) => pieces
+            .Where(piece => Vector2.Distance(piece.Node.Position, middle) <= reach.Radius + 0.1f)
             .Select(piece => new Gesture(piece.Node.Position, piece.Node.Position with { X = MathF.CopySign(FarOut, piece.startPoint.X) }));
     }
 }
