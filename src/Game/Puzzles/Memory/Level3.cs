@@ -79,10 +79,8 @@ public sealed class Level3 : BaseLevel
 
     protected override void OnStart()
     {
-        var partners = partnerList ?? fullList;
-        var pairs = fullList.Zip(partners).ToArray();
+        var pairs = fullList.Zip(partnerList ?? fullList).ToArray();
         MixArray.Shuffle(pairs);
-        (fullList, partnerList) = ([.. pairs.Select(pair => pair.First)], partnerList is null ? null : [.. pairs.Select(pair => pair.Second)]);
         ImgInfo[] imgInfoList = [.. Enumerable.Range(0, 2 * totalTwins).Select(place =>
             new ImgInfo(place % 2 == 0 ? pairs[place / 2].First : pairs[place / 2].Second, place / 2))];
         MixArray.Shuffle(imgInfoList);
