@@ -15,7 +15,7 @@ sealed class MemoryKind() : PuzzleKind<MemoryLevel>("memory", PuzzleJson.Default
     const float FlipSeconds = 0.2f;
     const float LargestCell = 3.4f;
 
-    /// <summary>From the start to the glimpse, once the cards have popped in.</summary>
+    /// <summary>From the moment the level is in view to the glimpse, once the cards have popped in.</summary>
     const float GlimpseAfter = 0.8f;
 
     /// <summary>From the second card of a wrong pair to the swap, once both have turned back.</summary>
@@ -55,9 +55,18 @@ sealed class MemoryKind() : PuzzleKind<MemoryLevel>("memory", PuzzleJson.Default
             cards.Add(card.Add<Card>());
         }
 
+        // The glimpse waits for the level to be in view and taking taps, so that no cover or dialog hides it.
         if (record.Glimpse > 0)
         {
-            table.Sequence().Pause(GlimpseAfter).Call(() => Show(faceUp: true)).Pause(record.Glimpse).Call(() => Show(faceUp: false));
+            float inView = 0;
+            table.Tracking(() =>
+            {
+                if (inView < GlimpseAfter && PuzzleInput.IsOpen && (inView += Time.Delta) >= GlimpseAfter)
+                {
+                    Show(faceUp: true);
+                    table.Sequence().Pause(record.Glimpse).Call(() => Show(faceUp: false));
+                }
+            });
         }
 
         Gesture Tap(Card card) => Gesture.Tap(card.Node) with { Pause = 0.6f, When = () => game.canClick };
