@@ -16,6 +16,11 @@ public static class SavedDate
     const int EarliestYear = 2020;
     const int LatestYear = 2400;
 
+    // A clock set back across a midnight, or carried west over the date line, leaves the day's gift claimed a little ahead of
+    // it. Such a date stands, so that the gift is not given again when the clock comes back to that day; only one further
+    // ahead, from a clock that was plainly wrong, counts as now.
+    static readonly TimeSpan LargestClockSetBack = TimeSpan.FromHours(26);
+
     // Longer than any culture's date and time, spelt out in full.
     const int LongestText = 100;
 
@@ -62,12 +67,13 @@ public static class SavedDate
     public static void Set(string key, DateTime time) => Prefs.SetString(key, Format(time));
 
     /// <summary>
-    /// Puts each of the store's dates into the lasting form. One that no form reads, or that lies ahead of the clock (which has
-    /// been set back since), counts as now when its key says so, and as missing otherwise; the log says so once.
+    /// Puts each of the store's dates into the lasting form. One that no form reads counts as now when its key says so, and as
+    /// missing otherwise; one that lies further ahead of the clock than a clock is ever set back counts as now. The log says so once.
     /// </summary>
     public static void Settle(IEnumerable<(string Key, bool UnreadableIsNow)> keys)
     {
         var now = Clock.Now;
+        var latest = now + LargestClockSetBack;
         List<string> converted = [];
         foreach (var (key, unreadableIsNow) in keys.Where(date => Prefs.Has(date.Key)))
         {
@@ -77,13 +83,13 @@ public static class SavedDate
                 continue;
             }
 
-            if (IsLasting(text, out var lasting) && Plausible(lasting) <= now)
+            if (IsLasting(text, out var lasting) && Plausible(lasting) <= latest)
             {
                 continue;
             }
 
             var time = Parse(text, now);
-            if (time is { } readable && readable <= now)
+            if (time is { } readable && readable <= latest)
             {
                 Set(key, readable);
                 converted.Add(key);

@@ -148,6 +148,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_claimed_just_after_midnight_is_not_given_again_when_the_clock_goes_back_across_it()
+    {
+        using var game = Play.Begin(game => game.MoveClock(TimeSpan.FromHours(14)).StartAtPuzzleHome());
+        game.Tap("DailyGift").Tap("Claim").Wait(0.5f);
+        int hints = PrefInfo.TotalHint();
+
+        game.Stop().MoveClock(TimeSpan.FromMinutes(-10)).Start();
+        game.Stop().MoveClock(TimeSpan.FromMinutes(20)).Start().OpenPuzzles().Tap("DailyGift");
+        Assert.False(DailyRewardManager.Instance.clampBtn.Interactable);
+        Assert.Equal(hints, PrefInfo.TotalHint());
+
+        game.Stop().MoveClock(TimeSpan.FromDays(1)).Start();
+        Assert.True(DailyRewardManager.Instance.clampBtn.Interactable);
+    }
+
+    [Fact]
     public void Settings_and_balances_survive_restarts_under_changing_cultures()
     {
         int gems = 50;
