@@ -9,9 +9,10 @@ public static class SystemCulture
     public static string? Unknown { get; private set; }
 
     /// <summary>
-    /// Call it first thing. Asked for a locale that it does not know ("A", "A.B"), the runtime goes to word its complaint in
-    /// that very locale, fails again, and ends the process. With a neutral language in place for its words, it falls back
-    /// to the invariant culture instead: numbers and dates are written the invariant way, and a new player starts in English.
+    /// Call it first thing. Asked for a locale that it does not know ("A", "A.B", "@euro"), the runtime goes to word its
+    /// complaint in that very locale, fails again, and ends the process. With a neutral language in place for its words, it
+    /// falls back to the invariant culture instead: numbers and dates are written the invariant way, and a new player starts
+    /// in English.
     /// </summary>
     public static void Settle()
     {
@@ -40,7 +41,8 @@ public static class SystemCulture
     {
         string? locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
             .FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        // A locale with no language before its modifier ("@euro") is as unknown to the runtime as "A" is.
         string? language = locale?.Split('.', '@')[0];
-        return language is null or "" or "C" or "POSIX" ? null : locale;
+        return language is null or "C" or "POSIX" ? null : locale;
     }
 }
