@@ -85,7 +85,14 @@ public sealed partial class FireBaseManager
         }
     }
 
-    static void StoreInt(string key, string text) => Prefs.SetInt(key, Parse<int>(key, text, NumberStyles.Integer));
+    // Each whole number that comes from afar is a level, minutes of shield or a switch, none of which can be played below 0.
+    static void StoreInt(string key, string text)
+    {
+        int number = Parse<int>(key, text, NumberStyles.Integer);
+        Prefs.SetInt(key, number >= 0
+            ? number
+            : throw new FormatException($"The remote value \"{key}\" is below 0; it and those after it keep their stored values."));
+    }
 
     static void StoreFloats(string key, string text)
     {

@@ -13,10 +13,12 @@ public sealed class RemoteValueTests
         Assert.Equal((1.5f, 2f), (Prefs.GetFloat("Pack_Starter_0"), Prefs.GetFloat("Pack_Starter_1")));
     }
 
-    [Fact]
-    public void A_value_that_is_no_number_ends_the_copy()
+    [Theory]
+    [InlineData("\"soon\"")]
+    [InlineData("-5")] // a shield of minus five minutes would never hold
+    public void A_value_that_is_no_number_or_is_out_of_range_ends_the_copy(string shield)
     {
-        using var game = Started("""{ "level_show_rate": 20, "Auto_Shield": "soon", "Native_Ads": 1 }""");
+        using var game = Started($$"""{ "level_show_rate": 20, "Auto_Shield": {{shield}}, "Native_Ads": 1 }""");
 
         Assert.Equal((20, 30, 0), (Prefs.GetInt("level_show_rate"), Prefs.GetInt("Auto_Shield"), Prefs.GetInt("Native_Ads")));
         Assert.Contains("Auto_Shield", Assert.Single(game.Complaints));
