@@ -43,8 +43,9 @@ public sealed class Clip
     public static Clip Named(string name) => Known.GetOrAdd(name, Open);
 
     /// <summary>
-    /// Decodes every baked clip on half the cores, the longest first, while the loader runs, so that no clip is decoded
-    /// at the moment it is first heard. A clip that is wanted sooner is decoded then, once.
+    /// Decodes every baked clip on two threads, the longest first, while the loader runs, so that no clip is decoded at
+    /// the moment it is first heard; more would take the cores that the loader and a software driver draw with. A clip
+    /// that is wanted sooner is decoded then, once.
     /// </summary>
     public static void DecodeAllInBackground() => _ = AllDecoded.Value;
 
@@ -53,8 +54,7 @@ public sealed class Clip
     static void DecodeAll()
     {
         var clips = Baked.Select(Named).OrderByDescending(clip => clip.Frames * clip.Channels).ToList();
-        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(clips, halfTheCores, clip => _ = clip.samples.Value);
+        Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = 2 }, clip => _ = clip.samples.Value);
     }
 
     static Clip Open(string name)
