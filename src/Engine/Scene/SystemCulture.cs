@@ -16,8 +16,10 @@ public static class SystemCulture
     /// </summary>
     public static void Settle()
     {
+        string? named = NamedLocale();
+        MendCharsets();
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
-        if (CultureInfo.CurrentCulture.Name.Length == 0 && NamedLocale() is { } named)
+        if (CultureInfo.CurrentCulture.Name.Length == 0 && named is not null)
         {
             Unknown = named;
         }
@@ -37,9 +39,27 @@ public static class SystemCulture
     }
 
     // Where the runtime looks on Linux and macOS; Windows names its cultures by itself, and always ones it knows.
+    static readonly string[] LocaleSettings = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    /// <summary>
+    /// The runtime also reads the console's character set from these, and fails on a dot with none after it ("en_US.",
+    /// "."), before anything is written. This process's copy of such a setting loses its dot.
+    /// </summary>
+    static void MendCharsets()
+    {
+        foreach (string setting in LocaleSettings)
+        {
+            if (Environment.GetEnvironmentVariable(setting) is { } value && value.IndexOf('.') is var dot and >= 0
+                && (dot == value.Length - 1 || value[dot + 1] == '@'))
+            {
+                Environment.SetEnvironmentVariable(setting, value.Remove(dot, 1));
+            }
+        }
+    }
+
     static string? NamedLocale()
     {
-        string? locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable)
+        string? locale = LocaleSettings.Select(Environment.GetEnvironmentVariable)
             .FirstOrDefault(value => !string.IsNullOrEmpty(value));
         // A locale with no language before its modifier ("@euro") is as unknown to the runtime as "A" is.
         string? language = locale?.Split('.', '@')[0];
