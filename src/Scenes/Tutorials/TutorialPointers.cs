@@ -25,6 +25,7 @@ public static class TutorialPointers
         var root = parent.AddChild("Hand").Hidden();
         var ripple = root.AddImage("Ripple", "effects/ring", Color.Clear).Box(0, 0, 150, 150);
         var glove = AddPointing(root, HandPicture);
+        root.Add<YieldsToDialogs>();
         if (steered)
         {
             root.Add(new KeepsWordsClear(glove));
@@ -42,6 +43,7 @@ public static class TutorialPointers
     public static Node Arrow(Node parent)
     {
         var root = parent.AddChild("Arrow").Hidden();
+        root.Add<YieldsToDialogs>();
         var arrow = AddPointing(root, ArrowPicture);
         return root.Looping(BobTime, t => arrow.At(0, 30 * float.SinPi(t)));
     }
@@ -172,6 +174,44 @@ public static class TutorialPointers
                 {
                     words.Add(ink);
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hides a pointer while a dialog lies over the place that it points at, such as a warning that came up as a lesson
+    /// began: a lesson never points through a dialog, and shows again once the dialog has gone.
+    /// </summary>
+    sealed class YieldsToDialogs : Component
+    {
+        const int FramesBetweenLooks = 10;
+
+        float? hiddenFrom;
+
+        protected override void OnDisable()
+        {
+            if (hiddenFrom is { } opacity)
+            {
+                (Node.Opacity, hiddenFrom) = (opacity, null);
+            }
+        }
+
+        protected override void OnLayout()
+        {
+            if (Time.Frame % FramesBetweenLooks != 0 || Node.Parent is not { } target)
+            {
+                return;
+            }
+
+            bool covered = Pointer.HitTest(target.Position) is { } top && !top.IsAtOrBelow(Node)
+                && top.FindInParents<Panel>() is { } dialog && target.FindInParents<Panel>() != dialog;
+            if (covered && hiddenFrom is null)
+            {
+                (hiddenFrom, Node.Opacity) = (Node.Opacity, 0);
+            }
+            else if (!covered)
+            {
+                OnDisable();
             }
         }
     }

@@ -251,7 +251,14 @@ public sealed class SaveTests : IDisposable
         game.Until(() => App.IsReady).Tap("Accept").Until("\"Save damaged\"", 2);
         Assert.Contains(keptAs, MessagePanel.Instance.messageText.Text);
 
-        game.Tap("Close").Wait(1).Restart().Wait(2);
+        // The first lesson, which begins meanwhile, points at "Start here" only once the warning has gone.
+        var hand = TutorialController.Instance.handUI;
+        game.Wait(1);
+        Assert.Equal((true, 0f), (hand.ActiveInHierarchy, hand.Opacity));
+        game.Tap("Close").Wait(1);
+        Assert.Equal((true, 1f), (hand.ActiveInHierarchy, hand.Opacity));
+
+        game.Restart().Wait(2);
         Assert.False(game.Sees("\"Save damaged\""));
     }
 }
