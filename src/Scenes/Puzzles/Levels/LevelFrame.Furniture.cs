@@ -68,16 +68,14 @@ public sealed partial class LevelFrame
     }
 
     /// <summary>Shows what the mascot is thinking of: what to look for, or a pattern from top to bottom.</summary>
-    public void AddThought(params string[] pictures)
+    public Sprite[] AddThought(params string[] pictures)
     {
         float cell = pictures.Length == 1 ? 2 : 1.35f;
         var area = new Rect(-SideColumn - 1.15f, -1.9f, 2.3f, cell * pictures.Length + 0.3f);
         Static.AddPanel("puzzles/card", area);
         Static.AddPiece("puzzles/bubble", new(-SideColumn + 0.2f, -2.55f), 0.8f);
-        foreach (var (picture, at) in pictures.Zip(area.Grown(-0.15f).Cells(pictures.Length, pictures.Length)))
-        {
-            Static.AddPiece(picture, at, cell * 0.82f);
-        }
+        return [.. pictures.Zip(area.Grown(-0.15f).Cells(pictures.Length, pictures.Length))
+            .Select(shown => Static.AddPiece(shown.First, shown.Second, cell * 0.82f))];
     }
 
     /// <summary>Adds a clock face beside the board, and puts a countdown on it. Running out loses the level.</summary>
@@ -107,4 +105,7 @@ public sealed partial class LevelFrame
             .Add(new Label { Style = Theme.Text.Figure with { Size = 76 } });
         return card.Add(new CounterAction { numberOfCount = goal, tmp = label, action = reached });
     }
+
+    /// <summary>The picture on a counter's card, which a level may change as what is counted changes.</summary>
+    public static Sprite IconOf(CounterAction counter) => counter.Node.Children[0].Get<Sprite>();
 }

@@ -28,14 +28,24 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
     const float OuterRadius = 3.45f;
     const float RingSpacing = 1.75f;
 
+    /// <summary>How long the thought shows each one of a rule by kind before the next.</summary>
+    const float SampleSeconds = 0.9f;
+
     protected override void Build(LevelFrame level, TapLevel record)
     {
         level.AddSetting(record.Setting);
-        level.AddThought(record.Wanted);
+        var thought = level.AddThought(record.Wanted)[0];
         var timer = level.AddTimer(new CountingToAction { timeCount = record.Seconds });
         var clock = level.Dynamic.Add(new CountAction { countRequire = 1, action = timer.CountImg });
         string[] wantedOnes = [record.Wanted, .. record.Kin ?? []];
         var counter = level.AddCounter(record.Wanted, record.Rows.Sum(row => row.Count(IsWanted)), level.Win);
+        var icon = LevelFrame.IconOf(counter);
+        if (record.Kin is not null && !record.InTurn)
+        {
+            // Only the rule's words say which are wanted, so the thought goes through them all rather than name one.
+            thought.Node.Looping(SampleSeconds * wantedOnes.Length, t => Think(wantedOnes[(int)(t * wantedOnes.Length) % wantedOnes.Length]));
+        }
+
         Dictionary<Node, int> turns = [];
         int turn = 0;
         var (wanted, others) = (level.Dynamic.AddChild("Wanted"), level.Dynamic.AddChild("Others"));
@@ -57,7 +67,7 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
         }
 
         level.Won += others.Add<CleanObj>().CleanChildWithScale;
-        var prize = level.Static.AddSticker(record.Wanted, LevelFrame.Whole.Center, 5).Node.Scaled(0);
+        var prize = level.Static.AddSticker(record.InTurn ? wantedOnes[^1] : record.Wanted, LevelFrame.Whole.Center, 5).Node.Scaled(0);
         level.Won += prize.Add(new DelayAction { delayTime = 0.15f, action = () => prize.ScaleTo(1, 0.45f, Ease.OutBack) }).StartAction;
         level.Won += SoundManager.Instance.StopSFX;
         level.Solution.Right = () => wanted.Children.Where(thing => thing.Get<Collider>().Enabled).OrderBy(thing => turns[thing])
@@ -77,6 +87,7 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
             if (record.InTurn && wanted.Children.Count(other => turns[other] == turn && other.Get<Collider>().Enabled) == 1)
             {
                 turn++;
+                Think(wantedOnes[Math.Min(turn, wantedOnes.Length - 1)]);
             }
 
             thing.Get<Collider>().Enabled = false;
@@ -84,6 +95,13 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
             Effects.Sparkle(level.Static.AddChild("Burst").At(thing.Position), size / 2).Play();
             Pieces.PlaySound("puzzle/pop");
             counter.Increase();
+        }
+
+        // The thought and the counter show what is wanted now.
+        void Think(string picture)
+        {
+            thought.Picture = Pieces.Named(picture);
+            icon.Picture = Pieces.Named(picture);
         }
 
         void Slip(Node thing)
