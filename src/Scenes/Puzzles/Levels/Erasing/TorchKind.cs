@@ -2,7 +2,7 @@ namespace Flagfall.Scenes;
 
 /// <summary>Things in the dark, and things to choose from. Exactly one is in both lists, or with Missing exactly one is not.</summary>
 /// <param name="Setting">The scene that the dark lies over; without one, a bare board.</param>
-/// <param name="Moonlight">How much of the scene and its shapes shows through the dark, from 0 to 1.</param>
+/// <param name="Moonlight">How much of the scene shows through the dark, from 0 to 1; a bright moon shows shapes, never colours.</param>
 /// <param name="Missing">The answer is the one choice that is not in the dark.</param>
 /// <param name="Wandering">What hides drifts about the board.</param>
 public sealed record TorchLevel(
@@ -17,6 +17,12 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
     const int BeamRadius = 62;
 
     static readonly MaskTexture Beam = MakeBeam();
+
+    /// <summary>The dark's own colour, and the grey that full moonlight would give what hides.</summary>
+    /// <summary>Below the first, moonlight shows only the scene; from the second on, the shapes of what hides as well.</summary>
+    const float ShapelessMoon = 0.2f, ShapedMoon = 0.45f;
+
+    static readonly Color Night = Color.Hex("#22203a"), MoonGrey = Color.Hex("#9a98bd");
 
     protected override void Build(LevelFrame level, TorchLevel record)
     {
@@ -44,7 +50,7 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
             }
         }
 
-        level.Won += AddDark(level, record.Moonlight);
+        level.Won += AddDark(level, record.Moonlight, record.Hiding.Zip(hidden));
         if (record.Hiding.IndexOf(answer) is >= 0 and var place)
         {
             level.Won += () => hidden[place].ScaleTo(1.3f, 0.5f, Ease.OutBack);
@@ -64,7 +70,7 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
     }
 
     /// <summary>Gives the action that turns the lights on.</summary>
-    static Action AddDark(LevelFrame level, float moonlight)
+    static Action AddDark(LevelFrame level, float moonlight, IEnumerable<(string Picture, Node Thing)> hidden)
     {
         var board = LevelFrame.Board;
         var dark = level.Dynamic.AddPiece("puzzles/dark", board.Center, board.Width / DarkScale, PuzzleOrders.Piece + 1);
@@ -74,7 +80,27 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
         torch.Add<BoxCollider>();
         torch.Add(new DrawMask { TARGET = dark, m_customText = torch.Add(new TextureCustom { earse = Beam }) });
         level.Static.AddSticker("emoji/flashlight", board.At(Anchor.Right) + new Vector2(1.3f, 0), 2, PuzzleOrders.Mark).Node.Swaying(10);
-        return dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
+
+        // Outside the beam what hides shows no colour, and no shape at all unless the moon is bright enough to give one.
+        var shade = Color.Lerp(Night, MoonGrey, moonlight) with { A = Maths.InverseLerp(ShapelessMoon, ShapedMoon, moonlight) };
+        Action lightsOn = dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
+        foreach (var (picture, thing) in hidden)
+        {
+            var looks = thing.Get<Sprite>();
+            looks.Mask = dark.Mask;
+            var shadow = thing.AddChild("Moonlit").Add(new Sprite
+            {
+                Picture = Pieces.Named(picture).Grey,
+                Size = looks.Size,
+                Order = PuzzleOrders.Piece + 2,
+                Color = shade,
+                Mask = dark.Mask,
+                OutsideMask = true,
+            });
+            lightsOn += () => (looks.Mask, shadow.Node.Active) = (null, false);
+        }
+
+        return lightsOn;
     }
 
     /// <summary>Drifts a thing to and fro about its place, never into a neighbour's, and each at its own pace.</summary>
