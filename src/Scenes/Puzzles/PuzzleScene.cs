@@ -3,7 +3,6 @@ namespace Flagfall.Scenes;
 /// <summary>The puzzle mode's frame: its managers, its camera, and what lies over a level.</summary>
 public static class PuzzleScene
 {
-    const int StarsPerWin = 3;
 
     /// <summary>The other order of the first levels, for the players whom "Remote_US" picks: neighbours change places.</summary>
     static readonly int[] OtherOrder = [1, 3, 2, 5, 4, 7, 6, 9, 8, 11, 10, 12];
@@ -16,7 +15,7 @@ public static class PuzzleScene
         stampControll.stamp.sprites = Erasers.Pictures;
         var levels = root.AddChild("Levels").Add<LevelManager>();
         (levels.stampControll, levels.packLenght) = (stampControll, PuzzleCatalogue.Packs.Count);
-        var game = root.Add(new GameController { levelManager = levels, stampControll = stampControll, currentStar = StarsPerWin });
+        var game = root.Add(new GameController { levelManager = levels, stampControll = stampControll, currentStar = LevelFrame.StarsPerWin });
         root.Add(new ABTestLevel { _levelUS = OtherOrder });
 
         var mount = root.AddChild("CameraMount");

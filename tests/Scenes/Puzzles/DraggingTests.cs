@@ -77,6 +77,21 @@ public sealed class DraggingTests : IDisposable
         Assert.DoesNotContain(TapToMoveLv31.Instance.listChecks, socket => socket.id == sled);
     }
 
+    [Theory]
+    [InlineData("baskets/fruit-or-toy", 0, 3)]
+    [InlineData("shelves/pets-and-cars", 1, 2)]
+    [InlineData("baskets/fruit-or-toy", 4, 1)]
+    [InlineData("shelves/pets-and-cars", 4, 1)]
+    public void Each_thing_tried_in_the_wrong_place_costs_a_star_of_the_win_but_never_the_last(string id, int tries, int stars)
+    {
+        var player = Open(id);
+        player.Perform(Solution.Wrong!().Take(tries));
+        game.Wait(1);
+        player.Perform(Solution.Right());
+        game.Wait(4);
+        Assert.Equal((true, stars), (Solution.IsSolved, GameController.Instance.currentStar));
+    }
+
     [Fact]
     public void A_flick_into_the_last_basket_wins_without_another_touch()
     {

@@ -6,6 +6,9 @@ public sealed partial class LevelFrame
     /// <summary>From the winning move to the win: the time that a level has for its little scene.</summary>
     public const float WinningSeconds = 1.2f;
 
+    /// <summary>What a win is worth when nothing was tried and found wrong on the way.</summary>
+    public const int StarsPerWin = 3;
+
     /// <summary>All the room that a level has between the HUD and the bottom of the screen.</summary>
     public static readonly Rect Whole = new(-7.8f, -5.4f, 15.6f, 9.2f);
 
@@ -20,10 +23,12 @@ public sealed partial class LevelFrame
     readonly PlaySfxObj cheer;
     readonly PlaySFX groan;
     bool isLost;
+    int starsLost;
 
     LevelFrame(PuzzleEntry entry, ZelquorLevelMap map)
     {
         Map = map;
+        WorthOfWin = StarsPerWin;
         map.hintType = HintType.Other;
         Dynamic = root.AddChild(LevelMap.DynamicName);
         Static = root.AddChild(LevelMap.StaticName);
@@ -59,6 +64,21 @@ public sealed partial class LevelFrame
     public LevelSolution Solution { get; }
 
     public bool IsDecided => Solution.IsSolved || isLost;
+
+    /// <summary>Takes a star from what the win will be worth, though never the last: guessing still wins, only for less.</summary>
+    public void CostStar() => starsLost = Math.Min(starsLost + 1, StarsPerWin - 1);
+
+    /// <summary>The stars that the game books for the level now being played, should it be won.</summary>
+    static int WorthOfWin
+    {
+        set
+        {
+            if (Instances.Find<GameController>() is { } game)
+            {
+                game.currentStar = value;
+            }
+        }
+    }
 
     /// <summary>Builds a fresh play copy of a level.</summary>
     public static Node Build(PuzzleEntry entry, ZelquorLevelMap map)
@@ -107,6 +127,7 @@ public sealed partial class LevelFrame
         }
 
         Solution.IsSolved = Map.isSolved = true;
+        WorthOfWin = StarsPerWin - starsLost;
         StopTaps();
         mascot.Celebrate();
         cheer.PlaySfx(delay: 0);

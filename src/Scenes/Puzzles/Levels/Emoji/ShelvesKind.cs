@@ -1,6 +1,6 @@
 namespace Flagfall.Scenes;
 
-/// <summary>Things come out of a box one at a time, and each goes on its shelf.</summary>
+/// <summary>Things come out of a box one at a time, and each goes on its shelf. One tried on the wrong shelf costs a star.</summary>
 sealed class ShelvesKind() : PuzzleKind<SortingLevel>("shelves", PuzzleJson.Default.SortingLevelArray)
 {
     const float ThingWidth = 1.6f;
@@ -43,6 +43,7 @@ sealed class ShelvesKind() : PuzzleKind<SortingLevel>("shelves", PuzzleJson.Defa
         level.Static.AddPanel("puzzles/props/shelf", Rect.Around(at + new Vector2(0, -1.2f), new(Wall.Width, 0.8f)));
         level.Static.AddPlate(SortingLevel.KeyOf(group), new(Wall.Min.X + 0.2f + PlateWidth / 2, at.Y - 0.35f), PlateWidth);
         var row = new EmojiRow { id = id, countToWin = count, falseObj = level.AddMark(isRight: false), onRejected = level.Reject };
+        row.onRejected += _ => level.CostStar();
         level.Dynamic.AddSlot(row, at, Rect.Around(at, new(Wall.Width, 2.45f)));
         row.onTaken = thing =>
         {

@@ -7,7 +7,7 @@ public sealed record SortingLevel(Dictionary<string, string[]> Groups, string? P
     public static string KeyOf(string group) => $"/Puzzle/Group/{group}";
 }
 
-/// <summary>Sort everything on the tray into baskets.</summary>
+/// <summary>Sort everything on the tray into baskets. A thing tried in the wrong one comes back, and costs a star.</summary>
 sealed class BasketsKind() : PuzzleKind<SortingLevel>("baskets", PuzzleJson.Default.SortingLevelArray)
 {
     const float BasketWidth = 4.6f;
@@ -41,7 +41,11 @@ sealed class BasketsKind() : PuzzleKind<SortingLevel>("baskets", PuzzleJson.Defa
         slots.Game.onDropped = piece =>
         {
             piece.isFalse = baskets.Exists(basket => basket.Contains(piece.Node.Position));
-            if (zones[piece.id].isCorrect)
+            if (!zones[piece.id].isCorrect && piece.isFalse)
+            {
+                level.CostStar();
+            }
+            else if (zones[piece.id].isCorrect)
             {
                 piece.OnSet();
                 zones[piece.id].MoveChild();
