@@ -28,7 +28,7 @@ public static partial class BattleHud
         hud.emy = [.. hud.emy, foe];
         var count = button.Node.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "FoeCount").Box(-118 * side, -36, 90, 48);
         var clash = button.Node.AddImage("Clash", "map/swords").Box(Anchor.Top, 0, 34, 88, 88).Node.Pulsing(0.25f, 0.45f).Hidden();
-        var hint = AddViewHint(button.Node, side);
+        var (hint, hand) = AddViewHint(button.Node, side);
 
         scene.Wire(() =>
         {
@@ -43,19 +43,21 @@ public static partial class BattleHud
                 // Once a tower has fallen, there is nothing over there to look at any more.
                 clash.Active = lookout.HearsFighting && battle.isPlaying;
                 hint.Active = clash.Active && Time.Scale > 0 && GameManager.BattleLevel <= LastLevelWithViewHint;
+                hand.Active = hint.Active;
             });
         });
         return button.Node.PoppingIn().Overlaying();
     }
 
-    /// <summary>Nothing else tells a newcomer that the view can be moved.</summary>
-    static Node AddViewHint(Node button, int side)
+    /// <summary>Nothing else tells a newcomer that the view can be moved. The hand hangs on the button, not on the card, so
+    /// that it taps the button and keeps clear of the card's words.</summary>
+    static (Node Card, Node Hand) AddViewHint(Node button, int side)
     {
         var card = button.AddCard("ViewHint").Box(-260 * side, 236, 640, 150);
         card.AddLabel(Theme.Text.Note with { Size = 38 }, "/Battle/OutOfSight").Node.Stretch(24, 12, 24, 28);
-        var spot = card.AddChild("HandSpot").At(250 * side, -262);
+        var spot = button.AddChild("HandSpot").Hidden();
         spot.Rotation = -38 * side;
         TutorialPointers.Hand(spot, tapping: true).Active = true;
-        return card.PoppingIn().Hidden();
+        return (card.PoppingIn().Hidden(), spot);
     }
 }

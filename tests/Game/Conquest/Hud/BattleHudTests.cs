@@ -145,9 +145,15 @@ public sealed class BattleHudTests : BattleTest
         using var game = OnAnEmptyField(level);
         float gate = Theirs.spawnUnitPoint.Position.X;
         Dummy(gate - 3, forPlayer: false);
+        Dummy(gate - 3.2f, forPlayer: false);
         Assert.Equal((true, false), (game.Wait(1).Sees("Foes"), game.Sees("Clash")));
         Dummy(gate - 3.8f, forPlayer: true);
         Assert.Equal((true, isLed), (game.Wait(1).Sees("Clash"), game.Sees("ViewHint")));
+        // The hint's hand taps the button that brings the fight into view, not the card that tells of it.
+        var button = GameUI.Instance.focusEnemy;
+        var hand = button.Named("HandSpot").Named("Hand");
+        Assert.Equal(isLed, hand.ActiveInHierarchy);
+        Assert.True(!isLed || button.WorldRect.Contains(hand.Position), $"The hand is at {hand.Position}, off {button.WorldRect}.");
         game.Tap(isLed ? "ViewHint" : "FocusEnemy").Wait(0.5f);
         Assert.DoesNotContain(["Foes", "Clash", "ViewHint"], game.Sees);
     }
