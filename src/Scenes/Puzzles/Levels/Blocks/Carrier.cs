@@ -25,7 +25,8 @@ static class Carrier
         (there.moveAction, back.moveAction) = (back.DoMove, there.DoMove);
 
         var course = level.Static.AddChild("Course");
-        Vector2[] controls = [Vector2.Zero, new(-4, -5), new(-9, -3), new(-22, 5)];
+        // Away above the gauges at the side and below the buttons at the top, so that it hides neither on its way out.
+        Vector2[] controls = [Vector2.Zero, new(-2, 1.8f), new(-8, 1.4f), new(-22, 1.4f)];
         var exit = course.Add(new MoveBenzy
         {
             main = carrier,
