@@ -107,6 +107,21 @@ public sealed class LevelTests : IDisposable
         player.Solve();
     }
 
+    [Theory]
+    [InlineData("tap/moon-phases", 0, "new-moon")]
+    [InlineData("tap/moon-phases", 2, "waxing-crescent-moon")]
+    [InlineData("tap/moon-phases", 10, "full-moon")]
+    public void The_thought_and_the_counter_show_the_phase_that_is_due(string id, int taps, string due)
+    {
+        var player = new PuzzlePlayer(game);
+        player.Open(id);
+        player.Perform(Solution.Right().Take(taps));
+        game.Wait(0.3f);
+        var shown = Level.GetAllInChildren<Sprite>().Where(sprite => sprite.Picture?.Name.StartsWith("emoji/", StringComparison.Ordinal) == true)
+            .Select(sprite => sprite.Picture!.Name).ToList();
+        Assert.Equal(2, shown.Count(name => name == $"emoji/{due}"));
+    }
+
     [Fact]
     public void The_hint_hand_shows_the_next_move_and_goes_at_a_press()
     {
