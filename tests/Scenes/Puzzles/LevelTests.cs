@@ -123,6 +123,21 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void A_rule_by_kind_shows_in_turn_every_one_that_it_takes_rather_than_only_the_first()
+    {
+        Open("tap/fruit-salad");
+        HashSet<string> thought = [];
+        for (int look = 0; look < 8; look++)
+        {
+            game.Wait(0.45f);
+            thought.UnionWith(Level.GetAllInChildren<Sprite>().Select(sprite => sprite.Picture?.Name ?? "")
+                .Where(name => name.StartsWith("emoji/", StringComparison.Ordinal)));
+        }
+
+        Assert.Superset(new HashSet<string> { "emoji/red-apple", "emoji/banana", "emoji/pear", "emoji/grapes" }, thought);
+    }
+
+    [Fact]
     public void The_hint_hand_shows_the_next_move_and_goes_at_a_press()
     {
         Open("trail/caravan");
