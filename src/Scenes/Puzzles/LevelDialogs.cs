@@ -26,8 +26,10 @@ public static class LevelDialogs
         dialog.Footer.AddIconButton("Home", Theme.Button.Neutral, "ui/home", panel.ToHome).WithWidth(SlabButton.Height);
         dialog.Footer.AddIconButton("Levels", Theme.Button.Magic, "puzzle-menu/levels", panel.ToLevels).WithWidth(SlabButton.Height);
         dialog.Footer.AddIconButton("Replay", Theme.Button.Neutral, "ui/retry", panel.Replay).WithWidth(SlabButton.Height);
-        dialog.Footer.AddButton("Next", Theme.Button.Confirm, "/Puzzle/Next", panel.Next)
-            .WithIcon("ui/play").WithWidth(440).Node.Pulsing(0.04f);
+        // On to the next level points the way the screen is read.
+        var next = dialog.Footer.AddButton("Next", Theme.Button.Confirm, "/Puzzle/Next", panel.Next).WithIcon("ui/play").WithWidth(440);
+        next.Icon!.Node.Handed = true;
+        next.Node.Pulsing(0.04f);
         return dialog.Root;
     }
 
