@@ -87,6 +87,10 @@ public sealed class DraggingTests : IDisposable
         var player = Open(id);
         player.Perform(Solution.Wrong!().Take(tries));
         game.Wait(1);
+
+        // The gauge shows the loss as it happens, not only the win's dialog.
+        var lit = Level.Subtree().Where(node => node.Name == "puzzle-menu/star" && node.Opacity > 0.5f);
+        Assert.Equal(stars, lit.Count());
         player.Perform(Solution.Right());
         game.Wait(4);
         Assert.Equal((true, stars), (Solution.IsSolved, GameController.Instance.currentStar));

@@ -7,6 +7,10 @@ public sealed partial class LevelFrame
     const float MarkSize = 1.1f;
     const float MarkSeconds = 0.9f;
     const float GaugeSize = 2.1f;
+    const float StarSize = 0.66f;
+
+    /// <summary>Above the clock and the count, which lie lower in the same column.</summary>
+    static readonly Vector2 StarsAt = new(SideColumn, 3.15f);
 
     /// <summary>The share of a countdown from which on the clock is red.</summary>
     const float ShortOfTime = 0.3f;
@@ -104,6 +108,36 @@ public sealed partial class LevelFrame
         var label = card.AddChild("Count").Box(0, -0.6f, 190, 90).Scaled(1 / Picture.PixelsPerUnit)
             .Add(new Label { Style = Theme.Text.Figure with { Size = 76 } });
         return card.Add(new CounterAction { numberOfCount = goal, tmp = label, action = reached });
+    }
+
+    /// <summary>
+    /// Adds the stars that a win is worth above the gauges, for a level in which a thing tried in the wrong place costs one.
+    /// The first slip adds them if the level has not.
+    /// </summary>
+    public void ShowStars() => stars ??= AddStars();
+
+    Sprite[] AddStars()
+    {
+        var card = Static.AddPanel("puzzles/card", Rect.Around(StarsAt, new(GaugeSize + 0.3f, StarSize + 0.3f))).Node;
+        var places = Rect.Around(Vector2.Zero, new(GaugeSize + 0.2f, StarSize)).Cells(StarsPerWin);
+        foreach (var place in places)
+        {
+            card.AddPiece("puzzle-menu/star-slot", place, StarSize, PuzzleOrders.Slot + 1);
+        }
+
+        return [.. places.Select(place => card.AddPiece("puzzle-menu/star", place, StarSize, PuzzleOrders.Slot + 2))];
+    }
+
+    // It shakes loose, drops past the gauges and fades, leaving its slot empty.
+    void DropStar(Sprite star)
+    {
+        var node = star.Node;
+        Pieces.PlaySound("puzzle/star-lost");
+        node.Sequence()
+            .Append(node.PunchScale(0.35f, 0.25f, vibrato: 6))
+            .Append(node.MoveYTo(node.Position.Y - 2.4f, 0.6f, Ease.InBack))
+            .Join(node.RotateBy(-140, 0.6f))
+            .Join(node.FadeTo(0, 0.6f, Ease.InQuad));
     }
 
     /// <summary>The picture on a counter's card, which a level may change as what is counted changes.</summary>

@@ -24,6 +24,7 @@ public sealed partial class LevelFrame
     readonly PlaySFX groan;
     bool isLost;
     int starsLost;
+    Sprite[]? stars;
 
     LevelFrame(PuzzleEntry entry, ZelquorLevelMap map)
     {
@@ -65,8 +66,23 @@ public sealed partial class LevelFrame
 
     public bool IsDecided => Solution.IsSolved || isLost;
 
-    /// <summary>Takes a star from what the win will be worth, though never the last: guessing still wins, only for less.</summary>
-    public void CostStar() => starsLost = Math.Min(starsLost + 1, StarsPerWin - 1);
+    /// <summary>The stars that a win of this play is still worth.</summary>
+    public int StarsLeft => StarsPerWin - starsLost;
+
+    /// <summary>
+    /// Takes a star from what the win will be worth, though never the last: guessing still wins, only for less. The star
+    /// falls from the gauge with a sigh, so the player sees the price of the slip where it was made.
+    /// </summary>
+    public void CostStar()
+    {
+        if (IsDecided || starsLost == StarsPerWin - 1)
+        {
+            return;
+        }
+
+        starsLost++;
+        DropStar((stars ??= AddStars())[StarsPerWin - starsLost]);
+    }
 
     /// <summary>The stars that the game books for the level now being played, should it be won.</summary>
     static int WorthOfWin
@@ -127,7 +143,7 @@ public sealed partial class LevelFrame
         }
 
         Solution.IsSolved = Map.isSolved = true;
-        WorthOfWin = StarsPerWin - starsLost;
+        WorthOfWin = StarsLeft;
         StopTaps();
         mascot.Celebrate();
         cheer.PlaySfx(delay: 0);

@@ -12,6 +12,7 @@ sealed class ShelvesKind() : PuzzleKind<SortingLevel>("shelves", PuzzleJson.Defa
     protected override void Build(LevelFrame level, SortingLevel record)
     {
         level.AddBoard(LevelFrame.Whole);
+        level.ShowStars();
         level.Static.AddPiece("puzzles/props/box", Source + new Vector2(0, -2.5f), 3.8f, PuzzleOrders.Slot);
         var game = level.AddGame(new DragToMoveEmoji());
         var cells = Wall.Cells(record.Groups.Count, record.Groups.Count);

@@ -16,6 +16,7 @@ sealed class BasketsKind() : PuzzleKind<SortingLevel>("baskets", PuzzleJson.Defa
     protected override void Build(LevelFrame level, SortingLevel record)
     {
         var slots = new SlotLevel(level);
+        level.ShowStars();
         var zones = slots.Game.listCheckCorrectPoints;
         var baskets = LevelFrame.Board.Grown(-0.3f).Cells(record.Groups.Count).Select(at => Rect.Around(at, new(BasketWidth))).ToList();
 
