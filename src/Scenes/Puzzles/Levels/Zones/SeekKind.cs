@@ -1,7 +1,11 @@
 namespace Flagfall.Scenes;
 
 /// <summary>A crowd of one picture, with a look-alike at one place, counted in reading order from 0.</summary>
-public sealed record SeekLevel(string Crowd, string Different, int Columns, int Rows, int At) : LevelRecord;
+/// <param name="Mixed">Pictures that take turns with the crowd's own, so that no one of them stands out.</param>
+/// <param name="Decoys">Stand out once each somewhere in the crowd, and are not what the instruction asks for.</param>
+/// <param name="Twin">A second place of the one that is sought, which the glass may find as well.</param>
+public sealed record SeekLevel(string Crowd, string Different, int Columns, int Rows, int At, string[]? Mixed = null,
+    string[]? Decoys = null, int? Twin = null) : LevelRecord;
 
 /// <summary>Lay the magnifying glass on the one that is different.</summary>
 sealed class SeekKind() : PuzzleKind<SeekLevel>("seek", PuzzleJson.Default.SeekLevelArray)
@@ -24,24 +28,45 @@ sealed class SeekKind() : PuzzleKind<SeekLevel>("seek", PuzzleJson.Default.SeekL
         var places = CrowdArea.Cells(record.Columns * record.Rows, record.Rows);
         var cell = CrowdArea.Size / new Vector2(record.Columns, record.Rows);
         float width = 0.84f * MathF.Min(cell.X, cell.Y);
+        int[] sought = record.Twin is { } twin ? [record.At, twin] : [record.At];
+        var crowd = new Queue<string>(Crowd(record, places.Length - sought.Length));
+        var decoys = new List<Vector2>();
         foreach (var (index, at) in places.Index())
         {
-            var one = level.Dynamic.AddToken(Pieces.Named(index == record.At ? record.Different : record.Crowd), at, width);
+            bool isSought = sought.Contains(index);
+            string picture = isSought ? record.Different : crowd.Dequeue();
+            var one = level.Dynamic.AddToken(Pieces.Named(picture), at, width);
             one.Order = PuzzleOrders.Slot;
             one.Node.Tracking(() => one.RestingScale = Maths.Lerp(Magnification, 1, Vector2.Distance(glass.Node.Position, at) / Focus));
-            level.Won += index == record.At ? one.Sparkle : one.Node.Add(new LeanTweenObj { c = Faded }).FadeObject;
+            level.Won += isSought ? one.Sparkle : one.Node.Add(new LeanTweenObj { c = Faded }).FadeObject;
+            if (record.Decoys?.Contains(picture) == true)
+            {
+                decoys.Add(at);
+            }
         }
 
         // Only a glass that has been put down counts, or sweeping it over the crowd would win.
-        var answer = Rect.Around(places[record.At], cell);
-        var spot = level.Dynamic.AddSlot(new PointCheckOverlap { isReve = true, timer = 0 }, answer.Center, answer).Node.Get<Collider>();
-        spot.Node.Tracking(() => spot.Enabled = !slots.Game.isDragging && !glass.autoMove);
+        foreach (var place in sought)
+        {
+            var answer = Rect.Around(places[place], cell);
+            var spot = level.Dynamic.AddSlot(new PointCheckOverlap { isReve = true, timer = 0 }, answer.Center, answer).Node.Get<Collider>();
+            spot.Node.Tracking(() => spot.Enabled = !slots.Game.isDragging && !glass.autoMove);
+        }
+
         slots.Game.onDropped = _ => glass.isFalse = CrowdArea.Contains(glass.Node.Position);
 
         level.Won += glass.Dragging;
-        level.Won += () => glass.Node.MoveTo(answer.Center, 0.2f);
+        level.Won += () => glass.Node.MoveTo(sought.Select(place => places[place]).MinBy(at => Vector2.Distance(at, glass.Node.Position)), 0.2f);
         level.CheerOnWin<DragableObj>(_ => false);
-        level.Solution.Right = () => [glass.CarryTo(places[record.At])];
-        level.Solution.Wrong = () => [new([glass.startPoint, .. places]) { Speed = 40 }];
+        level.Solution.Right = () => [glass.CarryTo(places[sought[^1]])];
+        level.Solution.Wrong = () => decoys.Count > 0 ? [glass.CarryTo(decoys[0])] : [new([glass.startPoint, .. places]) { Speed = 40 }];
+    }
+
+    /// <summary>The crowd in the order of its places: its decoys first among the rest, mixed the same way each time.</summary>
+    static string[] Crowd(SeekLevel record, int count)
+    {
+        string[] pool = [record.Crowd, .. record.Mixed ?? []];
+        var decoys = record.Decoys ?? [];
+        return [.. decoys.Concat(Enumerable.Range(0, count - decoys.Length).Select(index => pool[index % pool.Length])).Jumbled(record)];
     }
 }
