@@ -2,11 +2,12 @@ namespace Flagfall.Scenes;
 
 /// <summary>Things in their right order.</summary>
 /// <param name="FirstIsGiven">The first is in its place already, where the order could be read both ways.</param>
+/// <param name="LastIsGiven">The last is in its place already, and the rest is worked out backwards from it.</param>
 /// <param name="Spare">Look as if they belong, and have no place.</param>
 /// <param name="Reversed">The row runs from the last to the first.</param>
 /// <param name="Misleading">The pictures are drawn the larger the smaller the thing, so that the eye cannot be trusted.</param>
 public sealed record OrderLevel(string[] Things, bool FirstIsGiven = false, string[]? Spare = null, bool Reversed = false,
-    bool Misleading = false) : LevelRecord;
+    bool Misleading = false, bool LastIsGiven = false) : LevelRecord;
 
 /// <summary>Put balls into a row of sockets in the right order.</summary>
 abstract class OrderKind(string name) : PuzzleKind<OrderLevel>(name, PuzzleJson.Default.OrderLevelArray)
@@ -15,8 +16,13 @@ abstract class OrderKind(string name) : PuzzleKind<OrderLevel>(name, PuzzleJson.
     {
         int count = record.Things.Length;
         string[] row = record.Reversed ? [.. record.Things.Reverse()] : record.Things;
-        int given = record.FirstIsGiven ? 1 : 0;
-        string[] loose = [.. row.Skip(given), .. record.Spare ?? []];
+        bool IsGiven(int step)
+        {
+            int rank = record.Reversed ? count - 1 - step : step;
+            return (record.FirstIsGiven && rank == 0) || (record.LastIsGiven && rank == count - 1);
+        }
+
+        string[] loose = [.. row.Where((_, step) => !IsGiven(step)), .. record.Spare ?? []];
         float width = MathF.Min(2.5f, 11f / loose.Length);
         var sockets = new SocketLevel(level);
         foreach (var (thing, at) in loose.Jumbled(record).Zip(level.AddTable(loose.Length)))
@@ -28,7 +34,7 @@ abstract class OrderKind(string name) : PuzzleKind<OrderLevel>(name, PuzzleJson.
         foreach (var (step, at) in LevelFrame.Board.Grown(-0.3f).Cells(count).Index())
         {
             var place = Furnish(level, at, record.Reversed ? count - 1 - step : step, count, width, record.Reversed);
-            if (step < given)
+            if (IsGiven(step))
             {
                 level.Dynamic.AddToken(Pieces.Named(row[step]), place, width, Tokens.Card).Order = PuzzleOrders.Slot;
             }
