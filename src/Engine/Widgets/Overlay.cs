@@ -74,8 +74,11 @@ public enum GiveWay
     /// <summary>It moves aside, and stays whole on the screen as long as most of it would be there.</summary>
     Slide,
 
-    /// <summary>It fades while it would be under an overlay.</summary>
+    /// <summary>It fades while it would be under an overlay or cut by the screen's edge.</summary>
     Fade,
+
+    /// <summary>It stays as it is, and a view that frames the world keeps it clear (<see cref="Framing"/>).</summary>
+    Framed,
 }
 
 /// <summary>
@@ -85,6 +88,8 @@ public enum GiveWay
 public sealed class ClearOfOverlays : Component
 {
     const float FadeTime = 0.15f;
+
+    static readonly PerRun<List<ClearOfOverlays>> FramedOnes = new(() => []);
 
     Vector2 rest;
     float shown = 1;
@@ -100,19 +105,37 @@ public sealed class ClearOfOverlays : Component
     /// <summary>The area on the design screen where it is drawn.</summary>
     public Rect Shown => Area.Transformed(Node.LocalToWorld * Camera.Main.ToScreen);
 
+    /// <summary>The area in the world where it stands.</summary>
+    public Rect WorldArea => Area.Transformed(Node.LocalToWorld);
+
+    /// <summary>Those that do not slide, which a view frames whole (<see cref="Framing"/>).</summary>
+    public static IReadOnlyList<ClearOfOverlays> Framed => FramedOnes.Value;
+
     protected override void OnCreate() => rest = Node.LocalPosition;
 
     protected override void OnEnable()
     {
-        shown = Way == GiveWay.Fade && IsUnderOverlay(Shown) ? 0 : 1;
+        if (Way != GiveWay.Slide)
+        {
+            FramedOnes.Value.Add(this);
+        }
+
+        shown = Way == GiveWay.Fade && !CanBeSeenWhole(Shown) ? 0 : 1;
         OnLayout();
     }
 
+    protected override void OnDisable() => FramedOnes.Value.Remove(this);
+
     protected override void OnLayout()
     {
+        if (Way == GiveWay.Framed)
+        {
+            return;
+        }
+
         if (Way == GiveWay.Fade)
         {
-            shown = Maths.MoveTowards(shown, IsUnderOverlay(Shown) ? 0 : 1, Time.UnscaledDelta / FadeTime);
+            shown = Maths.MoveTowards(shown, CanBeSeenWhole(Shown) ? 1 : 0, Time.UnscaledDelta / FadeTime);
             Node.Opacity = shown;
             return;
         }
@@ -166,6 +189,9 @@ public sealed class ClearOfOverlays : Component
         low < least ? least - low : high > most ? MathF.Max(most - high, least - low) : 0;
 
     static Rect Shift(Rect area, Vector2 by) => new(area.Min + by, area.Max + by);
+
+    // Cut by the screen's edge or lying under an overlay, it would be seen only in part.
+    static bool CanBeSeenWhole(Rect area) => Screen.Rect.Contains(area) && !IsUnderOverlay(area);
 
     static bool IsUnderOverlay(Rect area)
     {

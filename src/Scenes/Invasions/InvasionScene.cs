@@ -37,6 +37,8 @@ public static class InvasionScene
         prize.Node.Hidden().PoppingIn().Bobbing(7, 1).AddImage("Coin", Theme.Icon.Coin).Box(0, 9, 76, 76);
         root.Tracking(() => (cry.Active, alarm.Node.Active, prize.Node.Active) =
             (marker.IsUnanswered, marker.IsUnanswered, marker.IsRewardReady));
+        // The map's view keeps the ball, its countdown and its cry clear of the HUD; it is tapped, so it never fades.
+        root.Add(new ClearOfOverlays { Area = new(new(-0.75f, -0.55f), new(1.8f, 1.35f)), Way = GiveWay.Framed });
         marker.forTut = sign.AddChild("Hand").At(20, -20).Bobbing(10, 0.7f);
         marker.forTut.AddSprite("Picture", "tutorial/hand", width: 110);
         return marker;

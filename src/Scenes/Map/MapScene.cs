@@ -11,7 +11,7 @@ public static class MapScene
         Lands.Register();
         var root = scene.World.AddChild("WorldMap");
         var map = root.Add(new WorldMapHandler { countryData = Lands.All, currentHavingData = Lands.All.Count });
-        map.cameraController = MapCamera.AddTo(root);
+        map.cameraController = MapCamera.AddTo(root, map);
         map.getObjectTouch = root.Add(new GetObjectTouch { cameraController = map.cameraController });
         AddGround(root, map);
 

@@ -1,0 +1,130 @@
+namespace Flagfall.Engine;
+
+/// <summary>
+/// Where a view of the world should stand so that what keeps clear of the overlays without sliding can be seen whole: each such thing lies
+/// either in the free part of the screen, clear of its edges and of every overlay, or wholly out of sight. What stands in
+/// the middle of the view, which is what the view was put there for, must be in the free part.
+/// </summary>
+public static class Framing
+{
+    /// <summary>How far the view may be moved from where it was put, as a share of the screen, so that it still looks there.</summary>
+    static readonly Vector2 Reach = new(0.2f, 0.27f);
+
+    const int StepsEachWay = 12;
+
+    /// <summary>What lies this close to the middle of the screen, in pixels of the design screen, is what the view is for.</summary>
+    const float Middle = 60;
+
+    // What a move costs: a thing cut or covered, one that was on the screen and is sent out of sight, and a step of the move.
+    const float Fault = 1000, PushedOut = 10;
+
+    // How much more a thing weighs than a thing that is only looked at.
+    const float Central = 1000, Control = 10;
+
+    static readonly Vector2[] Offsets = MakeOffsets();
+
+    static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<Rect> Overlays)> Scratch = new(() => ([], [], []));
+
+    /// <summary>
+    /// The move of a view at <paramref name="centre"/> that leaves the fewest things of the world cut or covered, what the
+    /// view is for weighing most, then sends the fewest of those on the screen out of sight, and is the shortest.
+    /// </summary>
+    /// <param name="size">The view's half height in world units, as a camera's size is.</param>
+    /// <param name="passing">Something that only passes through, which the view does not follow.</param>
+    public static Vector2 Shift(Vector2 centre, float size, Node? passing = null)
+    {
+        float perUnit = Screen.DesignSize.Y / (2 * size);
+        var (kept, weights, overlays) = Scratch.Value;
+        kept.Clear();
+        weights.Clear();
+        overlays.Clear();
+
+        var screen = Screen.Rect;
+        var reach = Reach * Screen.Size;
+        var near = new Rect(screen.Min - reach, screen.Max + reach);
+        var middle = Rect.Around(Screen.Center, new(2 * Middle));
+        float margin = 0;
+        foreach (var keeper in ClearOfOverlays.Framed)
+        {
+            var area = keeper.WorldArea;
+            if (area.IsEmpty || keeper.Node == passing)
+            {
+                continue;
+            }
+
+            var shown = new Rect(Screen.Center + (area.Min - centre) * perUnit, Screen.Center + (area.Max - centre) * perUnit);
+            if (shown.Overlaps(near))
+            {
+                kept.Add(shown);
+                // What the view is for must be seen; a thing that is tapped, and not only looked at, comes next.
+                weights.Add(shown.Overlaps(middle) ? Central : keeper.Way == GiveWay.Framed ? Control : 1);
+                margin = MathF.Max(margin, keeper.Margin);
+            }
+        }
+
+        foreach (var overlay in Overlay.Areas())
+        {
+            overlays.Add(overlay.Grown(margin));
+        }
+
+        var free = screen.Grown(-margin);
+        var best = Vector2.Zero;
+        float lowest = float.MaxValue;
+        foreach (var offset in Offsets)
+        {
+            var by = offset * reach;
+            float cost = offset.Length();
+            for (int i = 0; i < kept.Count && cost < lowest; i++)
+            {
+                var at = new Rect(kept[i].Min - by, kept[i].Max - by);
+                if (IsClear(at, free, overlays))
+                {
+                    continue;
+                }
+
+                bool outOfSight = !at.Overlaps(screen);
+                cost += weights[i] * (weights[i] == Central || !outOfSight ? Fault : kept[i].Overlaps(screen) ? PushedOut : 0);
+            }
+
+            if (cost < lowest)
+            {
+                (best, lowest) = (by / perUnit, cost);
+            }
+        }
+
+        return best;
+    }
+
+    static bool IsClear(Rect area, Rect free, List<Rect> overlays)
+    {
+        if (!free.Contains(area))
+        {
+            return false;
+        }
+
+        foreach (var overlay in overlays)
+        {
+            if (overlay.Overlaps(area))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A grid of moves as shares of the reach, the shortest first.</summary>
+    static Vector2[] MakeOffsets()
+    {
+        List<Vector2> offsets = [];
+        for (int x = -StepsEachWay; x <= StepsEachWay; x++)
+        {
+            for (int y = -StepsEachWay; y <= StepsEachWay; y++)
+            {
+                offsets.Add(new Vector2(x, y) / StepsEachWay);
+            }
+        }
+
+        return [.. offsets.OrderBy(offset => offset.LengthSquared()).ThenBy(offset => offset.Y).ThenBy(offset => offset.X)];
+    }
+}
