@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Flagfall.Scenes;
 
-/// <summary>A picture's place in a <see cref="Tableau"/>, in units from the middle.</summary>
-public sealed record Figure(string Picture, float X, float Y, float Size);
+/// <summary>A picture's place in a <see cref="Tableau"/>, in units from the middle, and how far it is turned, in degrees clockwise.</summary>
+public sealed record Figure(string Picture, float X, float Y, float Size, float Turn = 0);
 
 /// <summary>A level about one painting: figures in front of a setting. It is 12.6 units wide and 8.4 high.</summary>
 public abstract record Tableau(string Setting, Figure[] Figures) : LevelRecord
@@ -19,7 +19,10 @@ public abstract record Tableau(string Setting, Figure[] Figures) : LevelRecord
         foreach (var figure in Figures)
         {
             var at = Size / 2 + new Vector2(figure.X, -figure.Y) * Picture.PixelsPerUnit;
+            canvas.Save();
+            canvas.RotateDegrees(figure.Turn, at.X, at.Y);
             canvas.DrawAround(Pieces.Named(figure.Picture), at, figure.Size * Picture.PixelsPerUnit);
+            canvas.Restore();
         }
     }
 }
