@@ -12,20 +12,51 @@ public sealed class FilledFieldTests
     const BindingFlags Code = Own | BindingFlags.Static;
     const byte StoreField = 0x7d;
 
+    /// <summary>
+    /// The levels' shared blocks do several jobs, and a level fills only the fields of the one it gives each: a countdown
+    /// without a dial, a fade of a sprite or of an image, a tween that tints or moves, a condition on a place or on a rub,
+    /// a lesson that always shows.
+    /// </summary>
+    static readonly HashSet<string> ForOneJob =
+    [
+        "Countdown.countingImg", "FadeEffect.img", "FadeEffect.spriteRenderer", "LeanTweenObj.sr", "LeanTweenObj.gradient",
+        "ConditionRequire.stamp", "ConditionRequire.targer", "TutController.nameTut",
+    ];
+
     [Fact]
     public void Every_field_that_only_the_scene_fills_is_filled_once_the_game_is_built()
     {
-        var writers = WritersOfFields();
         using var game = Play.OnTheMap(level: 9);
+        var faults = EmptyFields(SceneLoader.Current.GetAllInChildren<Component>(), WritersOfFields()).ToList();
+        Assert.True(faults.Count == 0, $"These fields are empty, and nothing but the scene fills them:\n{string.Join('\n', faults)}");
+    }
+
+    // A level is built only when it is opened, so each kind is opened once.
+    [Fact]
+    public void Every_field_that_only_the_scene_fills_is_filled_in_a_level_of_every_kind()
+    {
+        var writers = WritersOfFields();
+        using var game = Play.OnTheMap();
+        var player = new PuzzlePlayer(game);
+        var faults = PuzzleCatalogue.All.DistinctBy(entry => entry.Kind).SelectMany(entry =>
+        {
+            player.Open(entry);
+            return EmptyFields(PuzzleInput.Map!.content!.GetAllInChildren<Component>(), writers)
+                .Where(fault => !ForOneJob.Contains(fault[..fault.IndexOf(' ')]))
+                .Select(fault => $"{entry.Id}: {fault}");
+        }).ToList();
+        Assert.True(faults.Count == 0, $"These fields are empty, and nothing but the scene fills them:\n{string.Join('\n', faults)}");
+    }
+
+    static IEnumerable<string> EmptyFields(IEnumerable<Component> components, Dictionary<FieldInfo, HashSet<Type>> writers)
+    {
         var nullability = new NullabilityInfoContext();
-        var faults = SceneLoader.Current.GetAllInChildren<Component>()
+        return components
             .SelectMany(component => FieldsOf(component.GetType()).Select(field => (component, field)))
             .Where(pair => pair.field.GetValue(pair.component) is null && LeftToTheScene(pair.field)
                 && nullability.Create(pair.field).WriteState == NullabilityState.NotNull)
             .Select(pair => $"{pair.field.DeclaringType!.Name}.{pair.field.Name} on {pair.component.Node.Path}")
-            .Distinct()
-            .ToList();
-        Assert.True(faults.Count == 0, $"These fields are empty, and nothing but the scene fills them:\n{string.Join('\n', faults)}");
+            .Distinct();
 
         // A field that its own class or the rules fill while playing is theirs; the scene's are those only a scene fills.
         bool LeftToTheScene(FieldInfo field) => !writers.TryGetValue(field, out var types) || types.All(type =>
