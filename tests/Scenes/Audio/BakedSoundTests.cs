@@ -26,8 +26,12 @@ public sealed class BakedSoundTests
         foreach (int type in Army.Units.stats.Select(unit => unit.id + 1))
         {
             Assert.True(voices.VoicesOf(type) is not null, $"The unit {type - 1} has no list of voices");
-            Assert.All(Lands.All.Select(land => land.GetSound(type)!), accent =>
-                Assert.Equal($"voice/{type}/{accent}/heavy", voices.GetUnitSound(type, accent)?.strongAttacks[0].Name));
+            Assert.All(Lands.All, land =>
+            {
+                string? accent = land.GetSound(type);
+                string? heavy = accent is null ? null : voices.GetUnitSound(type, accent)?.strongAttacks[0].Name;
+                Assert.True(heavy == $"voice/{type}/{accent}/heavy", $"{land.countryName} has no voice of its own for the unit {type - 1}");
+            });
         }
     }
 

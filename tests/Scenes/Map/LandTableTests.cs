@@ -66,7 +66,8 @@ public sealed class LandTableTests
 
             Assert.Equal($"{land.id}", CountrySelectConfirm.Instance.id);
             Assert.Equal(land.countryName, land.DisplayName);
-            Assert.All(Army.Units.stats, unit => Assert.InRange(int.Parse(land.GetSound(unit.id + 1) ?? "0"), 1, 5));
+            Assert.All(Army.Units.stats, unit => Assert.True(land.GetSound(unit.id + 1) is "1" or "2" or "3" or "4" or "5",
+                $"{land.countryName} has no voice from 1 to 5 for the unit {unit.id}"));
             game.Do(CountrySelectConfirm.Instance.OnClose).Step();
         }
     }
