@@ -4,7 +4,14 @@ using SkiaSharp;
 namespace Flagfall.Scenes;
 
 /// <summary>A painting, and how it is cut.</summary>
-public sealed record JigsawLevel(string Setting, Figure[] Figures, int Columns, int Rows) : Tableau(Setting, Figures);
+/// <param name="Plain">Every piece is cut square, so that its edges tell nothing of its place.</param>
+/// <param name="Stray">
+/// Another painting on the same setting. The piece of it that is cut as the piece at <paramref name="StrayAt"/> lies in the
+/// heap too: it fits that hollow, and belongs to no place.
+/// </param>
+public sealed record JigsawLevel(
+    string Setting, Figure[] Figures, int Columns, int Rows, bool Plain = false, Figure[]? Stray = null, int StrayAt = 0)
+    : Tableau(Setting, Figures);
 
 /// <summary>Put a cut-up painting back into its frame.</summary>
 sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default.JigsawLevelArray)
@@ -19,12 +26,13 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
     static readonly float UnitsPerPixel = Frame.Width / Tableau.Size.X;
     static readonly Color Hollow = Color.Hex("#e6cf9c"), Groove = Color.Hex("#b59463");
     static readonly (int X, int Y)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
-    static readonly ConcurrentDictionary<string, (Picture Whole, (Picture Piece, Picture Hollow)[] Parts)> Cuts = [];
+    static readonly ConcurrentDictionary<string, (Picture Whole, (Picture Piece, Picture Hollow)[] Parts, Picture? Stray)> Cuts = [];
 
     protected override void Build(LevelFrame level, JigsawLevel record)
     {
-        var (whole, cut) = Cuts.GetOrAdd(record.Name, _ =>
-            (Whole(record), [.. Enumerable.Range(0, record.Columns * record.Rows).Select(index => Cut(record, index))]));
+        var (whole, cut, stray) = Cuts.GetOrAdd(record.Name, _ =>
+            (Whole(record), [.. Enumerable.Range(0, record.Columns * record.Rows).Select(index => Cut(record, index))],
+             record.Stray is { } other ? Cut(record with { Name = $"{record.Name} stray", Figures = other }, record.StrayAt).Piece : null));
         level.AddBoard(LevelFrame.Whole);
         var frame = level.Static.AddChild("Frame");
         frame.AddPanel("puzzles/props/frame", Frame.Grown(0.3f), PuzzleOrders.Slot - 1);
@@ -32,15 +40,26 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
         var slots = new SlotLevel(level, cut.Length);
         var places = Frame.Cells(cut.Length, record.Rows);
         var cell = Frame.Size / new Vector2(record.Columns, record.Rows);
-        int rows = (int)MathF.Ceiling(MathF.Sqrt(cut.Length));
-        var room = Heap.Size / new Vector2((cut.Length + rows - 1) / rows, rows);
+
+        // The stray takes an id that no hollow has.
+        var pieces = cut.Select((part, id) => (Id: id, Picture: part.Piece)).ToList();
+        if (stray is not null)
+        {
+            pieces.Add((cut.Length, stray));
+        }
+
+        int rows = (int)MathF.Ceiling(MathF.Sqrt(pieces.Count));
+        var room = Heap.Size / new Vector2((pieces.Count + rows - 1) / rows, rows);
         var fit = room / (cut.Select(part => part.Piece.Size).Aggregate(Vector2.Max) * UnitsPerPixel);
-        foreach (var ((id, (picture, hollow)), at) in cut.Index().Jumbled(record).Zip(Heap.Cells(cut.Length, rows)))
+        foreach (var (id, (_, hollow)) in cut.Index())
+        {
+            frame.AddSprite("Hollow", hollow, PuzzleOrders.Slot, hollow.Size.X * UnitsPerPixel).Node.At(places[id]);
+            level.Dynamic.AddSlot(new PoinCheckTT { id = id }, places[id], Rect.Around(places[id], 0.85f * cell));
+        }
+
+        foreach (var ((id, picture), at) in pieces.Jumbled(record).Zip(Heap.Cells(pieces.Count, rows)))
         {
             float width = picture.Size.X * UnitsPerPixel;
-            frame.AddSprite("Hollow", hollow, PuzzleOrders.Slot, width).Node.At(places[id]);
-            level.Dynamic.AddSlot(new PoinCheckTT { id = id }, places[id], Rect.Around(places[id], 0.85f * cell));
-
             var piece = slots.AddPiece(picture, id, at, width);
             var token = piece.Look();
             token.HeldScale = 1.04f;
@@ -63,6 +82,11 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
             .Join(frame.FadeTo(0, 0.2f));
         (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, whole);
         slots.SolveAt(places);
+        if (stray is not null)
+        {
+            // The stray is tried in the hollow that it fits.
+            level.Solution.Wrong = () => [slots.Pieces.Single(piece => piece.id == cut.Length).CarryTo(places[record.StrayAt])];
+        }
     }
 
     static DrawnPicture Whole(JigsawLevel record)
@@ -79,7 +103,8 @@ sealed class JigsawKind() : PuzzleKind<JigsawLevel>("jigsaw", PuzzleJson.Default
         var middle = cell * new Vector2(column + 0.5f, row + 0.5f);
         float radius = Knob * MathF.Min(cell.X, cell.Y);
         var outline = Cutouts.Box(Rect.Around(middle, cell));
-        foreach (var (x, y) in Sides.Where(side => (uint)(column + side.X) < record.Columns && (uint)(row + side.Y) < record.Rows))
+        var inside = Sides.Where(side => (uint)(column + side.X) < record.Columns && (uint)(row + side.Y) < record.Rows);
+        foreach (var (x, y) in record.Plain ? [] : inside.ToList())
         {
             // Like a chequerboard: knobs to the sides and holes above and below, or the other way round.
             bool sticksOut = (row + column) % 2 == 0 == (x != 0);
