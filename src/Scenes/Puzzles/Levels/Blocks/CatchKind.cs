@@ -4,8 +4,12 @@ namespace Flagfall.Scenes;
 /// <param name="Goal">How many good things must be caught.</param>
 /// <param name="Sweep">The seconds that the source takes to cross the board.</param>
 /// <param name="Bad">Catching this loses.</param>
-public sealed record CatchLevel(string Setting, string Source, string Catcher, string[] Good, int Goal, float Sweep, string? Bad = null)
-    : LevelRecord;
+/// <param name="Sway">How far to either side the things drift as they fall, like leaves.</param>
+/// <param name="Careful">A good thing that reaches the ground loses.</param>
+/// <param name="InWords">The good things are named only in the instruction, not shown beside the board.</param>
+public sealed record CatchLevel(
+    string Setting, string Source, string Catcher, string[] Good, int Goal, float Sweep, string? Bad = null, float Sway = 0,
+    bool Careful = false, bool InWords = false) : LevelRecord;
 
 /// <summary>Slide a catcher under the good things and away from the bad, from the first touch until the time is up.</summary>
 sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.CatchLevelArray)
@@ -18,10 +22,17 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
     const float FallSeconds = 2;
     const float SecondsACatch = 4;
 
+    /// <summary>Radians a second of a drifting drop's swing.</summary>
+    const float SwayRate = 2.2f;
+
     protected override void Build(LevelFrame level, CatchLevel record)
     {
         level.AddSetting(record.Setting);
-        level.AddThought([.. record.Good.Distinct()]);
+        if (!record.InWords)
+        {
+            level.AddThought([.. record.Good.Distinct()]);
+        }
+
         var timer = level.AddTimer(new CountDownObj { time = SecondsACatch * (record.Goal + 1) });
         var counter = level.AddCounter(record.Catcher, record.Goal, level.Win);
         var (handle, catcher) = AddCatcher(level, record.Catcher);
@@ -31,7 +42,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         var pool = drops.Add(new PoolingObj
         {
             objPools = [.. record.Good.Append(record.Bad).OfType<string>()
-                .Select(name => Drop(name, name == record.Bad ? Spoilt : Caught))],
+                .Select(name => name == record.Bad ? Drop(name, Spoilt, record.Sway) : Drop(name, Caught, record.Sway, Missed))],
             _tranform = drops,
             initPoint = level.AddCarrier(record.Source, record.Sweep),
             count = record.Goal,
@@ -43,7 +54,9 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         level.Won += () => drops.FadeTo(0, 0.3f);
 
         level.Solution.Right = () => [Play(wantsBad: false)];
-        level.Solution.Wrong = record.Bad is null ? null : () => [Play(wantsBad: true)];
+        level.Solution.Wrong = record.Bad is not null ? () => [Play(wantsBad: true)]
+            : record.Careful ? () => [new(handle.Position, handle.Position + new Vector2(0.1f, 0))]
+            : null;
 
         void Caught()
         {
@@ -53,6 +66,15 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
                 bounce.Node.Scaled(1.25f);
                 bounce.ToStartScale();
                 counter.Increase();
+            }
+        }
+
+        void Missed(Node drop)
+        {
+            if (record.Careful && !level.IsDecided)
+            {
+                level.ShowWrong(new(drop.Position.X, Ground));
+                level.Lose();
             }
         }
 
@@ -73,12 +95,32 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         Node? NextDrop() => drops.Children.Where(drop => drop.Active && drop.Position.Y > Ground - 0.5f).MinBy(drop => drop.Position.Y);
 
         // Goes for the next drop, or keeps well away from it.
-        float Meet(bool wantsBad) => NextDrop() switch
+        float Meet(bool wantsBad) => record.Careful && !wantsBad ? MeetEvery() : NextDrop() switch
         {
             null => handle.Position.X,
             var next when (next.Name == record.Bad) == wantsBad => next.Position.X,
             var next => next.Position.X - MathF.CopySign(3, next.Position.X),
         };
+
+        // Where every good one counts: goes for the next good one, and only steps aside from a bad one that lands first.
+        float MeetEvery()
+        {
+            var falling = drops.Children.Where(drop => drop.Active && drop.Position.Y > Ground - 0.5f).ToList();
+            var good = falling.Where(drop => drop.Name != record.Bad).MinBy(drop => drop.Position.Y);
+            var bad = falling.Where(drop => drop.Name == record.Bad).MinBy(drop => drop.Position.Y);
+            float target = good?.Position.X ?? handle.Position.X, aside = 1.7f + record.Sway;
+            if (bad is not null && bad.Position.Y < (good?.Position.Y ?? float.MaxValue) && bad.Position.Y < Ground + 3
+                && MathF.Abs(bad.Position.X - target) < aside)
+            {
+                target = bad.Position.X + (target >= bad.Position.X ? aside : -aside);
+                if (MathF.Abs(target) > Reach)
+                {
+                    target = bad.Position.X - MathF.CopySign(aside, bad.Position.X);
+                }
+            }
+
+            return target;
+        }
     }
 
     // The handle covers the board wherever it stands, so that a drag may start anywhere.
@@ -98,15 +140,37 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         return (handle, catcher);
     }
 
-    static Template Drop(string picture, Action caught) => new(() =>
+    /// <param name="sway">How far it drifts to either side of its path.</param>
+    /// <param name="missed">When it reaches the ground uncaught.</param>
+    static Template Drop(string picture, Action caught, float sway, Action<Node>? missed = null) => new(() =>
     {
         var drop = new Node(picture);
         drop.AddSticker(picture, Vector2.Zero, 1.2f);
         drop.Add(new CircleCollider { Radius = 0.4f, IsTrigger = true });
-        drop.Add(new Body { GravityScale = GravityScale, AngularVelocity = Rng.Range(-70f, 70f) });
+        var body = drop.Add(new Body { GravityScale = GravityScale, AngularVelocity = Rng.Range(-70f, 70f) });
         Action vanish = drop.Add<AnimSp>().HideObject;
         drop.Add(new TriggerAction { action = vanish + caught });
-        drop.Add(new StartActionSp { action = drop.Add(new CountingToAction { timeCount = FallSeconds, action = vanish }).Count });
+        drop.Add(new StartActionSp { action = drop.Add(new CountingToAction { timeCount = FallSeconds, action = Landed }).Count });
+        if (sway > 0)
+        {
+            // One swing each way per fall, starting to either side.
+            float phase = Rng.Range(0, MathF.Tau);
+            drop.Tracking(() => body.Velocity = body.Velocity with
+            {
+                X = sway * SwayRate * MathF.Cos(SwayRate * Time.Now + phase),
+            });
+        }
+
         return drop;
+
+        void Landed()
+        {
+            if (drop.Active)
+            {
+                missed?.Invoke(drop);
+            }
+
+            vanish();
+        }
     });
 }
