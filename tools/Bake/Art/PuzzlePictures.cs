@@ -16,6 +16,9 @@ static class PuzzlePictures
     // Fields that hold letters in one kind and pictures in the others.
     static readonly HashSet<string> WordsOfKind = ["pattern.spare", "scales.load"];
 
+    // Fields whose keys are pictures too: the homes and the workers that things are put with, the things to paint.
+    static readonly HashSet<string> PicturesAsKeys = ["homes.pairs", "tools.pairs", "paint.things"];
+
     public static void Check(Sources sources, Func<string, bool> isPicture)
     {
         List<string> faults = [];
@@ -40,7 +43,8 @@ static class PuzzlePictures
         JsonValueKind.Array => value.EnumerateArray().SelectMany(item => Named(item, kind, field, record)),
         JsonValueKind.Object => value.EnumerateObject()
             .Where(entry => !Words.Contains(entry.Name) && !WordsOfKind.Contains($"{kind}.{entry.Name}"))
-            .SelectMany(entry => Named(entry.Value, kind, entry.Name, NameOf(value) ?? record)),
+            .SelectMany(entry => Named(entry.Value, kind, entry.Name, NameOf(value) ?? record))
+            .Concat(PicturesAsKeys.Contains($"{kind}.{field}") ? value.EnumerateObject().Select(entry => (record, entry.Name)) : []),
         JsonValueKind.String when value.GetString() is { } name && !name.StartsWith('#') => [(record, name)],
         _ => [],
     };
