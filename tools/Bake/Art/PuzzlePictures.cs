@@ -14,7 +14,7 @@ static class PuzzlePictures
     static readonly HashSet<string> Words = ["name", "ask", "setting", "rows", "motion", "facts", "heaps", "cover", "for", "main", "levels"];
 
     // Fields that hold letters in one kind and pictures in the others.
-    static readonly HashSet<string> WordsOfKind = ["pattern.spare", "scales.load"];
+    static readonly HashSet<string> WordsOfKind = ["pattern.spare", "square.spare", "scales.load"];
 
     // Fields whose keys are pictures too: the homes and the workers that things are put with, the things to paint.
     static readonly HashSet<string> PicturesAsKeys = ["homes.pairs", "tools.pairs", "paint.things"];
