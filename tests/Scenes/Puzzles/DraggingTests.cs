@@ -65,7 +65,7 @@ public sealed class DraggingTests : IDisposable
     }
 
     [Fact]
-    public void A_reversed_row_wants_its_first_thing_on_the_right_and_a_spare_fits_no_socket()
+    public void A_reversed_row_wants_its_first_thing_on_the_right_a_spare_fits_no_socket_and_a_given_end_takes_its_place()
     {
         Open("stages/letter-in-the-post");
         var rightmost = TapToMoveLv31.Instance.listChecks.MaxBy(socket => socket.Node.Position.X)!;
@@ -75,6 +75,31 @@ public sealed class DraggingTests : IDisposable
         int sled = Find<DragableObjLv31>("sled").id;
         Assert.Equal(4, TapToMoveLv31.Instance.listChecks.Count);
         Assert.DoesNotContain(TapToMoveLv31.Instance.listChecks, socket => socket.id == sled);
+
+        // The rainbow stands at the end of the row already, and is neither a ball nor a socket.
+        Open("stages/storm-brewing");
+        var given = Level.Named("emoji/rainbow");
+        Assert.Null(given.Find<DragableObjLv31>());
+        Assert.Equal(3, TapToMoveLv31.Instance.listChecks.Count);
+        Assert.All(TapToMoveLv31.Instance.listChecks, socket => Assert.True(socket.Node.Position.X < given.Position.X));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_glass_finds_either_place_of_what_is_there_twice_but_not_its_look_alike(int twin)
+    {
+        var player = Open("seek/winter-snowmen");
+        var glass = Level.GetInChildren<Piece>();
+        var lookAlike = Level.Named("emoji/snowman-without-snow").Position;
+        player.Perform([new(glass.Node.Position, lookAlike)]);
+        game.Wait(1);
+        Assert.False(Solution.IsSolved);
+
+        var places = Level.GetAllInChildren<Token>().Where(token => token.Node.Name == "emoji/snowman").Select(token => token.Node.Position);
+        player.Perform([new(glass.Node.Position, places.OrderBy(place => place.Y).ElementAt(twin))]);
+        game.Wait(1);
+        Assert.True(Solution.IsSolved);
     }
 
     [Theory]
