@@ -3,12 +3,14 @@ using System.Text.Json;
 namespace Flagfall.Bake;
 
 /// <summary>
-/// Finds the pictures that the puzzle levels name and that nothing can draw. A bare word is an emoji; a name with a slash
-/// is a flag or one of our own drawings. Only the fields below hold words of another kind.
+/// Finds the pictures that the puzzle levels name and that nothing can draw, and the souvenirs' countries that the map
+/// lacks. A bare word is an emoji; a name with a slash is a flag or one of our own drawings. Only the fields below hold
+/// words of another kind.
 /// </summary>
 static class PuzzlePictures
 {
     const string Folder = "content/data/puzzles";
+    const string Lands = "content/data/lands.json";
 
     // Names, instructions, backdrops, letters that stand for pictures, kinds of cover, groups' keys and the track's levels.
     static readonly HashSet<string> Words = ["name", "ask", "setting", "rows", "motion", "facts", "heaps", "cover", "for", "main", "levels"];
@@ -30,6 +32,12 @@ static class PuzzlePictures
             {
                 faults.Add($"{sources.NameIn(".", file)}: \"{record}\" names the picture \"{picture}\", which nothing draws");
             }
+
+            if (kind == "souvenirs")
+            {
+                faults.AddRange(UnknownCountries(sources, levels.RootElement).Select(named =>
+                    $"{sources.NameIn(".", file)}: \"{named.Record}\" names the country \"{named.Flag}\", the flag of no land of {Lands}"));
+            }
         }
 
         if (faults.Count > 0)
@@ -48,6 +56,16 @@ static class PuzzlePictures
         JsonValueKind.String when value.GetString() is { } name && !name.StartsWith('#') => [(record, name)],
         _ => [],
     };
+
+    // A souvenir's country is a ball of a land on the map, found by the land's flag.
+    static IEnumerable<(string? Record, string Flag)> UnknownCountries(Sources sources, JsonElement levels)
+    {
+        using var lands = JsonDocument.Parse(File.ReadAllBytes(sources.Path(Lands)));
+        HashSet<string?> flags = [.. lands.RootElement.EnumerateArray().Select(land => land.GetProperty("flag").GetString())];
+        return [.. levels.EnumerateArray().SelectMany(level => level.GetProperty("countries").EnumerateObject()
+            .Where(country => !flags.Contains(country.Name))
+            .Select(country => (NameOf(level), country.Name)))];
+    }
 
     static string? NameOf(JsonElement record) =>
         record.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString() : null;
