@@ -5,9 +5,15 @@ public sealed class Health : Component
 {
     const float BarTime = 0.2f;
 
-    // A unit's bar goes again after a lull, so that a crowd shows only the bars of those being hit. A tower keeps its own.
-    const float ShownAfterHit = 2.5f;
-    const float FadeTime = 0.3f;
+    // A unit's bar shows for a moment after a hit, and then only on the few of its side that are hurt the most, so that
+    // the front of a crowd, where everyone is being hit, is not a ladder of bars. A tower keeps its own.
+    const float ShownAfterHit = 1.5f;
+    const int BarsASide = 3;
+    const float FadeInTime = 0.1f;
+    const float FadeOutTime = 0.3f;
+
+    static readonly PerRun<List<Health>> Hurt = new(() => []);
+    static readonly PerRun<Cutoffs> MostHurt = new(() => new());
 
     public int health;
     public float maxHealth;
@@ -25,6 +31,8 @@ public sealed class Health : Component
     /// <summary>A tower's health is read from its bar throughout the battle.</summary>
     bool isTower;
 
+    bool isEnemy;
+
     public bool IsDead => health <= 0;
 
     public float Fraction => health / maxHealth;
@@ -37,6 +45,7 @@ public sealed class Health : Component
         recolouring?.Cancel();
         greenBar.Color = Node.IsEnemys() ? enemyColor : defaultHealthColor;
         isTower = unitLevel == 0;
+        isEnemy = Node.IsEnemys();
         mainCanvas.Active = isTower;
         mainCanvas.Opacity = 1;
         Enabled = false;
@@ -45,8 +54,9 @@ public sealed class Health : Component
     public void GetHit(int damage)
     {
         health = Math.Max(0, health - damage);
+        // A bar that is not showing yet comes in only if its unit is among the most hurt.
+        mainCanvas.Opacity = isTower ? 1 : mainCanvas.Active ? mainCanvas.Opacity : 0;
         mainCanvas.Active = Enabled = !IsDead;
-        mainCanvas.Opacity = 1;
         (greenFrom, redFrom, sinceHit) = (greenBar.Fill, redBar.Fill, 0);
     }
 
@@ -70,7 +80,62 @@ public sealed class Health : Component
             return;
         }
 
-        mainCanvas.Opacity = Maths.Clamp01((ShownAfterHit + FadeTime - sinceHit) / FadeTime);
-        mainCanvas.Active = Enabled = sinceHit < ShownAfterHit + FadeTime;
+        bool shows = sinceHit < ShownAfterHit && MostHurt.Value.Holds(this);
+        float opacity = Maths.MoveTowards(mainCanvas.Opacity, shows ? 1 : 0, Time.Delta / (shows ? FadeInTime : FadeOutTime));
+        mainCanvas.Opacity = opacity;
+        mainCanvas.Active = Enabled = sinceHit < ShownAfterHit || opacity > 0;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isTower)
+        {
+            Hurt.Value.Add(this);
+        }
+    }
+
+    protected override void OnDisable() => Hurt.Value.Remove(this);
+
+    /// <summary>The most hurt few of each side, of those hit a moment ago, found once a frame.</summary>
+    sealed class Cutoffs
+    {
+        readonly Health?[] player = new Health?[BarsASide], enemy = new Health?[BarsASide];
+        int frame = -1;
+
+        public bool Holds(Health unit)
+        {
+            if (frame != Time.Frame)
+            {
+                frame = Time.Frame;
+                Array.Clear(player);
+                Array.Clear(enemy);
+                foreach (var hurt in Hurt.Value)
+                {
+                    if (hurt.sinceHit < ShownAfterHit)
+                    {
+                        Keep(hurt.isEnemy ? enemy : player, hurt);
+                    }
+                }
+            }
+
+            return Array.IndexOf(unit.isEnemy ? enemy : player, unit) >= 0;
+        }
+
+        // The lowest few, in order; of two as hurt, the one found first.
+        static void Keep(Health?[] lowest, Health unit)
+        {
+            int at = lowest.Length - 1;
+            if (lowest[at] is { } last && unit.Fraction >= last.Fraction)
+            {
+                return;
+            }
+
+            for (; at > 0 && (lowest[at - 1] is null || lowest[at - 1]!.Fraction > unit.Fraction); at--)
+            {
+                lowest[at] = lowest[at - 1];
+            }
+
+            lowest[at] = unit;
+        }
     }
 }

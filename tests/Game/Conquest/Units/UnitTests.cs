@@ -111,4 +111,30 @@ public sealed class UnitTests : BattleTest
         Assert.Equal(UpgradeManager.UpgradedUnitStats(unit.Data.health, 10), unit.health.health);
         Assert.Equal(UpgradeManager.Instance.baseStats[0].values[^1], UpgradeManager.Instance.GetBaseHp());
     }
+
+    [Fact]
+    public void In_a_crowd_only_the_few_most_hurt_of_a_side_show_a_bar_and_a_bar_goes_after_a_lull()
+    {
+        using var game = OnAnEmptyField();
+        game.Do(() => Play.Crowd(60)).Wait(1);
+        int most = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            foreach (var side in (List<CommonUnit>[])[Battle.alliesUnit, Battle.enemiesUnit])
+            {
+                var barred = side.FindAll(unit => unit.health.mainCanvas is { ActiveInHierarchy: true, Opacity: 1 });
+                most = Math.Max(most, barred.Count);
+            }
+        }
+
+        Assert.InRange(most, 1, 3);
+
+        game.Do(Battle.ClearField).Step();
+        var lone = Dummy(-3, forPlayer: true);
+        game.Do(() => lone.health.GetHit(10)).Wait(0.2f);
+        Assert.True(lone.health.mainCanvas.ActiveInHierarchy);
+        game.Wait(2.5f);
+        Assert.False(lone.health.mainCanvas.ActiveInHierarchy);
+    }
 }
