@@ -33,6 +33,13 @@ public sealed class GalleryVerb : Verb
     protected override Outcome Run(ParseResult arguments)
     {
         string output = arguments.GetRequiredValue(folder);
+        string[] codes = [.. LanguagePanel.Languages.Select(known => known.Code)];
+        if (!codes.Contains(arguments.GetRequiredValue(language)))
+        {
+            // Otherwise the pictures would be of English, under another language's name.
+            return new(false, $"no language has the code {arguments.GetRequiredValue(language)}: {string.Join(", ", codes)}");
+        }
+
         var tours = AllOf<IGalleryTours>().SelectMany(feature => feature.Tours)
             .Where(tour => tour.Name.Contains(arguments.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)).ToList();
         var pictures = tours.ToDictionary(tour => tour, _ => new List<string>());

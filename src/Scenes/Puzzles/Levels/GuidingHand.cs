@@ -1,14 +1,27 @@
 namespace Flagfall.Scenes;
 
-/// <summary>A hand that acts out a level's next move, over and over, for as long as its node is active.</summary>
+/// <summary>
+/// A hand that acts out a level's next move, over and over, for as long as its node is active. Where it goes down and
+/// where it comes up, it turns about its fingertip so that it covers no words, such as a basket's label.
+/// </summary>
 public sealed class GuidingHand(LevelSolution solution) : Component
 {
     const float Speed = 7;
     const float FadeSeconds = 0.2f;
     const float PressSeconds = 0.25f;
     const float PressedScale = 0.82f;
+    const float Faintest = 0.05f;
 
+    /// <summary>The gap kept between the glove and any words, in pixels of the design screen.</summary>
+    const float Gap = 12;
+
+    /// <summary>Upright first, then ever further round.</summary>
+    static readonly float[] Turns = [0, 35, -35, 70, -70, 110, -110, 145, -145, 180];
+
+    readonly DrawOrder order = new();
+    readonly List<Rect> words = [];
     Node ripple;
+    Sprite glove;
 
     /// <summary>Adds the hand that teaches a kind; it goes soon after the player's first touch.</summary>
     public static void AddTeacher(Node parent, LevelSolution solution)
@@ -32,8 +45,9 @@ public sealed class GuidingHand(LevelSolution solution) : Component
     static Node Add(Node parent, string name, LevelSolution solution)
     {
         var node = parent.AddChild(name);
-        node.Add(new GuidingHand(solution)).ripple = node.AddPiece("puzzles/ring", Vector2.Zero, 1, PuzzleOrders.Hand).Node;
-        node.AddSprite("Hand", "tutorial/hand", PuzzleOrders.Hand, width: 1.5f);
+        var hand = node.Add(new GuidingHand(solution));
+        hand.ripple = node.AddPiece("puzzles/ring", Vector2.Zero, 1, PuzzleOrders.Hand).Node;
+        hand.glove = node.AddSprite("Hand", "tutorial/hand", PuzzleOrders.Hand, width: 1.5f);
         return node;
     }
 
@@ -44,7 +58,9 @@ public sealed class GuidingHand(LevelSolution solution) : Component
         yield return Wait.Seconds(PressSeconds);
         while (!solution.IsSolved && solution.Right().FirstOrDefault() is { } gesture)
         {
-            (Node.Position, Node.Scale, ripple.Opacity) = (gesture.Path[0], Vector2.One, 0);
+            FindWords();
+            float endTurn = TurnAt(gesture.Path[^1]);
+            (Node.Rotation, Node.Position, Node.Scale, ripple.Opacity) = (TurnAt(gesture.Path[0]), gesture.Path[0], Vector2.One, 0);
             yield return Wait.For(Node.FadeTo(1, FadeSeconds));
             while (gesture.When?.Invoke() == false)
             {
@@ -53,6 +69,8 @@ public sealed class GuidingHand(LevelSolution solution) : Component
 
             ripple.Animate(0, 1, 2 * PressSeconds, t => ripple.Scaled(2 * t).Opacity = 1 - t);
             yield return Wait.For(Node.ScaleTo(PressedScale, PressSeconds));
+            float length = gesture.Path.Zip(gesture.Path.Skip(1), Vector2.Distance).Sum();
+            Node.RotateTo(endTurn, MathF.Max(length / Speed, PressSeconds));
             foreach (var point in gesture.Path.Skip(1))
             {
                 yield return Wait.For(Node.MoveTo(point, Vector2.Distance(Node.Position, point) / Speed, Ease.Linear));
@@ -60,6 +78,64 @@ public sealed class GuidingHand(LevelSolution solution) : Component
 
             yield return Wait.For(Node.ScaleTo(1, PressSeconds));
             yield return Wait.For(Node.FadeTo(0, FadeSeconds).After(PressSeconds));
+        }
+    }
+
+    /// <summary>The turn at which the glove, with its fingertip on a point, covers the least of the words, and stays on the screen.</summary>
+    float TurnAt(Vector2 point)
+    {
+        var (place, turn) = (Node.Position, Node.Rotation);
+        float best = 0, least = float.PositiveInfinity;
+        foreach (float candidate in Turns)
+        {
+            (Node.Position, Node.Rotation) = (point, candidate);
+            float covered = Covered();
+            if (covered < least)
+            {
+                (best, least) = (candidate, covered);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
+        }
+
+        (Node.Position, Node.Rotation) = (place, turn);
+        return best;
+    }
+
+    float Covered()
+    {
+        var world = glove.Rect.Transformed(glove.Node.LocalToWorld);
+        var camera = Camera.Main;
+        var area = new Rect(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        if (!Screen.Rect.Contains(area))
+        {
+            return float.MaxValue;
+        }
+
+        area = area.Grown(Gap);
+        float covered = 0;
+        foreach (var word in words)
+        {
+            var shared = word.Intersect(area);
+            covered += shared.IsEmpty ? 0 : shared.Width * shared.Height;
+        }
+
+        return covered;
+    }
+
+    void FindWords()
+    {
+        words.Clear();
+        foreach (var item in order.Collect())
+        {
+            if (item is { Component: Label { PlainText.Length: > 0 } label } && item.Opacity * label.Alpha > Faintest
+                && label.InkArea.Transformed(item.ToScreen).Intersect(item.Clip) is { IsEmpty: false } ink)
+            {
+                words.Add(ink);
+            }
         }
     }
 }
