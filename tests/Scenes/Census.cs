@@ -17,8 +17,9 @@ sealed class Census : Dictionary<Type, int>
         var waiting = new Stack<object?>([Stage.Current]);
         while (waiting.TryPop(out object? found))
         {
-            // Content is shared with other games, and loaded when it is first needed.
-            if (found is null or IConvertible or Picture or Clip or RigData or RigClip or Play || !seen.Add(found))
+            // Content is shared with other games, and loaded when it is first needed. So are a font's glyphs, which games in
+            // other languages on other threads add to.
+            if (found is null or IConvertible or Picture or Clip or RigData or RigClip or Play || IsFont(found) || !seen.Add(found))
             {
                 continue;
             }
@@ -36,6 +37,8 @@ sealed class Census : Dictionary<Type, int>
 
         return census;
     }
+
+    static bool IsFont(object found) => found.GetType().FullName == "Flagfall.Engine.Font";
 
     static IEnumerable<object?> HeldBy(object holder) => holder switch
     {
