@@ -33,7 +33,8 @@ public sealed class StaticStateTests
         var faults = Changeable(game)
             .Where(name => !Shared.Contains(name))
             .ToList();
-        Assert.True(faults.Count == 0, $"These static fields can be changed by one game under another:\n{string.Join('\n', faults)}");
+        Assert.True(faults.Count == 0, "These static fields can be changed by one game under another; keep each in a PerRun<T>, or make "
+            + $"it read-only or frozen:\n{string.Join('\n', faults)}");
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class FilledFieldTests
     const BindingFlags Code = Own | BindingFlags.Static;
     const byte StoreField = 0x7d;
 
+    const string Unfilled = "These fields are empty, and nothing but the scene fills them; fill each where its node is built, or mark it "
+        + "with ? where the component does without:\n";
+
     /// <summary>
     /// The levels' shared blocks do several jobs, and a level fills only the fields of the one it gives each: a countdown
     /// without a dial, a fade of a sprite or of an image, a tween that tints or moves, a condition on a place or on a rub,
@@ -28,7 +31,7 @@ public sealed class FilledFieldTests
     {
         using var game = Play.OnTheMap(level: 9);
         var faults = EmptyFields(SceneLoader.Current.GetAllInChildren<Component>(), WritersOfFields()).ToList();
-        Assert.True(faults.Count == 0, $"These fields are empty, and nothing but the scene fills them:\n{string.Join('\n', faults)}");
+        Assert.True(faults.Count == 0, Unfilled + string.Join('\n', faults));
     }
 
     // A level is built only when it is opened, so each kind is opened once.
@@ -45,7 +48,7 @@ public sealed class FilledFieldTests
                 .Where(fault => !ForOneJob.Contains(fault[..fault.IndexOf(' ')]))
                 .Select(fault => $"{entry.Id}: {fault}");
         }).ToList();
-        Assert.True(faults.Count == 0, $"These fields are empty, and nothing but the scene fills them:\n{string.Join('\n', faults)}");
+        Assert.True(faults.Count == 0, Unfilled + string.Join('\n', faults));
     }
 
     static IEnumerable<string> EmptyFields(IEnumerable<Component> components, Dictionary<FieldInfo, HashSet<Type>> writers)
