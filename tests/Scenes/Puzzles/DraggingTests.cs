@@ -121,6 +121,22 @@ public sealed class DraggingTests : IDisposable
         Assert.Equal((true, stars), (Solution.IsSolved, GameController.Instance.currentStar));
     }
 
+    [Theory]
+    [InlineData("jigsaw/band-practice")]
+    [InlineData("jigsaw/ski-slope")]
+    [InlineData("mend/best-teapot")]
+    [InlineData("mend/shattered-world")]
+    public void A_stray_piece_tried_where_its_twin_belongs_is_refused_and_still_lies_loose_after_the_win(string id)
+    {
+        var player = Open(id);
+        player.Perform(Solution.Wrong!());
+        game.Wait(1);
+        player.Perform(Solution.Right());
+        game.Wait(3);
+        var loose = Level.GetAllInChildren<DragableObj>().Where(piece => !piece.isSetted);
+        Assert.Equal((true, 1), (Solution.IsSolved, loose.Count()));
+    }
+
     [Fact]
     public void A_flick_into_the_last_basket_wins_without_another_touch()
     {

@@ -61,6 +61,24 @@ public sealed class LevelTests : IDisposable
         Assert.Equal((1, false), (ball.Get<DrawLines>().RATIO, Solution.IsSolved));
     }
 
+    [Theory]
+    [InlineData("catch/dragon-hoard", false)] // a treasure left to fall
+    [InlineData("catch/dragon-hoard", true)] // a flame caught
+    [InlineData("scrub/ink-stains", true)] // the shirt's own red spots taken for ink
+    public void Losing_what_the_level_says_to_keep_loses_it(string id, bool wrongAnswer)
+    {
+        var player = new PuzzlePlayer(game);
+        player.Open(id);
+        var solution = Solution;
+        int hearts = HeartManager.Instance.currentHeart;
+        game.Wait(2);
+
+        // Only starting the drops, and standing still under them.
+        player.Perform(wrongAnswer ? solution.Wrong!() : [new(Level.Named("Handle").Position)]);
+        game.Until(() => HeartManager.Instance.currentHeart < hearts, 15, "the level to be lost");
+        Assert.False(solution.IsSolved);
+    }
+
     [Fact]
     public void The_eraser_stays_behind_in_its_level()
     {

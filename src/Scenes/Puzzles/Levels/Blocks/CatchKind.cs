@@ -55,7 +55,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
 
         level.Solution.Right = () => [Play(wantsBad: false)];
         level.Solution.Wrong = record.Bad is not null ? () => [Play(wantsBad: true)]
-            : record.Careful ? () => [new(handle.Position, handle.Position + new Vector2(0.1f, 0))]
+            : record.Careful ? () => [new(handle.Position)]
             : null;
 
         void Caught()

@@ -2,8 +2,11 @@ namespace Flagfall.Scenes;
 
 /// <summary>Something big and dirty.</summary>
 /// <param name="Dirt">The colour of the spots.</param>
-/// <param name="Spots">Each is x and y from the thing's middle, and a size.</param>
-public sealed record ScrubLevel(string Setting, string Thing, string Dirt, float[][] Spots) : LevelRecord;
+/// <param name="Spots">Each is x and y from the thing's middle, and a size; a fourth number makes it faint, at that opacity.</param>
+/// <param name="Pattern">Marks of the thing's own, laid out as the spots are, which must not be rubbed away.</param>
+/// <param name="PatternColour">Their colour.</param>
+public sealed record ScrubLevel(string Setting, string Thing, string Dirt, float[][] Spots, float[][]? Pattern = null, string? PatternColour = null)
+    : LevelRecord;
 
 /// <summary>Rub every spot away, in as many strokes as it takes.</summary>
 sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.ScrubLevelArray)
@@ -28,12 +31,26 @@ sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.Sc
         {
             var target = erasing.AddUnwanted(Splat, middle + new Vector2(spot), spot[2]);
             target.Node.Get<Sprite>().Color = dirt;
+            target.Node.Opacity = spot.Length > 3 ? spot[3] : 1;
             target.updateAction += () =>
             {
                 target.HideMesh();
                 cleaned.AddCount();
                 shine.ChangeProgress((float)cleaned.count / cleaned.countRequire);
             };
+        }
+
+        // Rubbing the thing's own marks away spoils it.
+        foreach (float[] mark in record.Pattern ?? [])
+        {
+            var own = erasing.AddWanted(Splat, middle + new Vector2(mark), mark[2], PuzzleOrders.Piece + 1);
+            own.Node.Get<Sprite>().Color = Color.Hex(record.PatternColour!);
+            own.updateAction += level.Lose;
+
+            // As one who takes it for dirt: every bit of it, and then the rest.
+            level.Solution.Wrong = () => [
+                Gesture.Sweep([own.Node.Get<Collider>().Bounds], rowHeight: EraserCursor.BrushRadius),
+                ErasingLevel.Rub(erasing.Judge.winObjects)];
         }
 
         // Whoever also mops the floor finds a little friend.

@@ -6,7 +6,10 @@ namespace Flagfall.Scenes;
 /// <summary>A thing that has broken into a core and the shards around it.</summary>
 /// <param name="Cracks">The directions in which it has cracked, in degrees clockwise from the right, rising.</param>
 /// <param name="Becomes">What it turns into once it is whole.</param>
-public sealed record MendLevel(string Thing, float[] Cracks, string? Becomes = null) : LevelRecord;
+/// <param name="Bare">No outline shows where the shards go: only their own shapes and paint tell.</param>
+/// <param name="Stray">Another thing broken along the same cracks, whose shard at <paramref name="StrayAt"/> lies among the shards.</param>
+public sealed record MendLevel(string Thing, float[] Cracks, string? Becomes = null, bool Bare = false, string? Stray = null, int StrayAt = 0)
+    : LevelRecord;
 
 /// <summary>Join the shards of a broken thing to its core.</summary>
 sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendLevelArray)
@@ -24,6 +27,9 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
     static readonly Rect LeftMargin = new(-7.4f, -4.9f, 4, 8.3f), RightMargin = new(3.4f, -4.9f, 4, 8.3f);
     static readonly ConcurrentDictionary<string, Picture[]> Breaks = [];
 
+    /// <summary>An id that no joint has.</summary>
+    const int StrayId = -1;
+
     protected override void Build(LevelFrame level, MendLevel record)
     {
         var pictures = Breaks.GetOrAdd(record.Name, _ => Break(record));
@@ -38,18 +44,36 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         Token AddFragment(int index, Vector2 at) => game.Node.AddToken(pictures[index], at, pictures[index].Size.X / Pixels);
         var core = AddFragment(record.Cracks.Length, Middle);
         (core.CastsShadow, core.Order) = (false, PuzzleOrders.Piece - 1);
-        var outline = core.Node.AddPiece(record.Thing, Vector2.Zero, Width, PuzzleOrders.Slot);
-        (outline.Picture, outline.Color) = (outline.Picture!.Silhouette, Hollow);
+        if (!record.Bare)
+        {
+            var outline = core.Node.AddPiece(record.Thing, Vector2.Zero, Width, PuzzleOrders.Slot);
+            (outline.Picture, outline.Color) = (outline.Picture!.Silhouette, Hollow);
+        }
 
         List<(DragableObj Shard, PointCheckCombine Slot)> joints = [];
-        int onLeft = (record.Cracks.Length + 1) / 2, onRight = record.Cracks.Length / 2;
+        var stray = record.Stray is { } other
+            ? Breaks.GetOrAdd($"{record.Name} stray", name => Break(record with { Name = name, Thing = other }))[record.StrayAt]
+            : null;
+        int loose = record.Cracks.Length + (stray is null ? 0 : 1);
+        int onLeft = (loose + 1) / 2, onRight = loose / 2;
         Vector2[] margins = [.. LeftMargin.Cells(onLeft, onLeft), .. RightMargin.Cells(onRight, onRight)];
 
         // One scale for all, so that the shards can be told by their sizes too.
         var fit = LeftMargin.Size / new Vector2(1, onLeft) * Pixels / pictures.Select(picture => picture.Size).Aggregate(Vector2.Max);
         float scale = MathF.Min(1, 0.92f * MathF.Min(fit.X, fit.Y));
-        foreach (var (id, at) in Enumerable.Range(0, record.Cracks.Length).Jumbled(record).Zip(margins))
+        var ids = Enumerable.Range(0, record.Cracks.Length).Concat(stray is null ? [] : [StrayId]);
+        foreach (var (id, at) in ids.Jumbled(record).Zip(margins))
         {
+            if (id == StrayId)
+            {
+                // It fits no joint, and is left lying when the thing is whole.
+                var odd = game.Node.AddToken(stray!, at, stray!.Size.X / Pixels);
+                odd.FitAround(at, scale);
+                odd.AsPiece(new DragableObj { id = StrayId, sr = odd }, game.Holds);
+                level.Won += () => odd.Node.FadeTo(0, 0.3f);
+                continue;
+            }
+
             var token = AddFragment(id, at);
             token.FitAround(at, scale);
             var shard = token.AsPiece(new DragableObj { id = id, sr = token }, game.Holds);
@@ -71,7 +95,10 @@ sealed class MendKind() : PuzzleKind<MendLevel>("mend", PuzzleJson.Default.MendL
         (level.Map.hintType, level.Map.hintSprite) = (HintType.Image, Pieces.Named(record.Thing));
         level.Solution.Right = () => joints.Where(joint => !joint.Slot.isFilled)
             .Select(joint => joint.Shard.CarryTo(joint.Slot.Node.Position));
-        level.Solution.Wrong = () => [joints[0].Shard.CarryTo(2 * Middle - joints[0].Slot.Node.Position)];
+        level.Solution.Wrong = stray is null
+            ? () => [joints[0].Shard.CarryTo(2 * Middle - joints[0].Slot.Node.Position)]
+            : () => [game.Node.Children.Select(node => node.Find<DragableObj>()).Single(piece => piece?.id == StrayId)!
+                .CarryTo(joints.Single(joint => joint.Slot.id == record.StrayAt).Slot.Node.Position)];
     }
 
     static (float From, float To) SpanOf(MendLevel record, int shard) =>
