@@ -7,10 +7,13 @@ public sealed class Visibility : Component
 
     public event Action? BecameInvisible;
 
+    Renderer? renderer;
+
     public bool IsVisible { get; private set; }
 
-    protected override void OnLayout() => Change(Node.Find<Renderer>() is { Enabled: true } renderer
-        && Camera.Main.View.Overlaps((renderer.Bounds ?? default).Transformed(Node.LocalToWorld)));
+    // A node keeps its components, so the renderer once found stays the first.
+    protected override void OnLayout() => Change((renderer ??= Node.Find<Renderer>()) is { Enabled: true } shown
+        && Camera.Main.View.Overlaps((shown.Bounds ?? default).Transformed(Node.LocalToWorld)));
 
     protected override void OnDisable() => IsVisible = false;
 

@@ -28,6 +28,9 @@ public abstract class Collider : Component
 
     internal bool HearsPointer { get; private set; }
 
+    /// <summary>Whether the node's layer or components have changed since the files last looked at this collider.</summary>
+    internal bool NodeMayHaveChanged { get; set; }
+
     /// <summary>What it overlapped in the last step, by ticket. Kept only while it <see cref="HearsTriggers"/>.</summary>
     internal List<(Collider Other, long Ticket)> Contacts => field ??= [];
 
@@ -38,10 +41,10 @@ public abstract class Collider : Component
 
     internal Shape Measure()
     {
-        var toWorld = Node.LocalToWorld;
         if (measuredPose != Node.PoseVersion)
         {
             measuredPose = Node.PoseVersion;
+            var toWorld = Node.LocalToWorld;
             toWorld.Translation = Vector2.Transform(Offset, toWorld);
             Place(toWorld);
         }
@@ -87,13 +90,19 @@ public abstract class Collider : Component
     internal static void NodeChanged(Node node)
     {
         var components = node.Components;
+        bool filed = false;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Collider { FiledLayer: not Unfiled })
+            if (components[i] is Collider collider)
             {
-                PhysicsWorld.Current.Colliders.MembersChanged();
-                return;
+                collider.NodeMayHaveChanged = true;
+                filed |= collider.FiledLayer != Unfiled;
             }
+        }
+
+        if (filed)
+        {
+            PhysicsWorld.Current.Colliders.MembersChanged();
         }
     }
 

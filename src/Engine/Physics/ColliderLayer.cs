@@ -118,7 +118,7 @@ sealed class ColliderLayer(int layer)
         for (int i = 0; i < count; i++)
         {
             var entry = entries[i];
-            entry.Left = entry.Collider.Measure().Min.X;
+            entry.Measure();
             var place = i;
             for (; place > 0 && entries[place - 1].Left > entry.Left && budget > 0; place--, budget--)
             {
@@ -136,7 +136,7 @@ sealed class ColliderLayer(int layer)
         var right = float.MinValue;
         for (int i = 0; i < count; i++)
         {
-            entries[i].RightSoFar = right = MathF.Max(right, entries[i].Collider.Shape.Max.X);
+            entries[i].RightSoFar = right = MathF.Max(right, entries[i].Right);
         }
     }
 
@@ -152,7 +152,7 @@ sealed class ColliderLayer(int layer)
         {
             if (i >= measuredUpTo)
             {
-                entries[i].Left = entries[i].Collider.Measure().Min.X;
+                entries[i].Measure();
             }
 
             order[i] = (entries[i].Left, i);
@@ -196,8 +196,15 @@ sealed class ColliderLayer(int layer)
     {
         public Collider Collider;
         public float Left;
+        public float Right;
 
         /// <summary>The rightmost edge of this entry and all before it.</summary>
         public float RightSoFar;
+
+        public void Measure()
+        {
+            var shape = Collider.Measure();
+            (Left, Right) = (shape.Min.X, shape.Max.X);
+        }
     }
 }

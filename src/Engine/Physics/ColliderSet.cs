@@ -90,11 +90,15 @@ sealed class ColliderSet
         HearingTriggers.Clear();
         HearingPointer.Clear();
 
+        // A collider whose node has not changed keeps its layer and its listeners, and its node is not even looked at: in a
+        // crowd, most of them.
         int kept = 0, layersLeft = 0;
         for (int i = 0; i < all.Count; i++)
         {
             var collider = all[i];
-            if (!collider.IsRunning || collider.FiledLayer != collider.Node.Layer)
+            bool nodeChanged = collider.NodeMayHaveChanged;
+            collider.NodeMayHaveChanged = false;
+            if (!collider.IsRunning || (nodeChanged && collider.FiledLayer != collider.Node.Layer))
             {
                 layersLeft |= 1 << collider.FiledLayer;
                 File(collider);
@@ -103,7 +107,7 @@ sealed class ColliderSet
             if (collider.IsRunning)
             {
                 all[kept++] = collider;
-                ListByListeners(collider);
+                ListByListeners(collider, nodeChanged);
             }
         }
 
@@ -158,9 +162,13 @@ sealed class ColliderSet
         }
     }
 
-    void ListByListeners(Collider collider)
+    void ListByListeners(Collider collider, bool nodeChanged = true)
     {
-        collider.FindListeners();
+        if (nodeChanged)
+        {
+            collider.FindListeners();
+        }
+
         if (collider.HearsTriggers)
         {
             HearingTriggers.Add(collider);

@@ -65,7 +65,8 @@ public sealed class Routine
     {
         try
         {
-            if (IsRunning && (starting || IsDue(moment, clock)))
+            // The time is asked first, as it needs only the routine itself: a crowd's routines are mostly still waiting.
+            if (starting ? IsRunning : IsDue(moment, clock) && IsRunning && wait.Condition?.Invoke() != false)
             {
                 ended |= !steps.MoveNext();
                 wait = steps.Current;
@@ -81,7 +82,7 @@ public sealed class Routine
     }
 
     bool IsDue(Moment moment, FrameClock clock) => wait.Moment == moment
-        && (moment != Moment.Update || (clock.Frame > waitingSinceFrame && Now(clock) >= due && wait.Condition?.Invoke() != false));
+        && (moment != Moment.Update || (clock.Frame > waitingSinceFrame && Now(clock) >= due));
 
     double Now(FrameClock clock) => wait.Unscaled ? clock.Unscaled : clock.Now;
 }

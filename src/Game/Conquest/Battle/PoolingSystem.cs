@@ -14,13 +14,41 @@ public sealed class PoolingSystem : Singleton<PoolingSystem>
 
     readonly List<CommonUnit> _commonUnit = [];
 
-    /// <summary>A unit stays free until its node is switched on. Any unit serves any id.</summary>
-    public CommonUnit GetFreeCommonUnit(int id) => _commonUnit.Find(unit => !unit.Node.Active) ?? Grow();
+    /// <summary>
+    /// The places in the pool of units that were free when listed, lowest first, each listed once. Every free unit is
+    /// among them; one that has gone out again since is struck off when it comes to the top.
+    /// </summary>
+    readonly PriorityQueue<int, int> freePlaces = new();
+    readonly List<bool> isListed = [];
+
+    /// <summary>
+    /// The free unit nearest the start of the pool. A unit stays free until its node is switched on, so asking twice
+    /// without sending it out gives the same unit. Any unit serves any id.
+    /// </summary>
+    public CommonUnit GetFreeCommonUnit(int id)
+    {
+        while (freePlaces.TryPeek(out int place, out _))
+        {
+            if (!_commonUnit[place].Node.Active)
+            {
+                return _commonUnit[place];
+            }
+
+            freePlaces.Dequeue();
+            isListed[place] = false;
+        }
+
+        return Grow();
+    }
 
     public void ReturnObjectToPool(Unit unit)
     {
         unit.Node.Active = false;
         unit.Node.SetParent(Node);
+        if (unit is CommonUnit { poolPlace: >= 0 and var place })
+        {
+            MarkFree(place);
+        }
     }
 
     public void ReturnAllObjectToPool() => _commonUnit.ForEach(ReturnObjectToPool);
@@ -80,7 +108,20 @@ public sealed class PoolingSystem : Singleton<PoolingSystem>
     {
         var node = commonUnitPrefab.Build();
         node.Active = false;
-        _commonUnit.Add(Node.AddChild(node).Get<CommonUnit>());
-        return _commonUnit[^1];
+        var unit = Node.AddChild(node).Get<CommonUnit>();
+        unit.poolPlace = _commonUnit.Count;
+        _commonUnit.Add(unit);
+        isListed.Add(false);
+        MarkFree(unit.poolPlace);
+        return unit;
+    }
+
+    void MarkFree(int place)
+    {
+        if (!isListed[place])
+        {
+            isListed[place] = true;
+            freePlaces.Enqueue(place, place);
+        }
     }
 }

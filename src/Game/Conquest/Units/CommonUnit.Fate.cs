@@ -11,6 +11,9 @@ public sealed partial class CommonUnit
 
     Fate fate;
     bool isCarried;
+
+    /// <summary>The battle's list of living units that this one joined, the only one that it must leave.</summary>
+    List<CommonUnit>? side;
     Routine? pendingState;
 
     enum Fate
@@ -176,8 +179,7 @@ public sealed partial class CommonUnit
     void Leave()
     {
         PoolingSystem.Instance.ReturnObjectToPool(this);
-        GameManager.Instance.alliesUnit.Remove(this);
-        GameManager.Instance.enemiesUnit.Remove(this);
+        side?.Remove(this);
         model.Data = null;
     }
 

@@ -44,6 +44,9 @@ public sealed partial class CommonUnit : Unit
     public Collider projectileCol;
     public Particles bossPar;
 
+    /// <summary>Where the unit stands in the pool that made it, or -1.</summary>
+    internal int poolPlace = -1;
+
     /// <summary>Raised when the unit has its figure and side, just before it appears.</summary>
     public event Action? Dressed;
 
@@ -66,7 +69,8 @@ public sealed partial class CommonUnit : Unit
         }
 
         var game = GameManager.Instance;
-        (isPlayer ? game.alliesUnit : game.enemiesUnit).Add(this);
+        side = isPlayer ? game.alliesUnit : game.enemiesUnit;
+        side.Add(this);
         model.Skin = SideSkin;
         health.Setup(ListedHealth(), level);
         movement.Setup(data.moveSpeed, isPlayer ? 1 : -1);

@@ -35,7 +35,7 @@ public sealed class Lookout(GameManager battle, int side) : Component
         int beyond = 0;
         foreach (var unit in units)
         {
-            if (!unit.health.IsDead && (unit.Node.Position.X - centre) * side > halfView)
+            if ((unit.Node.Position.X - centre) * side > halfView && !unit.health.IsDead)
             {
                 beyond++;
                 quietFor = unit.state == UnitState.Attack ? 0 : quietFor;

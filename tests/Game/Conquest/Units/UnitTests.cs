@@ -67,6 +67,23 @@ public sealed class UnitTests : BattleTest
         Assert.Equal((true, true), (unit.shade.Active, unit.soundSource.couldPlay));
     }
 
+    // Which unit is sent out decides the order of the field's lists, and so how a replayed battle goes.
+    [Fact]
+    public void The_pool_sends_out_the_free_unit_nearest_its_start_whatever_the_order_they_came_back_in()
+    {
+        using var game = OnAnEmptyField();
+        var first = Enumerable.Range(0, 3).Select(_ => Play.Field(Swordsman, 0, forPlayer: true)).ToList();
+        foreach (int back in (int[])[1, 2, 0, 0])
+        {
+            PoolingSystem.Instance.ReturnObjectToPool(first[back]);
+        }
+
+        var again = Enumerable.Range(0, 4).Select(_ => Play.Field(Guard, 0, forPlayer: false)).ToList();
+
+        Assert.Equal(first, again[..3]);
+        Assert.DoesNotContain(again[3], first);
+    }
+
     [Fact]
     public void A_shot_in_the_air_does_not_come_back_with_the_next_life_of_its_shooter()
     {
