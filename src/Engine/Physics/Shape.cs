@@ -12,6 +12,9 @@ sealed class Shape
     Form form;
     float radius;
 
+    /// <summary>Where the unit square goes, for an upright box whose corners have not been asked for since it moved.</summary>
+    Matrix3x2? unitSquareToWorld;
+
     enum Form
     {
         /// <summary>An upright rectangle, which its bounds describe exactly.</summary>
@@ -29,27 +32,58 @@ sealed class Shape
     /// <summary>Null for anything but a circle.</summary>
     public float? Radius => form == Form.Circle ? radius : null;
 
-    public IEnumerable<Vector2> Corners => outlines.SelectMany(outline => outline);
+    public IEnumerable<Vector2> Corners => Outlines.SelectMany(outline => outline);
+
+    Vector2[][] Outlines
+    {
+        get
+        {
+            if (unitSquareToWorld is { } toWorld)
+            {
+                Fill(UnitSquare, toWorld);
+            }
+
+            return outlines;
+        }
+    }
 
     public void SetCircle(Vector2 center, float newRadius)
     {
-        form = Form.Circle;
+        (form, unitSquareToWorld) = (Form.Circle, null);
         radius = newRadius;
         (Min, Max) = (center - new Vector2(radius), center + new Vector2(radius));
     }
 
     public void SetBox(Vector2 size, in Matrix3x2 toWorld)
     {
-        SetOutlines(UnitSquare, Matrix3x2.CreateScale(size) * toWorld);
-        if (toWorld.M12 == 0 && toWorld.M21 == 0)
+        var unitSquare = Matrix3x2.CreateScale(size) * toWorld;
+        if (toWorld.M12 != 0 || toWorld.M21 != 0)
         {
-            form = Form.Upright;
+            SetOutlines(UnitSquare, unitSquare);
+            return;
         }
+
+        // An upright box is its bounds, which is all that most questions need, so a crowd that moves writes no corners.
+        (form, unitSquareToWorld) = (Form.Upright, unitSquare);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in UnitSquare[0])
+        {
+            var placed = Vector2.Transform(corner, unitSquare);
+            (min, max) = (Vector2.Min(min, placed), Vector2.Max(max, placed));
+        }
+
+        (Min, Max) = (min, max);
     }
 
     public void SetOutlines(Vector2[][] local, in Matrix3x2 toWorld)
     {
         form = Form.Outlined;
+        Fill(local, toWorld);
+    }
+
+    void Fill(Vector2[][] local, in Matrix3x2 toWorld)
+    {
+        unitSquareToWorld = null;
         Array.Resize(ref outlines, local.Length);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (int i = 0; i < local.Length; i++)
@@ -90,7 +124,7 @@ sealed class Shape
         }
 
         var closest = new Vector2(float.PositiveInfinity);
-        foreach (var outline in outlines)
+        foreach (var outline in Outlines)
         {
             for (int i = 0, previous = outline.Length - 1; i < outline.Length; previous = i++)
             {
@@ -147,7 +181,7 @@ sealed class Shape
         }
 
         var nearest = float.PositiveInfinity;
-        foreach (var outline in outlines)
+        foreach (var outline in Outlines)
         {
             for (int i = 0, previous = outline.Length - 1; i < outline.Length; previous = i++)
             {
@@ -162,7 +196,7 @@ sealed class Shape
 
     bool RimTouches(Shape other)
     {
-        foreach (var outline in outlines)
+        foreach (var outline in Outlines)
         {
             // With the edge itself as the direction, a distance of 1 is the edge's far end.
             for (int i = 0, previous = outline.Length - 1; i < outline.Length; previous = i++)
@@ -180,7 +214,7 @@ sealed class Shape
     bool OutlinesEnclose(Vector2 point)
     {
         var inside = false;
-        foreach (var outline in outlines)
+        foreach (var outline in Outlines)
         {
             for (int i = 0, previous = outline.Length - 1; i < outline.Length; previous = i++)
             {
