@@ -24,6 +24,9 @@ public abstract class Collider : Component
     /// <summary>Tells one spell of being switched on from the next, and puts contacts in a repeatable order.</summary>
     internal long Ticket { get; set; }
 
+    /// <summary>When, in unscaled time, its present spell of being switched on began.</summary>
+    internal float SwitchedOnAt { get; set; }
+
     internal bool HearsTriggers { get; private set; }
 
     internal bool HearsPointer { get; private set; }

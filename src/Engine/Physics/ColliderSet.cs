@@ -34,7 +34,7 @@ sealed class ColliderSet
             File(collider);
         }
 
-        collider.Ticket = ++tickets;
+        (collider.Ticket, collider.SwitchedOnAt) = (++tickets, Time.Unscaled);
         if (collider.HearsTriggers)
         {
             collider.Contacts.Clear();

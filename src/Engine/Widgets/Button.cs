@@ -17,6 +17,13 @@ public class Button : Component, IPointerTarget
     /// <summary>Until this moment of unscaled time a press on it is not a tap: it has just come under a busy pointer.</summary>
     internal float GuardedUntil { get; set; }
 
+    /// <summary>Whether it moved on the screen between the pointer's last two looks, as a control does that slides into place.</summary>
+    internal bool Moving { get; set; }
+
+    internal Vector2 LastSeenAt { get; set; }
+
+    internal int LastLook { get; set; } = -1;
+
     public bool BlocksPointer => true;
 
     /// <summary>Does what a tap would.</summary>

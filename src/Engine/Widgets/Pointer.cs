@@ -15,23 +15,44 @@ public sealed class Group : Component
         set => Node.Opacity = value;
     }
 
+    bool shownAtTap;
+    float shownAt;
+
     /// <summary>While it is off, controls still stop the pointer but do not answer.</summary>
     public bool Interactable { get; set; } = true;
 
     public bool BlocksPointer { get; set; } = true;
 
+    /// <summary>
+    /// Shown by itself rather than at a tap, as a popup is, its controls answer only once the pointer has come to rest: a
+    /// player busy with what lay there before must not buy, claim or close what has just opened.
+    /// </summary>
+    public bool WaitsForRest { get; set; }
+
+    /// <summary>Whether it no longer waits for the pointer to rest.</summary>
+    public bool IsSettled => !WaitsForRest || shownAtTap || Pointer.RestedAt > shownAt;
+
     internal static bool AllowsUse(Node? node) => node is null || (node.Find<Group>()?.Interactable != false && AllowsUse(node.Parent));
+
+    internal static bool Settled(Node? node) => node is null || (node.Find<Group>()?.IsSettled != false && Settled(node.Parent));
+
+    protected override void OnEnable() => (shownAtTap, shownAt) = (Pointer.IsAnswering, Time.Unscaled);
 
     internal static bool Blocks(Node? node) => node is null || (node.Find<Group>()?.BlocksPointer != false && Blocks(node.Parent));
 }
 
-/// <summary>Hands the primary pointer to the interface: to the button or scroll view at or above whatever is on top.</summary>
+/// <summary>
+/// Hands the primary pointer to the interface, to the button or scroll view at or above whatever is on top, or else lets
+/// the world have it.
+/// </summary>
 /// <remarks>
 /// A tap is a press and a release on a control that was ready before the press began, so a press made while a dialog
-/// pops in, or on what was there before, never taps what arrives. A control that comes under a resting pointer, or
-/// where the pointer has just pressed, also ignores it for a moment: a player who hammers a button or clicks twice as
-/// the screen changes does not tap what the next screen puts in its place, while a tap that moves to a control works at
-/// once.
+/// pops in, or on what was there before, never taps what arrives. A control that is still sliding into place is not
+/// ready either. A control that comes under a resting pointer, or where the pointer has just pressed, also ignores it
+/// for a moment: a player who hammers a button or clicks twice as the screen changes does not tap what the next screen
+/// puts in its place, while a tap that moves to a control works at once. The world is held to the same rule: where the
+/// interface has just gone from under a resting or busy pointer, or a collider has just been switched on under a resting
+/// one, the world hears no press for a moment.
 /// </remarks>
 public sealed class Pointer
 {
@@ -47,10 +68,20 @@ public sealed class Pointer
     /// </summary>
     const float HammerGap = 1;
 
+    /// <summary>How long the pointer must lie still, after its last press, for a popup that opened by itself to answer it.</summary>
+    const float RestTime = 0.2f;
+
+    /// <summary>How near to a place where the world has just changed under the pointer a press is taken for one made there.</summary>
+    const float WorldGuardReach = 40;
+
+    /// <summary>What stands at a place of the world when the interface covers it, and when no collider does.</summary>
+    static readonly object Covered = new(), Bare = new();
+
     static readonly PerRun<Pointer> State = new(() => new());
 
     readonly DrawOrder order = new(pointerTargetsOnly: true);
     readonly List<RecentPress> recent = [];
+    readonly List<(Vector2 At, float Until)> worldGuards = [];
     Vector2 lookedAt;
     Vector2 pressedAt;
     Node? under;
@@ -58,10 +89,19 @@ public sealed class Pointer
     Button? seenHere;
     Button? pressed;
     ScrollView? scrolled;
+    WorldView seenWorld;
     bool dragging;
+    bool worldRefused;
+    int looks;
+    float stirredAt;
+    float restedAt = float.NegativeInfinity;
 
-    /// <summary>Whether the interface lies under the primary pointer, so that the world should leave it alone.</summary>
-    public static bool IsOverInterface => State.Value.under is not null;
+    /// <summary>
+    /// Whether the world should leave the primary pointer alone: the interface lies under it, or it is making a press that
+    /// began where the world had only just changed.
+    /// </summary>
+    public static bool IsOverInterface =>
+        State.Value.under is not null || (State.Value.worldRefused && Input.Feed.Primary is not null);
 
     /// <summary>The topmost node that stops the pointer at a point of the design screen.</summary>
     public static Node? HitTest(Vector2 point) => TopAt(State.Value.order.Collect(), point);
@@ -76,8 +116,19 @@ public sealed class Pointer
     /// <summary>Whether the player is tapping or holding the pointer down, so that what would pop up by itself had better wait.</summary>
     public static bool IsBusy => Input.Held || State.Value.recent.Exists(press => Time.Unscaled - press.When <= HammerGap);
 
-    /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, if any.</summary>
-    public static bool Answers(Vector2 point) => UsableButton(HitTest(point)) is not { } button || State.Value.Takes(button, point);
+    /// <summary>
+    /// When, in unscaled time, the pointer last lay still, neither held nor moved for a moment nor pressed for a while: from
+    /// then on the player is no longer busy with whatever was on screen before something opened by itself.
+    /// </summary>
+    public static float RestedAt => State.Value.restedAt;
+
+    /// <summary>Whether the player is pressing or releasing in this frame, so that what opens now opens at a tap.</summary>
+    public static bool IsAnswering => Input.Pressed || Input.Released;
+
+    /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, or reach the world.</summary>
+    public static bool Answers(Vector2 point) => HitTest(point) is { } node
+        ? UsableButton(node) is not { } button || (!button.Moving && Group.Settled(button.Node) && State.Value.Takes(button, point))
+        : !State.Value.WorldGuarded(point);
 
     internal static void Dispatch() => State.Value.Advance();
 
@@ -98,17 +149,23 @@ public sealed class Pointer
 
     static void Guard(Button button, float until) => button.GuardedUntil = MathF.Max(button.GuardedUntil, until);
 
-    /// <summary>The button at a node whose screen has arrived, whether or not it answers taps just now.</summary>
+    /// <summary>The button at a node whose screen has arrived and that lies in its place, whether or not it answers taps just now.</summary>
     static Button? StandingButton(Node? node) =>
-        node?.FindInParents<Button>() is { IsRunning: true } button && Group.AllowsUse(button.Node) ? button : null;
+        node?.FindInParents<Button>() is { IsRunning: true, Moving: false } button && Group.AllowsUse(button.Node) ? button : null;
 
     void Advance()
     {
+        if (Rests())
+        {
+            restedAt = Time.Unscaled;
+        }
+
         Look();
         if (Input.Pressed)
         {
-            var target = hovered?.GuardedUntil > Time.Unscaled ? null : hovered;
-            recent.Add(new(Input.Position, Time.Unscaled, StandingButton(under)));
+            var target = hovered is { Moving: false } && hovered.GuardedUntil <= Time.Unscaled && Group.Settled(hovered.Node) ? hovered : null;
+            worldRefused = under is null && WorldGuarded(Input.Position);
+            recent.Add(new(Input.Position, Time.Unscaled, StandingButton(under), WorldAt(Input.Position, under)));
             (pressed, pressedAt, dragging) = (target, Input.Position, false);
             scrolled = ScrollViewUnder();
             scrolled?.Halt();
@@ -152,21 +209,87 @@ public sealed class Pointer
         bool resting = Input.Position == lookedAt;
         float now = Time.Unscaled;
         var items = order.Collect();
+        FollowButtons(items);
+        if (!resting || Input.Pressed || Input.Released || Input.Feed.Wheel != 0)
+        {
+            stirredAt = now;
+        }
+
         lookedAt = Input.Position;
         under = Screen.Rect.Contains(lookedAt) ? TopAt(items, lookedAt) : null;
         hovered?.IsHovered = false;
         hovered = UsableButton(under);
         hovered?.IsHovered = true;
         seenHere = resting ? Notice(StandingButton(under), seenHere, now + GuardTime) : StandingButton(under);
+        var world = resting ? WorldAt(lookedAt, under) : default;
+        bool pressedHere = recent.Exists(press => Vector2.Distance(press.At, lookedAt) <= WorldGuardReach);
+        seenWorld = resting ? NoticeWorld(lookedAt, world, seenWorld, now + GuardTime, newColliders: !pressedHere) : world;
 
         recent.RemoveAll(press => now - press.When > HammerGap);
+        worldGuards.RemoveAll(guard => guard.Until <= now);
         for (int i = 0; i < recent.Count; i++)
         {
-            var (at, when, seen) = recent[i];
-            var there = StandingButton(TopAt(items, at));
-            recent[i] = recent[i] with { Seen = Notice(there, seen, MathF.Max(now + GuardTime, when + HammerGap)) };
+            var (at, when, seen, seenThere) = recent[i];
+            var top = TopAt(items, at);
+            float until = MathF.Max(now + GuardTime, when + HammerGap);
+            recent[i] = recent[i] with
+            {
+                Seen = Notice(StandingButton(top), seen, until),
+                World = NoticeWorld(at, WorldAt(at, top), seenThere, until, newColliders: false),
+            };
         }
     }
+
+    // A control that has moved since the last look is still on its way into place, as a bar that slides in is.
+    void FollowButtons(ReadOnlySpan<DrawItem> items)
+    {
+        looks++;
+        foreach (var item in items)
+        {
+            if (item.Component is Button button)
+            {
+                var at = Vector2.Transform(button.Node.Rect.Center, item.ToScreen);
+                button.Moving = button.LastLook == looks - 1 && Vector2.DistanceSquared(at, button.LastSeenAt) > 0.25f;
+                (button.LastSeenAt, button.LastLook) = (at, looks);
+            }
+        }
+    }
+
+    bool Rests() => !Input.Held && Input.Position == lookedAt && Time.Unscaled - stirredAt >= RestTime
+        && !recent.Exists(press => Time.Unscaled - press.When < HammerGap);
+
+    // What the world has at a place: the collider on top, or bare ground, unless the interface covers it.
+    static WorldView WorldAt(Vector2 point, Node? top)
+    {
+        if (top is not null)
+        {
+            return new(Covered, Time.Unscaled, null);
+        }
+
+        var camera = Instances.Find<Camera>();
+        var collider = camera is null ? null : Physics.Pick(camera.ScreenToWorld(point), LayerMask.All);
+        return new(collider ?? Bare, Time.Unscaled, collider);
+    }
+
+    // The world is new at a place when the interface has just left it, or when a collider has been switched on there, under
+    // a pointer that has lain still, since the last look. One that only moved there, such as a target that wanders, is no
+    // newcomer, and nor is the one that was there first. Where the player has just pressed, what the world switches on is
+    // the answer to that press, such as a piece that lands back where it was picked up or the next phase of what was tapped.
+    WorldView NoticeWorld(Vector2 at, WorldView there, WorldView seen, float guardUntil, bool newColliders)
+    {
+        bool uncovered = seen.Thing == Covered && there.Thing != Covered;
+        bool switchedOn = newColliders && seen.Thing is not null && there.Thing is Collider collider && collider != seen.Kept
+            && collider.SwitchedOnAt >= seen.When;
+        if (uncovered || switchedOn)
+        {
+            worldGuards.Add((at, guardUntil));
+        }
+
+        return there with { Kept = seen.Thing is null || switchedOn ? there.Kept : seen.Kept };
+    }
+
+    bool WorldGuarded(Vector2 point) =>
+        worldGuards.Exists(guard => guard.Until > Time.Unscaled && Vector2.Distance(guard.At, point) <= WorldGuardReach);
 
     // What stands at a place where the pointer is busy, and what stood there before: a button that answers there for the
     // first time is guarded. One that was only resting, such as a spawn button while its unit trains, is no newcomer.
@@ -217,6 +340,9 @@ public sealed class Pointer
 
     ScrollView? ScrollViewUnder() => Group.AllowsUse(under) && under?.FindInParents<ScrollView>() is { IsRunning: true } view ? view : null;
 
-    /// <summary>Where the pointer went down, when, and the control that was there as it last looked.</summary>
-    readonly record struct RecentPress(Vector2 At, float When, Button? Seen);
+    /// <summary>Where the pointer went down, when, and the control and the world that were there as it last looked.</summary>
+    readonly record struct RecentPress(Vector2 At, float When, Button? Seen, WorldView World);
+
+    /// <summary>What a place of the world showed when it was looked at, and the collider that was first there.</summary>
+    readonly record struct WorldView(object? Thing, float When, Collider? Kept);
 }

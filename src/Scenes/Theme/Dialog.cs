@@ -93,10 +93,11 @@ public sealed class Dialog
 
     // Unscaled, since dialogs open and close while the game is paused. A dialog answers taps only once it has opened: one
     // that pops up by itself, such as a level-up over a result, must not take a tap that was aimed at what lies beneath it,
-    // least of all on a look-alike button in the same place. A closing dialog answers no second tap.
+    // least of all on a look-alike button in the same place, nor before the player has stopped tapping and moving. A closing
+    // dialog answers no second tap.
     static void Animate(Panel panel, Action<float> show, Action<float> resize)
     {
-        var group = panel.Node.Add<Group>();
+        var group = panel.Node.Add(new Group { WaitsForRest = true });
         var animator = panel.Node.Add(new Animator { Unscaled = true });
         animator.AddState("Open", OpenTime, t => Pose(t >= 1, Ease.OutQuad.At(t), float.Lerp(0.8f, 1, Ease.OutBack.At(t))));
         animator.AddState(Panel.CloseTrigger, CloseTime, t => Pose(false, 1 - t, float.Lerp(1, 0.85f, Ease.InQuad.At(t))))

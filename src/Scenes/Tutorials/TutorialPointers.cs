@@ -20,12 +20,16 @@ public static class TutorialPointers
     public static Node Over(Node control, float gap = 0) => control.AddChild("ArrowSpot").At(Anchor.Top, 0, gap);
 
     /// <param name="steered">Whether it turns aside from words that it would cover; a hand that only shows a gesture does not.</param>
-    public static Node Hand(Node parent, bool tapping, bool steered = true)
+    /// <param name="hint">
+    /// Whether it belongs to a hint rather than to a lesson. A hint's hand waits, hidden, while a lesson points at anything,
+    /// so that the player is never shown two things to tap at once.
+    /// </param>
+    public static Node Hand(Node parent, bool tapping, bool steered = true, bool hint = false)
     {
         var root = parent.AddChild("Hand").Hidden();
         var ripple = root.AddImage("Ripple", "effects/ring", Color.Clear).Box(0, 0, 150, 150);
         var glove = AddPointing(root, HandPicture);
-        root.Add<YieldsToDialogs>();
+        root.Add(new YieldsToDialogs { IsHint = hint });
         if (steered)
         {
             root.Add(new KeepsWordsClear(glove));
@@ -180,15 +184,36 @@ public static class TutorialPointers
 
     /// <summary>
     /// Hides a pointer while a dialog lies over the place that it points at, such as a warning that came up as a lesson
-    /// began: a lesson never points through a dialog, and shows again once the dialog has gone.
+    /// began: a lesson never points through a dialog, and shows again once the dialog has gone. A hint's pointer also hides
+    /// while a lesson's pointer shows.
     /// </summary>
     sealed class YieldsToDialogs : Component
     {
         const int FramesBetweenLooks = 10;
 
+        static readonly PerRun<List<YieldsToDialogs>> Lessons = new(() => []);
+
         float? hiddenFrom;
 
+        public bool IsHint { get; init; }
+
+        bool Shows => hiddenFrom is null && Node.Opacity > 0;
+
+        protected override void OnEnable()
+        {
+            if (!IsHint)
+            {
+                Lessons.Value.Add(this);
+            }
+        }
+
         protected override void OnDisable()
+        {
+            Lessons.Value.Remove(this);
+            Reveal();
+        }
+
+        void Reveal()
         {
             if (hiddenFrom is { } opacity)
             {
@@ -205,13 +230,14 @@ public static class TutorialPointers
 
             bool covered = Pointer.HitTest(target.Position) is { } top && !top.IsAtOrBelow(Node)
                 && top.FindInParents<Panel>() is { } dialog && target.FindInParents<Panel>() != dialog;
+            covered |= IsHint && Lessons.Value.Exists(lesson => lesson.Shows);
             if (covered && hiddenFrom is null)
             {
                 (hiddenFrom, Node.Opacity) = (Node.Opacity, 0);
             }
             else if (!covered)
             {
-                OnDisable();
+                Reveal();
             }
         }
     }

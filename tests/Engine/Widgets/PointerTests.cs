@@ -152,6 +152,74 @@ public sealed class PointerTests : OnBareStage
         }
     }
 
+    [Fact]
+    public void A_control_answers_only_once_it_has_slid_into_place()
+    {
+        var bar = screen.AddChild("Bar").At(0, -600);
+        AddButton(bar, "slid");
+        bar.MoveTo(Screen.Center, 0.5f);
+        Input.Feed.Move(Vector2.Zero);
+        Step(Frames(0.35f));
+        Input.Feed.Move(Screen.Center);
+        Step();
+        Assert.Equal("", Tap());
+
+        // Where the finger has just pressed, what came there waits as long as after any press.
+        Input.Feed.Move(Vector2.Zero);
+        Step(Frames(1));
+        Input.Feed.Move(Screen.Center + new Vector2(0, 50));
+        Step();
+        Assert.Equal("slid", Tap(Screen.Center + new Vector2(0, 50)));
+    }
+
+    // A popup that opens by itself waits until the player has stopped tapping and moving; one opened at a tap answers at once.
+    [Theory]
+    [InlineData(false, 0.5f, "")]
+    [InlineData(false, 1.4f, "popup")]
+    [InlineData(true, 0.5f, "popup")]
+    public void A_popup_that_opens_by_itself_waits_for_the_pointer_to_rest(bool atTap, float stillFor, string heard)
+    {
+        var popup = screen.AddChild("Popup").Hidden();
+        popup.Add(new Group { WaitsForRest = true });
+        AddButton(popup, "popup").At(400, 0);
+        AddButton(screen, "opener").Find<Button>()!.Clicked += () => popup.Active = atTap;
+        var place = Screen.Center + new Vector2(400, 0);
+
+        Assert.Equal("opener", Tap());
+        Step();
+        popup.Active = true;
+        Input.Feed.Move(place - new Vector2(60, 0));
+        Step(3);
+        Input.Feed.Move(place);
+        Step(Frames(stillFor));
+        Assert.Equal(heard, Tap(place));
+    }
+
+    // What the world hears: a press where the interface has just gone from under a resting finger, or where something has
+    // just been switched on under it, is no tap for a moment; a target that wanders under the finger is heard at once.
+    [Theory]
+    [InlineData("dialog closes", 0.3f, "")]
+    [InlineData("dialog closes", 0.8f, "land")]
+    [InlineData("land switched on", 0.3f, "")]
+    [InlineData("land wanders in", 0.3f, "land")]
+    public void The_world_takes_no_tap_on_what_has_just_come_under_a_resting_finger(string change, float after, string heard)
+    {
+        var land = Scene.AddChild("Land").At(change == "land wanders in" ? new Vector2(30, 0) : Vector2.Zero);
+        land.Add(new BoxCollider { Size = new(4, 4) });
+        land.Add(new Listener(Heard));
+        var at = Camera.Main.WorldToScreen(Vector2.Zero);
+        var dialog = AddButton(screen, "dialog");
+        dialog.Active = change == "dialog closes";
+        land.Active = change != "land switched on";
+        Input.Feed.Move(at);
+        Step(Frames(1.5f));
+
+        (dialog.Active, land.Active) = (false, true);
+        land.Position = Vector2.Zero;
+        Step(Frames(after));
+        Assert.Equal(heard, Tap(at));
+    }
+
     static int Frames(float seconds) => (int)MathF.Round(seconds * Time.FramesPerSecond);
 
     Node AddButton(Node parent, string name)
@@ -167,5 +235,10 @@ public sealed class PointerTests : OnBareStage
         Input.Feed.Release(point ?? Screen.Center);
         Step(2);
         return TakeHeard();
+    }
+
+    sealed class Listener(List<string> heard) : Component, IColliderClick
+    {
+        public void OnClick() => heard.Add(Node.Name.ToLowerInvariant());
     }
 }

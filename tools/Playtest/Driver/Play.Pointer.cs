@@ -50,8 +50,15 @@ public sealed partial class Play
 
     public Play Tap(string target) => Tap(Locate(target));
 
-    /// <summary>Taps where a node appears, whether it is on a canvas or in the world.</summary>
-    public Play Tap(Node node) => Tap(Canvas.ScreenPosition(node));
+    /// <summary>Taps where a node appears, whether it is on a canvas or in the world, once a press there would reach it.</summary>
+    public Play Tap(Node node) => Tap(Answering(Canvas.ScreenPosition(node)));
+
+    /// <summary>A place, once a press there would be heard, as a person waits for what has just come under the finger.</summary>
+    public Vector2 Answering(Vector2 point)
+    {
+        Until(() => Pointer.Answers(point), Settling, $"{point} to answer");
+        return point;
+    }
 
     public Play Tap(Vector2 point) => Press(point).Release();
 

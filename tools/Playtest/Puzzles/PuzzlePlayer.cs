@@ -88,7 +88,7 @@ public sealed class PuzzlePlayer(Play game)
         {
             float pixelsAFrame = gesture.Speed * Camera.Main.PixelsPerUnit / Time.FramesPerSecond;
             game.Until(gesture.When ?? (() => true), LongestGesture, "the moment for a gesture");
-            game.Press(Camera.Main.WorldToScreen(gesture.Path[0]));
+            game.Press(game.Answering(Camera.Main.WorldToScreen(gesture.Path[0])));
             foreach (var point in gesture.Path.Skip(1))
             {
                 game.MoveTo(Camera.Main.WorldToScreen(point), pixelsAFrame);

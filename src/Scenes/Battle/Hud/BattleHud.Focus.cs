@@ -57,7 +57,7 @@ public static partial class BattleHud
         card.AddLabel(Theme.Text.Note with { Size = 38 }, "/Battle/OutOfSight").Node.Stretch(24, 12, 24, 28);
         var spot = button.AddChild("HandSpot").Hidden();
         spot.Rotation = -38 * side;
-        TutorialPointers.Hand(spot, tapping: true).Active = true;
+        TutorialPointers.Hand(spot, tapping: true, hint: true).Active = true;
         return (card.PoppingIn().Hidden(), spot);
     }
 }

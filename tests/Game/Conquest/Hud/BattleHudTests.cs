@@ -159,6 +159,26 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void The_hints_hand_waits_while_a_lesson_points_elsewhere()
+    {
+        using var game = OnAnEmptyField(2);
+        float gate = Theirs.spawnUnitPoint.Position.X;
+        Dummy(gate - 3, forPlayer: false);
+        Dummy(gate - 3.8f, forPlayer: true);
+        var hint = GameUI.Instance.focusEnemy.Named("HandSpot").Named("Hand");
+        var lesson = TutorialController.Instance.handUI;
+        Assert.True(game.Wait(1).Sees("ViewHint") && Shows(hint));
+
+        lesson.Active = true;
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (Shows(lesson), Shows(hint)));
+        lesson.Active = false;
+        Assert.True(game.Wait(0.5f).Sees("ViewHint") && Shows(hint));
+
+        static bool Shows(Node hand) => hand.ActiveInHierarchy && hand.Opacity > 0;
+    }
+
+    [Fact]
     public void The_enemys_name_follows_a_change_of_language_in_that_languages_capitals()
     {
         using var game = Play.InBattle();
