@@ -81,7 +81,11 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
 
         wanted.WantedSince = wanted.WantedLast > 0 && wanted.WantedLast >= frame - 1 ? wanted.WantedSince : frame;
         wanted.WantedLast = frame;
-        if (patient || FindNearest(picture, step) is not var (nearest, stepsOff))
+
+        // A raster that is far smaller than the one wanted would show as a blur, or hardly at all, as a badge that pops up
+        // from nothing would until the background caught up; a rough one drawn now is better, unless it would be no larger.
+        if (patient || FindNearest(picture, step) is not var (nearest, stepsOff)
+            || (stepsOff < -StepsPerDoubling && step + stepsOff < RoughStep(picture, step)))
         {
             return Use(RasteriseNow(picture, step));
         }
@@ -155,18 +159,25 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
     /// <summary>The first sight of a picture cannot wait. A large one is drawn roughly now, and properly in the background.</summary>
     Entry RasteriseNow(Picture picture, int step)
     {
-        int rough = step;
-        while (!patient && picture.Size.X * picture.Size.Y * ScaleOf(rough) * ScaleOf(rough) > MostPixelsAtOnce)
-        {
-            rough--;
-        }
-
+        int rough = RoughStep(picture, step);
         if (rough != step)
         {
             Order(picture, step);
         }
 
         return entries[(picture, rough)] = Store(new(picture, ScaleOf(rough)));
+    }
+
+    /// <summary>The step at which a picture is drawn at once when it is wanted at another, small enough not to hold up a frame.</summary>
+    int RoughStep(Picture picture, int step)
+    {
+        int rough = step;
+        while (!patient && picture.Size.X * picture.Size.Y * ScaleOf(rough) * ScaleOf(rough) > MostPixelsAtOnce)
+        {
+            rough--;
+        }
+
+        return rough;
     }
 
     void Order(Picture picture, int step)
@@ -177,11 +188,18 @@ sealed class Atlas(IDevice device, bool patient) : IDisposable
         }
     }
 
+    // Whatever has finished is taken, in the order in which it was asked for; one that takes long holds up no other.
     void TakeFinishedRasters()
     {
-        for (int pixels = 0; pixels < MostPixelsUploaded && underWay.TryPeek(out var job) && job.Raster.IsReady;)
+        int pixels = 0;
+        for (int left = underWay.Count; left > 0 && underWay.TryDequeue(out var job); left--)
         {
-            underWay.Dequeue();
+            if (pixels >= MostPixelsUploaded || !job.Raster.IsReady)
+            {
+                underWay.Enqueue(job);
+                continue;
+            }
+
             ordered.Remove((job.Picture, job.Step));
             pixels += job.Raster.Width * job.Raster.Height;
             entries[(job.Picture, job.Step)] = Store(job.Raster);

@@ -30,4 +30,22 @@ public sealed class DrawingTests : OnBareStage
         using var drawn = Screenshot.Take(320);
         Assert.Equal(drawn.Bytes, hiding.Bytes);
     }
+
+    // As a level's badge pops up from nothing: the window draws it sharp as soon as it is full size, without waiting for
+    // the sharp raster to be painted in the background.
+    [Fact]
+    public void A_picture_that_grows_from_a_speck_is_drawn_sharp_at_once()
+    {
+        var ball = Scene.Add(new Sprite { Picture = Shapes.Rounded, Size = new(6), Color = new(1, 0.5f, 0) });
+        var window = new BitmapDevice();
+        var drawing = new Compositor(window);
+        ball.Node.Scale = new(0.04f);
+        drawing.Render(320, 180);
+        ball.Node.Scale = Vector2.One;
+        drawing.Render(320, 180);
+
+        var sharp = new BitmapDevice();
+        new Compositor(sharp, patient: true).Render(320, 180);
+        Assert.Equal(sharp.Frame, window.Frame);
+    }
 }
