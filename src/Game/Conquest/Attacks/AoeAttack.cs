@@ -29,7 +29,7 @@ public sealed class AoeAttack : Attack
 
         for (int i = 0; i < found; i++)
         {
-            if (results[i].Node.Find<Unit>() is { } victim)
+            if (UnitOf(results[i]) is { } victim)
             {
                 Strike(victim);
             }

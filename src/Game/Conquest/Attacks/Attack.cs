@@ -5,6 +5,12 @@ public abstract class Attack : Component
 {
     protected const float KnockForce = 2;
 
+    /// <summary>
+    /// The unit on each collider that has been hit, remembered: a node keeps its components, so the first unit on it stays
+    /// the first, and in a crowd the same few colliders are hit step after step.
+    /// </summary>
+    static readonly PerRun<Dictionary<Collider, Unit>> UnitsHit = new(() => []);
+
     /// <summary>Already scaled by the unit's level.</summary>
     public int damage;
 
@@ -69,6 +75,18 @@ public abstract class Attack : Component
     protected override void OnDisable() => projectileAnimator?.Node.Active = false;
 
     protected Collider? LookAhead() => Physics.Raycast(origin.Position, attackDirection, attackRange, targetLayerMask).Collider;
+
+    /// <summary>The unit that a collider belongs to, if any.</summary>
+    protected static Unit? UnitOf(Collider collider)
+    {
+        var known = UnitsHit.Value;
+        if (!known.TryGetValue(collider, out var unit) && collider.Node.Find<Unit>() is { } found)
+        {
+            known[collider] = unit = found;
+        }
+
+        return unit;
+    }
 
     protected void Shout()
     {

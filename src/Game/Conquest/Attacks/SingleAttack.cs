@@ -12,7 +12,7 @@ public sealed class SingleAttack : Attack
     /// <summary>The seconds from a shot to its hit.</summary>
     public float FlightTime => attackSpeed * SecondsPerSpeed;
 
-    public override void DoAttack() => _target = LookAhead()?.Node.Find<Unit>();
+    public override void DoAttack() => _target = LookAhead() is { } ahead ? UnitOf(ahead) : null;
 
     public override bool HadTarget() => _target is not null;
 
