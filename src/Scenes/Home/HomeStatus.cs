@@ -8,6 +8,10 @@ static class HomeStatus
 
     public static void AddTo(Node parent, ChoosingComponentUI hud)
     {
+        // The bar is read from the right in Arabic as a whole, so that its coins have the corner that every dialog and screen
+        // gives them in that language.
+        parent.Direction = LayoutDirection.Reading;
+
         // The coins stay under a dialog, since what it pays out flies to them.
         parent.AddCounter(Currency.Gold, corner: true).Root.At(Anchor.TopRight, -330, Line).Overlaying();
         var top = parent.AddChild("Status").Stretch().GivingWay();
@@ -25,7 +29,6 @@ static class HomeStatus
 
     static void AddProfile(Node top, ChoosingComponentUI hud)
     {
-        // The cards keep their corners, as the map keeps its direction, but read within as the language does.
         var card = top.AddButton("Level", Theme.Button.Paper, null, hud.OpenLevelProgressUI).Box(Anchor.TopLeft, 268, -98, 480, 156).Overlaying().Face;
         card.Direction = LayoutDirection.Reading;
         hud.playerIco = card.AddBall("Avatar", 102, BallLook.Handless);

@@ -5,6 +5,12 @@ static class HistoryDialog
 {
     const float RowWidth = 1500, RowHeight = 140, RowGap = 14;
 
+    /// <summary>Where the figures, the time and the date begin, after the ribbon and the name.</summary>
+    const float ColumnsFrom = 560;
+
+    const float ColumnWidth = 220;
+    const float EndGap = 12;
+
     static readonly TextStyle Tinted = new(48, Color.White);
     static readonly TextStyle Lesser = new(32, Theme.Faded);
 
@@ -37,21 +43,53 @@ static class HistoryDialog
         tag.titleText = row.AddLabel(Tinted with { Align = TextAlign.Left }).Box(Anchor.Left, 385, 26, 310, 56);
         tag.enemyName = row.AddLabel(Theme.Text.Figure with { Size = 38, Align = TextAlign.Left }).Box(Anchor.Left, 385, -28, 310, 46);
 
-        tag.kill = AddFigure(row, 615, "map/swords", "/BattleLog/Kills");
-        tag.summons = AddFigure(row, 785, "ui/helmet", "/BattleLog/Summons");
-        tag.times = AddFigure(row, 955, Inked.Icon("emoji/stopwatch"), "/BattleLog/Time");
-        tag.mode = row.AddLabel(Lesser).Box(Anchor.Left, 1160, 22, 190, 44);
-        tag.date = row.AddLabel(Lesser).Box(Anchor.Left, 1160, -30, 190, 44);
+        var kills = AddFigure(row, "Kills", "map/swords", "/BattleLog/Kills", out tag.kill);
+        var summons = AddFigure(row, "Summons", "ui/helmet", "/BattleLog/Summons", out tag.summons);
+        var times = AddFigure(row, "Times", Inked.Icon("emoji/stopwatch"), "/BattleLog/Time", out tag.times);
+        var when = row.AddChild("When");
+        tag.mode = when.AddLabel(Lesser).Box(0, 22, 190, 44);
+        tag.date = when.AddLabel(Lesser).Box(0, -30, 190, 44);
 
         var rematch = row.AddButton("Rematch", Theme.Button.Fight, null, tag.Rematch);
         tag.btn = rematch.WithLabel("/BattleLog/Rematch", Theme.Text.Plain with { Size = 38 }).Box(Anchor.Right, -122, -2, 220, 108);
+        row.Add(new Columns([kills, summons, times, when], rematch.Node));
         return row;
     }
 
-    static Label AddFigure(Node row, float x, Picture icon, string captionKey)
+    static Node AddFigure(Node row, string name, Picture icon, string captionKey, out Label number)
     {
-        row.AddImage("Icon", icon).Box(Anchor.Left, x - 52, 20, 50, 50);
-        row.AddLabel(Lesser, captionKey).Box(Anchor.Left, x, -30, 166, 44);
-        return row.AddLabel(Tinted with { Size = 42, Align = TextAlign.Left }).Box(Anchor.Left, x + 40, 20, 120, 50);
+        var figure = row.AddChild(name);
+        figure.AddImage("Icon", icon).Box(Anchor.Left, 58, 20, 50, 50);
+        figure.AddLabel(Lesser, captionKey).Box(Anchor.Left, 110, -30, 166, 44);
+        number = figure.AddLabel(Tinted with { Size = 42, Align = TextAlign.Left }).Box(Anchor.Left, 150, 20, 120, 50);
+        return figure;
+    }
+
+    /// <summary>
+    /// Spreads the figures, the time and the date over the row, up to the rematch button where the row has one and to the
+    /// row's end where it has none, so that no row ends in an empty strip.
+    /// </summary>
+    sealed class Columns(Node[] columns, Node rematch) : Component
+    {
+        /// <summary>The places beside the button, where every row that has one puts them.</summary>
+        static readonly float[] BesideTheButton = [615, 785, 955, 1160];
+
+        bool? laidOutWithButton;
+
+        protected override void OnLayout()
+        {
+            if (laidOutWithButton == rematch.Active)
+            {
+                return;
+            }
+
+            laidOutWithButton = rematch.Active;
+            float slot = (RowWidth - EndGap - ColumnsFrom) / columns.Length;
+            for (int i = 0; i < columns.Length; i++)
+            {
+                float middle = rematch.Active ? BesideTheButton[i] : ColumnsFrom + slot * (i + 0.5f);
+                columns[i].Box(Anchor.Left, middle, 0, ColumnWidth, RowHeight);
+            }
+        }
     }
 }
