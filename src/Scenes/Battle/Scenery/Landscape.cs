@@ -2,7 +2,8 @@ namespace Flagfall.Scenes;
 
 /// <summary>
 /// The backdrop of a battle: bands of sky, mountains, hills and ground that repeat without end, the further ones
-/// moving with the camera. Each band starts where the one before it turns opaque, so little is drawn twice.
+/// moving with the camera. A band is drawn only above what the nearer ones hide and below its own outline, so that
+/// little of the screen is filled twice.
 /// </summary>
 public sealed class Landscape : Renderer
 {
@@ -35,7 +36,11 @@ public sealed class Landscape : Renderer
          new(PropKind.Low, 14, 0.8f), new(PropKind.Slim, 19.4f, 0.8f), new(PropKind.Odd, 21.4f, 0.7f), new(PropKind.Tall, 25, 0.78f),
          new(PropKind.Low, 26.6f, 0.6f)];
 
-    Picture sky, mountains, hills, ground;
+    /// <summary>In device pixels: the sky and the bands are drawn in stretches this wide, each only where it shows.</summary>
+    const float StretchPixels = 128;
+
+    Picture sky;
+    Band[] bands = [];
     Picture[] props = [];
     string? shown;
 
@@ -58,7 +63,10 @@ public sealed class Landscape : Renderer
         }
 
         shown = land.landscape;
-        (sky, mountains, hills, ground) = (Art("sky"), Art("far"), Art("hills"), Art("ground"));
+        sky = Art("sky");
+        var ground = Art("ground");
+        bands = [new(Art("far"), MountainsFoot, MountainLag), new(Art("hills"), HillsFoot, HillLag),
+            new(ground, GroundTop - ground.Size.Y / Picture.PixelsPerUnit, 0)];
         props = [.. Enum.GetNames<PropKind>().Select(kind => Art(kind.ToLowerInvariant()))];
 
         Picture Art(string part) => $"landscape/{shown}/{part}";
@@ -68,7 +76,8 @@ public sealed class Landscape : Renderer
     {
         var view = painter.Visible;
         float cameraX = view.Center.X;
-        Stretch(painter, sky, view, SkyFoot, MathF.Max(SkyTop, view.Max.Y), 0, 1);
+        float stretch = StretchPixels / painter.PixelsPerUnit;
+        DrawSky(painter, view, stretch);
         Place(painter, Sun, new(cameraX + view.Width * 0.22f, float.Lerp(SkyFoot, view.Max.Y, 0.62f)), MathF.Sqrt(view.Height / 12));
         foreach (var (picture, at, scale) in Clouds)
         {
@@ -78,11 +87,13 @@ public sealed class Landscape : Renderer
             }
         }
 
-        Tile(painter, mountains, view, MountainsFoot, cameraX * MountainLag);
-        Tile(painter, hills, view, HillsFoot, cameraX * HillLag);
-        float groundFoot = GroundTop - ground.Size.Y / Picture.PixelsPerUnit;
-        Tile(painter, ground, view, groundFoot, 0);
-        Stretch(painter, ground, view, view.Min.Y, groundFoot, 0, 0);
+        for (int i = 0; i < bands.Length; i++)
+        {
+            bands[i].Draw(painter, view, stretch, cameraX, bands.AsSpan(i + 1));
+        }
+
+        var ground = bands[^1];
+        Stretch(painter, ground.Picture, view.Min.X, view.Max.X, view.Min.Y, ground.Foot, 0, 0);
         Scatter(painter, Grove, view, new(cameraX * GroveLag, GroundTop - 0.06f), GrovePeriod);
         Scatter(painter, Verge, view, new(0, GroundTop - 0.36f), VergePeriod);
     }
@@ -98,24 +109,27 @@ public sealed class Landscape : Renderer
         painter.Draw(picture, new Rect(at - picture.Pivot * size, at + (Vector2.One - picture.Pivot) * size), Color.White);
     }
 
-    static void Tile(Painter painter, Picture band, Rect view, float foot, float shift)
-    {
-        var size = band.Size / Picture.PixelsPerUnit;
-        for (float x = view.Min.X - Maths.Repeat(view.Min.X - shift, size.X); x < view.Max.X; x += size.X)
-        {
-            painter.Draw(band, new Rect(x, foot, size.X, size.Y), Color.White);
-        }
-    }
-
-    /// <summary>Draws a stretch of a picture's left edge right across the view, without a raster of that size.</summary>
-    static void Stretch(Painter painter, Picture picture, Rect view, float foot, float top, float partFrom, float partTo)
+    /// <summary>Draws a stretch of a picture's left edge between two places, without a raster of that size.</summary>
+    static void Stretch(Painter painter, Picture picture, float left, float right, float foot, float top, float partFrom, float partTo)
     {
         if (top > foot)
         {
             painter.Mesh(
                 picture, 1 / Picture.PixelsPerUnit,
-                [new(view.Min.X, foot), new(view.Max.X, foot), new(view.Max.X, top), new(view.Min.X, top)],
+                [new(left, foot), new(right, foot), new(right, top), new(left, top)],
                 [new(0, partFrom), new(0, partFrom), new(0, partTo), new(0, partTo)], Corners, Color.White);
+        }
+    }
+
+    // The sky's colours run from its foot to the top of the view, and are drawn only above what the bands hide.
+    void DrawSky(Painter painter, Rect view, float stretch)
+    {
+        float top = MathF.Max(SkyTop, view.Max.Y), cameraX = view.Center.X;
+        for (float left = view.Min.X; left < view.Max.X; left += stretch)
+        {
+            float right = MathF.Min(view.Max.X, left + stretch);
+            float foot = Band.HiddenUpTo(painter, SkyFoot, left, right, cameraX, bands);
+            Stretch(painter, sky, left, right, foot, top, (foot - SkyFoot) / (top - SkyFoot), 1);
         }
     }
 
