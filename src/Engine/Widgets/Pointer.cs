@@ -49,8 +49,8 @@ public sealed class Group : Component
 /// A tap is a press and a release on a control that was ready before the press began, so a press made while a dialog
 /// pops in, or on what was there before, never taps what arrives. A control that is still sliding into place is not
 /// ready either. A control that comes under a resting pointer, or where the pointer has just pressed, also ignores it
-/// for a moment: a player who hammers a button or clicks twice as the screen changes does not tap what the next screen
-/// puts in its place, while a tap that moves to a control works at once. The world is held to the same rule: where the
+/// for a moment, and for as long as the finger goes on hammering it: a player who hammers a button or clicks twice as the
+/// screen changes does not tap what the next screen puts in its place, while a tap that moves to a control works at once. The world is held to the same rule: where the
 /// interface has just gone from under a resting or busy pointer, or a collider has just been switched on under a resting
 /// one, the world hears no press for a moment.
 /// </remarks>
@@ -114,7 +114,7 @@ public sealed class Pointer
         && Group.Blocks(item.Component.Node);
 
     /// <summary>Whether the player is tapping or holding the pointer down, so that what would pop up by itself had better wait.</summary>
-    public static bool IsBusy => Input.Held || State.Value.recent.Exists(press => Time.Unscaled - press.When <= HammerGap);
+    public static bool IsBusy => Input.Held || State.Value.IsHammering();
 
     /// <summary>
     /// When, in unscaled time, the pointer last lay still, neither held nor moved for a moment nor pressed for a while: from
@@ -165,6 +165,11 @@ public sealed class Pointer
         {
             var target = hovered is { Moving: false } && hovered.GuardedUntil <= Time.Unscaled && Group.Settled(hovered.Node) ? hovered : null;
             worldRefused = under is null && WorldGuarded(Input.Position);
+            if (IsHammering())
+            {
+                KeepGuarding(target is null ? hovered : null);
+            }
+
             recent.Add(new(Input.Position, Time.Unscaled, StandingButton(under), WorldAt(Input.Position, under)));
             (pressed, pressedAt, dragging) = (target, Input.Position, false);
             scrolled = ScrollViewUnder();
@@ -255,8 +260,25 @@ public sealed class Pointer
         }
     }
 
-    bool Rests() => !Input.Held && Input.Position == lookedAt && Time.Unscaled - stirredAt >= RestTime
-        && !recent.Exists(press => Time.Unscaled - press.When < HammerGap);
+    bool IsHammering() => recent.Exists(press => Time.Unscaled - press.When <= HammerGap);
+
+    // A press refused while the finger hammers is one more blow of the same hammering: what refused it stays shut until
+    // the finger has stopped for a moment, however long the hammering goes on.
+    void KeepGuarding(Button? refused)
+    {
+        float until = Time.Unscaled + GuardTime;
+        if (refused is not null)
+        {
+            Guard(refused, until);
+        }
+
+        if (worldRefused)
+        {
+            worldGuards.Add((Input.Position, until));
+        }
+    }
+
+    bool Rests() => !Input.Held && Input.Position == lookedAt && Time.Unscaled - stirredAt >= RestTime && !IsHammering();
 
     // What the world has at a place: the collider on top, or bare ground, unless the interface covers it.
     static WorldView WorldAt(Vector2 point, Node? top)

@@ -28,11 +28,13 @@ public sealed class PointerTests : OnBareStage
     }
 
     // The finger clicks twice, hammers one place, or rests there as the screen changes: what comes there answers none of
-    // the taps of the moment that follows, and then it answers.
+    // the taps of the moment that follows, nor any while the hammering goes on, and then it answers.
     [Theory]
     [InlineData(true, new[] { 0.1f }, "")]
     [InlineData(true, new[] { 0.1f, 0.5f, 0.9f }, "")]
-    [InlineData(true, new[] { 0.5f, 1.1f }, "new")]
+    [InlineData(true, new[] { 0.5f, 1.0f, 1.5f, 2.0f, 2.5f, 3.0f }, "")]
+    [InlineData(true, new[] { 0.5f, 1.0f, 1.5f, 2.3f }, "new")]
+    [InlineData(true, new[] { 0.5f, 1.2f }, "new")]
     [InlineData(false, new[] { 0.3f }, "")]
     [InlineData(false, new[] { 0.3f, 0.7f }, "new")]
     public void What_comes_under_a_busy_finger_waits_a_moment_before_it_answers(bool tapped, float[] tapsAt, string heard)
