@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flagfall.Engine;
 
 /// <summary>
@@ -25,6 +27,9 @@ public static class Framing
 
     static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<Rect> Overlays)> Scratch = new(() => ([], [], []));
 
+    /// <summary>What was asked last, and the answer: the view is framed again and again while nothing moves.</summary>
+    static readonly PerRun<StrongBox<(int Asked, Vector2 Shift)>> Last = new(() => new((0, Vector2.Zero)));
+
     /// <summary>
     /// The move of a view at <paramref name="centre"/> that leaves the fewest things of the world cut or covered, what the
     /// view is for weighing most, then sends the fewest of those on the screen out of sight, and is the shortest.
@@ -44,8 +49,10 @@ public static class Framing
         var near = new Rect(screen.Min - reach, screen.Max + reach);
         var middle = Rect.Around(Screen.Center, new(2 * Middle));
         float margin = 0;
-        foreach (var keeper in ClearOfOverlays.Framed)
+        var framed = ClearOfOverlays.Framed;
+        for (int k = 0; k < framed.Count; k++)
         {
+            var keeper = framed[k];
             var area = keeper.WorldArea;
             if (area.IsEmpty || keeper.Node == passing)
             {
@@ -62,9 +69,34 @@ public static class Framing
             }
         }
 
-        foreach (var overlay in Overlay.Areas())
+        // An overlay's parts mostly lie within the overlay itself, and need no looking at of their own.
+        var areas = Overlay.Areas();
+        foreach (var overlay in areas)
         {
-            overlays.Add(overlay.Grown(margin));
+            if (!IsWithinAnother(overlay, areas))
+            {
+                overlays.Add(overlay.Grown(margin));
+            }
+        }
+
+        var asked = new HashCode();
+        asked.Add(centre);
+        asked.Add(size);
+        asked.Add(screen);
+        for (int i = 0; i < kept.Count; i++)
+        {
+            asked.Add(kept[i]);
+            asked.Add(weights[i]);
+        }
+
+        foreach (var overlay in overlays)
+        {
+            asked.Add(overlay);
+        }
+        var last = Last.Value;
+        if (last.Value.Asked == asked.ToHashCode())
+        {
+            return last.Value.Shift;
         }
 
         var free = screen.Grown(-margin);
@@ -92,7 +124,21 @@ public static class Framing
             }
         }
 
+        last.Value = (asked.ToHashCode(), best);
         return best;
+    }
+
+    static bool IsWithinAnother(Rect area, List<Rect> areas)
+    {
+        foreach (var other in areas)
+        {
+            if (other != area && other.Contains(area))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     static bool IsClear(Rect area, Rect free, List<Rect> overlays)

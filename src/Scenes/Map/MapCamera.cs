@@ -17,7 +17,6 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
     Vector2 shift;
     Vector2 wantedShift;
     Vector2 framedAt;
-    float framedSize;
     bool panned;
 
     public static CameraController AddTo(Node map, WorldMapHandler handler)
@@ -56,8 +55,8 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
             panned = false;
         }
 
-        bool due = point != framedAt || wanted != framedSize || Time.Frame % FramingEvery == 0;
-        if (!panned && due)
+        // While a focus glides or a zoom button is held, the frame follows a few times a second, which the glide smooths.
+        if (!panned && Time.Frame % FramingEvery == 0)
         {
             Frame(point);
         }
@@ -67,10 +66,7 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
         view.Node.Position = point + shift;
     }
 
-    void Frame(Vector2 point)
-    {
-        framedSize = controller.controlledCamera.Size;
-        // The defender that is knocked off its land flies out of the picture; the view stays on the land.
-        wantedShift = Framing.Shift(point, framedSize, map.IsPlayingCinematic ? map.defenderBall?.Node : null);
-    }
+    // The defender that is knocked off its land flies out of the picture; the view stays on the land.
+    void Frame(Vector2 point) =>
+        wantedShift = Framing.Shift(point, controller.controlledCamera.Size, map.IsPlayingCinematic ? map.defenderBall?.Node : null);
 }
