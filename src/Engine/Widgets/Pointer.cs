@@ -227,11 +227,17 @@ public sealed class Pointer
         hovered?.IsHovered = true;
         seenHere = resting ? Notice(StandingButton(under), seenHere, now + GuardTime) : StandingButton(under);
         var world = resting ? WorldAt(lookedAt, under) : default;
-        bool pressedHere = recent.Exists(press => Vector2.Distance(press.At, lookedAt) <= WorldGuardReach);
-        seenWorld = resting ? NoticeWorld(lookedAt, world, seenWorld, now + GuardTime, newColliders: !pressedHere) : world;
+        seenWorld = resting ? NoticeWorld(lookedAt, world, seenWorld, now + GuardTime, newColliders: !PressedNear(lookedAt)) : world;
 
         recent.RemoveAll(press => now - press.When > HammerGap);
-        worldGuards.RemoveAll(guard => guard.Until <= now);
+        for (int i = worldGuards.Count - 1; i >= 0; i--)
+        {
+            if (worldGuards[i].Until <= now)
+            {
+                worldGuards.RemoveAt(i);
+            }
+        }
+
         for (int i = 0; i < recent.Count; i++)
         {
             var (at, when, seen, seenThere) = recent[i];
@@ -310,8 +316,32 @@ public sealed class Pointer
         return there with { Kept = seen.Thing is null || switchedOn ? there.Kept : seen.Kept };
     }
 
-    bool WorldGuarded(Vector2 point) =>
-        worldGuards.Exists(guard => guard.Until > Time.Unscaled && Vector2.Distance(guard.At, point) <= WorldGuardReach);
+    // Loops rather than predicates, as these run in every frame after a press and a frame allocates nothing it need not.
+    bool WorldGuarded(Vector2 point)
+    {
+        foreach (var (at, until) in worldGuards)
+        {
+            if (until > Time.Unscaled && Vector2.Distance(at, point) <= WorldGuardReach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    bool PressedNear(Vector2 point)
+    {
+        foreach (var press in recent)
+        {
+            if (Vector2.Distance(press.At, point) <= WorldGuardReach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // What stands at a place where the pointer is busy, and what stood there before: a button that answers there for the
     // first time is guarded. One that was only resting, such as a spawn button while its unit trains, is no newcomer.
