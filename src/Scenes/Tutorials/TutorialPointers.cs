@@ -78,7 +78,6 @@ public static class TutorialPointers
     sealed class KeepsWordsClear(Node glove) : Component
     {
         const int FramesBetweenLooks = 15;
-        const float Faintest = 0.05f;
 
         /// <summary>The gap kept round the glove, which also covers the reach of its tapping.</summary>
         const float Gap = 20;
@@ -110,7 +109,7 @@ public static class TutorialPointers
             {
                 (lookedAt, spot) = (Time.Frame, parent);
                 var control = parent.Parent ?? parent;
-                FindWords();
+                ShownWords.Find(order, words, interfaceOnly: true);
                 pose = Poses(control).MinBy(Covers);
             }
 
@@ -158,27 +157,7 @@ public static class TutorialPointers
                 return float.PositiveInfinity;
             }
 
-            float covered = 0;
-            foreach (var word in words)
-            {
-                var shared = word.Intersect(area);
-                covered += shared.IsEmpty ? 0 : shared.Width * shared.Height;
-            }
-
-            return covered;
-        }
-
-        void FindWords()
-        {
-            words.Clear();
-            foreach (var item in order.Collect())
-            {
-                if (item is { OnScreen: true, Component: Label { PlainText.Length: > 0 } label } && item.Opacity * label.Alpha > Faintest
-                    && label.InkArea.Transformed(item.ToScreen).Intersect(item.Clip) is { IsEmpty: false } ink)
-                {
-                    words.Add(ink);
-                }
-            }
+            return ShownWords.Covered(area, words);
         }
     }
 

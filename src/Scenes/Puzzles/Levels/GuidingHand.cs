@@ -10,7 +10,6 @@ public sealed class GuidingHand(LevelSolution solution) : Component
     const float FadeSeconds = 0.2f;
     const float PressSeconds = 0.25f;
     const float PressedScale = 0.82f;
-    const float Faintest = 0.05f;
 
     /// <summary>The gap kept between the glove and any words, in pixels of the design screen.</summary>
     const float Gap = 12;
@@ -58,7 +57,7 @@ public sealed class GuidingHand(LevelSolution solution) : Component
         yield return Wait.Seconds(PressSeconds);
         while (!solution.IsSolved && solution.Right().FirstOrDefault() is { } gesture)
         {
-            FindWords();
+            ShownWords.Find(order, words, interfaceOnly: false);
             float endTurn = TurnAt(gesture.Path[^1]);
             (Node.Rotation, Node.Position, Node.Scale, ripple.Opacity) = (TurnAt(gesture.Path[0]), gesture.Path[0], Vector2.One, 0);
             yield return Wait.For(Node.FadeTo(1, FadeSeconds));
@@ -115,27 +114,6 @@ public sealed class GuidingHand(LevelSolution solution) : Component
             return float.MaxValue;
         }
 
-        area = area.Grown(Gap);
-        float covered = 0;
-        foreach (var word in words)
-        {
-            var shared = word.Intersect(area);
-            covered += shared.IsEmpty ? 0 : shared.Width * shared.Height;
-        }
-
-        return covered;
-    }
-
-    void FindWords()
-    {
-        words.Clear();
-        foreach (var item in order.Collect())
-        {
-            if (item is { Component: Label { PlainText.Length: > 0 } label } && item.Opacity * label.Alpha > Faintest
-                && label.InkArea.Transformed(item.ToScreen).Intersect(item.Clip) is { IsEmpty: false } ink)
-            {
-                words.Add(ink);
-            }
-        }
+        return ShownWords.Covered(area.Grown(Gap), words);
     }
 }
