@@ -6,6 +6,11 @@ public static partial class BattleHud
     const int LastLevelWithViewHint = 3;
     const float FocusY = 96;
 
+    /// <summary>The hint is said once: once it has been read, or has led the player to the fight, it stays quiet in every
+    /// later battle.</summary>
+    const string ViewHintSaid = "ViewHintSaid";
+    const float ViewHintReadSeconds = 4;
+
     static void AddFocusButtons(MainScene scene, GameUI hud)
     {
         hud.focusPlayer = AddFocusButton(scene, hud, "FocusPlayer", Theme.Button.Neutral, side: -1);
@@ -34,7 +39,13 @@ public static partial class BattleHud
         {
             var battle = scene.Get<GameManager>();
             var tower = side < 0 ? battle.playerController.tower : battle.botController.tower;
-            button.Clicked += () => hud.FocusCameraButton(tower.Node);
+            button.Clicked += () =>
+            {
+                if (hint.Active)
+                    Prefs.SetFlag(ViewHintSaid);
+                hud.FocusCameraButton(tower.Node);
+            };
+            float shown = 0;
             var lookout = button.Node.Add(new Lookout(battle, side));
             lookout.FoesChanged += foes => (foe.Node.Active, count.Text) = (foes > 0, foes > 1 ? $"x{foes}" : "");
             button.Node.Tracking(() =>
@@ -42,8 +53,14 @@ public static partial class BattleHud
                 health.Fill = tower.health.Fraction;
                 // Once a tower has fallen, there is nothing over there to look at any more.
                 clash.Active = lookout.HearsFighting && battle.isPlaying;
-                hint.Active = clash.Active && Time.Scale > 0 && GameManager.BattleLevel <= LastLevelWithViewHint;
+                bool due = clash.Active && Time.Scale > 0 && GameManager.BattleLevel <= LastLevelWithViewHint;
+                // A hint that has been up long enough to read is done with once it goes, not in the middle of a sentence.
+                if (!due && shown >= ViewHintReadSeconds && !Prefs.GetFlag(ViewHintSaid))
+                    Prefs.SetFlag(ViewHintSaid);
+                hint.Active = due && !Prefs.GetFlag(ViewHintSaid);
                 hand.Active = hint.Active;
+                if (hint.Active)
+                    shown += Time.UnscaledDelta;
             });
         });
         return button.Node.PoppingIn().Overlaying();

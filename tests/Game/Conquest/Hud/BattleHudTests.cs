@@ -159,6 +159,25 @@ public sealed class BattleHudTests : BattleTest
     }
 
     [Fact]
+    public void The_hint_that_the_fight_is_out_of_sight_is_said_once()
+    {
+        using var game = OnAnEmptyField(3);
+        float gate = Theirs.spawnUnitPoint.Position.X;
+        var foe = Dummy(gate - 3, forPlayer: false);
+        Play.Fortify(foe);
+        var scout = Dummy(gate - 3.8f, forPlayer: true);
+        Play.Fortify(scout);
+        Assert.True(game.Wait(5).Sees("ViewHint"));
+
+        // Once read and gone, it does not come back with the next fight over there.
+        scout.Die();
+        Assert.False(game.Wait(3).Sees("Clash"));
+        Play.Fortify(Dummy(foe.Node.Position.X - 0.8f, forPlayer: true));
+        game.Tap("FocusPlayer");
+        Assert.Equal((true, false), (game.Wait(1).Sees("Clash"), game.Sees("ViewHint")));
+    }
+
+    [Fact]
     public void The_hints_hand_waits_while_a_lesson_points_elsewhere()
     {
         using var game = OnAnEmptyField(2);
