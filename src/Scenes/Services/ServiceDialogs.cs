@@ -67,11 +67,18 @@ public static class ServiceDialogs
     static void AddSocialButtons(SettingPanel settings, FacebookManager social)
     {
         var row = settings.Node.Named("Social");
-        Add("SignIn", "puzzle-menu/key", social.Login);
+        var signIn = Add("SignIn", "puzzle-menu/key", social.Login).Label!;
         Add("Invite", Inked.Icon("emoji/love-letter"), social.FacebookGameRequest);
         Add("Share", Inked.Icon("emoji/megaphone"), social.ShareLink);
+        // Whichever button signed the player in, this one says so from then on.
+        signIn.Node.Tracking(() => signIn.Key = Services.Social.IsSignedIn ? "/Social/SignedIn" : "/Social/SignIn");
 
-        void Add(string name, Picture icon, Action onClick) => row.AddButton(name, Theme.Button.Magic, null, settings.SoundClick + onClick)
-            .WithLabel($"/Social/{name}", Theme.Text.Plain).WithIcon(icon).Node.Sized(340, 120);
+        SlabButton Add(string name, Picture icon, Action onClick)
+        {
+            var button = row.AddButton(name, Theme.Button.Magic, null, settings.SoundClick + onClick)
+                .WithLabel($"/Social/{name}", Theme.Text.Plain).WithIcon(icon);
+            button.Node.Sized(340, 120);
+            return button;
+        }
     }
 }

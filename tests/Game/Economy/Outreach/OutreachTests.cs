@@ -53,8 +53,12 @@ public sealed class OutreachTests
     {
         using var game = Play.OnTheMap();
 
-        game.Do(SettingPanel.Instance.SetUp).Wait(0.5f).Tap("Share").Wait(0.5f);
+        Assert.Contains(Localization.Get("/Social/SignIn"), game.Do(SettingPanel.Instance.SetUp).Wait(0.5f).Texts());
+        game.Tap("Share").Wait(0.5f);
         Assert.True(Services.Social.IsSignedIn);
+        // The sign-in button no longer asks for what has been done.
+        Assert.Contains(Localization.Get("/Social/SignedIn"), game.Texts());
+        Assert.DoesNotContain(Localization.Get("/Social/SignIn"), game.Texts());
 
         Assert.Contains(Localization.Get("/StandIn/LinkShared"), game.Tap("Share").Wait(0.5f).Texts());
     }
