@@ -3,8 +3,11 @@ namespace Flagfall.Scenes;
 /// <summary>The dialogs that open over a level.</summary>
 public static class LevelDialogs
 {
+    /// <summary>The stars stand over the level's number and scores, clear of the scholar's cap on the left.</summary>
+    const float ScoresX = 170;
+
     static readonly (float X, float Y, float Size, float Tilt)[] StarPlaces =
-        [(-210, 130, 190, 14), (0, 150, 230, 0), (210, 130, 190, -14)];
+        [(ScoresX - 200, 130, 180, 14), (ScoresX, 150, 220, 0), (ScoresX + 200, 130, 180, -14)];
 
     public static Node Celebration(out PuzzleWinPanel panel)
     {
@@ -19,7 +22,7 @@ public static class LevelDialogs
         });
 
         dialog.Frame.AddScholar(230, "win").Node.At(-290, -170);
-        panel.levelText = dialog.Frame.AddLabel(Theme.Text.Body with { Wraps = false }).Box(170, 6, 560, 64);
+        panel.levelText = dialog.Frame.AddLabel(Theme.Text.Body with { Wraps = false }).Box(ScoresX, 6, 560, 64);
         panel.iqText = AddScore(dialog, "IQ", "ui/brain", "/Puzzle/IQ", y: -96);
         panel.starTotalText = AddScore(dialog, "Stars", "puzzle-menu/star", "/Puzzle/Stars", y: -232);
 
@@ -55,7 +58,7 @@ public static class LevelDialogs
     static Label AddScore(Dialog dialog, string name, Picture icon, string caption, float y)
     {
         var figure = dialog.Frame.AddRewardRow(name, icon, out var row);
-        row.Box(170, y, 540, 120);
+        row.Box(ScoresX, y, 540, 120);
         row.AddLabel(Theme.Text.Figure with { Color = Theme.Faded, Align = TextAlign.Left }, caption).Node.Stretch(136, 8, 190, 8);
         figure.Node.Stretch(350, 8, 36, 8);
         figure.Style = Theme.Text.Figure with { Align = TextAlign.Right };

@@ -26,6 +26,8 @@ public sealed class SlabButton : Button
     {
         var button = new SlabButton { Skin = skin, slab = node.AddImage("Slab", skin.Raised) };
         button.Face = button.slab.Node.AddChild("Face").Stretch(3, 3, 3, Slab.Depth);
+        // A button is read as its words are, even where it stands on the map or the battlefield, whose direction is the game's.
+        button.Face.Direction = LayoutDirection.Reading;
         button.glow = button.Face.AddImage("Glow", Shapes.Rounded, Color.Clear);
         button.glow.Node.Stretch(3);
         return node.Add(button);
@@ -38,7 +40,7 @@ public sealed class SlabButton : Button
         return this;
     }
 
-    /// <summary>Adds a picture: left of the label if there is one, otherwise in the middle.</summary>
+    /// <summary>Adds a picture: before the label if there is one, otherwise in the middle.</summary>
     public SlabButton WithIcon(Picture picture)
     {
         Icon = Face.AddImage("Icon", picture);

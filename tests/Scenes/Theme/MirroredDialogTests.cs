@@ -26,6 +26,22 @@ public sealed class MirroredDialogTests
         Assert.Equal(english, Places(game));
     }
 
+    [Fact]
+    public void A_buttons_picture_comes_before_its_words_as_they_are_read_even_on_the_map()
+    {
+        using var game = Play.OnTheMap();
+        Assert.All(Worded(), button => Assert.True(X(button.Icon!) < X(button.Label!), button.Node.Name));
+
+        game.Tap("Settings").Wait(0.4f).Tap("Language").Wait(0.4f).Tap("ar").Wait(0.4f).Tap("Close").Wait(0.4f);
+        Assert.Contains(Worded(), button => button.Node.Name == "Attack");
+        Assert.All(Worded(), button => Assert.True(X(button.Icon!) > X(button.Label!), button.Node.Name));
+
+        static IEnumerable<SlabButton> Worded() => ChoosingComponentUI.Instance.Node.GetAllInChildren<SlabButton>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Icon is { Node.Active: true } && button.Label is { Node.Active: true });
+
+        static float X(Component part) => part.Node.WorldRect.Center.X;
+    }
+
     static (Vector2 Close, Vector2 Music, Vector2 Vibration) Places(Play game) =>
         (game.Locate("Close"), game.Locate("Music"), game.Locate("Vibration"));
 }
