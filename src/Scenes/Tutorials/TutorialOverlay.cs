@@ -44,8 +44,10 @@ public static class TutorialOverlay
         TutorialFrame.Spawn or TutorialFrame.SwapButton => (Anchor.Bottom, 0, 560),
         TutorialFrame.Food or TutorialFrame.SwipeRows => (Anchor.Bottom, 100, 720),
         TutorialFrame.FoodUpgrade => (Anchor.BottomLeft, 620, 560),
-        TutorialFrame.Skill => (Anchor.Bottom, -40, 140),
-        TutorialFrame.Tornado or TutorialFrame.Meteor or TutorialFrame.Rage => (Anchor.TopRight, -620, -450),
+        // Above the unit cards, with the ball on the screen, and left of the strike's marker, which the camera brings to the middle.
+        TutorialFrame.Skill => (Anchor.BottomLeft, 60 + FrameWidth / 2, 370),
+        // Under the boosters, and left of the foes counted beside the button that looks at the enemy's tower.
+        TutorialFrame.Tornado or TutorialFrame.Meteor or TutorialFrame.Rage => (Anchor.TopRight, -270 - FrameWidth / 2, -450),
         TutorialFrame.OpenUpgrades => (Anchor.Center, 0, 100),
         TutorialFrame.PickUnit => (Anchor.Center, 0, 200),
         TutorialFrame.BuyUpgrade => (Anchor.Center, -330, -350),
