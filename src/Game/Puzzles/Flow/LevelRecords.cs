@@ -36,6 +36,9 @@ public static class LevelRecords
         PrefInfo.SetLevelStats(level + 1, mode, StateOf(level + 1, mode), 1);
     }
 
+    /// <summary>The level was won or skipped, rather than only opened by the battles that share its counter.</summary>
+    public static bool IsBehind(int level, GameMode mode) => StateOf(level, mode) > 0;
+
     static int StateOf(int level, GameMode mode) => PrefInfo.GetLevelStats(level, mode) is [>= '0' and <= '9' and var digit, ..]
         ? digit - '0'
         : 0;

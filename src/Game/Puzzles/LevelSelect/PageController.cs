@@ -41,6 +41,12 @@ public sealed class LevelBtn : Component
     /// <summary>Lit for a level that was won, rather than skipped or opened by a battle.</summary>
     public Node stars;
 
+    /// <summary>The stars' slots, on a level that was won or skipped.</summary>
+    public Node starSlots;
+
+    /// <summary>What a level opened by the battles shows in their place: it is there to be played, not done.</summary>
+    public Node openMark;
+
     public bool isLock;
     public int level;
 
@@ -57,6 +63,7 @@ public sealed class LevelBtn : Component
         currentObj.Active = level == frontier && !RewardedAd.IsWaived;
         doneObj.Active = !lockObj.Active && !currentObj.Active;
         stars.Active = PrefInfo.GetLevelStar(level, GameMode.Classic) > 0;
+        openMark.Active = !(starSlots.Active = LevelRecords.IsBehind(level, GameMode.Classic));
     }
 
     public void OnClick()

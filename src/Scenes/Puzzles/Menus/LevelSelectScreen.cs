@@ -68,9 +68,10 @@ public static class LevelSelectScreen
     {
         var tile = grid.AddChild("Level").Sized(196, 220).Add<LevelBtn>();
         var done = AddState("Done", Theme.Button.Neutral, out tile.doneObj, out tile.levelDoneTmp);
-        var stars = done.AddChild("StarSlots").Box(Anchor.Bottom, 0, 44, 0, 0);
+        var stars = tile.starSlots = done.AddChild("StarSlots").Box(Anchor.Bottom, 0, 44, 0, 0);
         AddStars(stars, "puzzle-menu/star-slot");
         AddStars(tile.stars = stars.AddChild("Stars"), "puzzle-menu/star");
+        tile.openMark = done.AddImage("Open", "ui/play", Color.White.WithAlpha(0.7f)).Box(Anchor.Bottom, 0, 46, 56, 56).Node;
 
         AddState("Current", Theme.Button.Reward, out tile.currentObj, out tile.levelCurrentTmp)
             .AddImage("Play", "ui/play").Box(Anchor.Bottom, 0, 46, 66, 66);

@@ -11,6 +11,26 @@ public sealed class PuzzleFlowTests
     static int TimedLevel => PuzzleCatalogue.MainLine.First(entry => entry.Kind.Name == "tap").Number;
 
     [Fact]
+    public void A_level_that_the_battles_opened_shows_as_open_and_not_as_done()
+    {
+        using var game = Play.AtPuzzleHome(5, prepare: () =>
+        {
+            PrefInfo.SetLevelStats(2, GameMode.Classic, 3, 1);
+            PrefInfo.SetLevelStar(2, GameMode.Classic, 3);
+            PrefInfo.SetLevelStats(3, GameMode.Classic, 3, 1);
+        });
+        game.Tap("Levels").Wait(0.5f);
+        var tiles = SelectLevelPanel.Instance.listPages[1].listBtns;
+        // Opened by battles, won, skipped, opened by battles.
+        Assert.Equal(
+            [(true, false, false), (false, true, true), (false, true, false), (true, false, false)],
+            tiles.Take(4).Select(tile => (Shows(tile.openMark), Shows(tile.starSlots), Shows(tile.stars))));
+        Assert.True(Shows(tiles[4].currentObj));
+
+        static bool Shows(Node node) => node.ActiveInHierarchy;
+    }
+
+    [Fact]
     public void A_journey_through_the_whole_mode_ends_on_a_map_where_a_battle_still_works()
     {
         const int ChaptersBack = 3;
