@@ -4,12 +4,17 @@ namespace Flagfall.Scenes;
 /// <param name="Goal">How many good things must be caught.</param>
 /// <param name="Sweep">The seconds that the source takes to cross the board.</param>
 /// <param name="Bad">Catching this loses.</param>
+/// <param name="Decoys">More things that lose as <paramref name="Bad"/> does, each as likely to fall as a good one.</param>
 /// <param name="Sway">How far to either side the things drift as they fall, like leaves.</param>
 /// <param name="Careful">A good thing that reaches the ground loses.</param>
 /// <param name="InWords">The good things are named only in the instruction, not shown beside the board.</param>
 public sealed record CatchLevel(
     string Setting, string Source, string Catcher, string[] Good, int Goal, float Sweep, string? Bad = null, float Sway = 0,
-    bool Careful = false, bool InWords = false) : LevelRecord;
+    bool Careful = false, bool InWords = false, string[]? Decoys = null) : LevelRecord
+{
+    /// <summary>Everything whose catch loses.</summary>
+    public string[] Bads() => [.. new[] { Bad }.OfType<string>().Concat(Decoys ?? [])];
+}
 
 /// <summary>Slide a catcher under the good things and away from the bad, from the first touch until the time is up.</summary>
 sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.CatchLevelArray)
@@ -38,11 +43,13 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         var (handle, catcher) = AddCatcher(level, record.Catcher);
         var bounce = catcher.Children[0].Add(new LeanTweenObj { startScale = Vector2.One, timeAction = 0.25f });
 
+        var bads = record.Bads();
+        bool IsBad(Node drop) => bads.Contains(drop.Name);
         var drops = level.Dynamic.AddChild("Drops");
         var pool = drops.Add(new PoolingObj
         {
-            objPools = [.. record.Good.Append(record.Bad).OfType<string>()
-                .Select(name => name == record.Bad ? Drop(name, Spoilt, record.Sway) : Drop(name, Caught, record.Sway, Missed))],
+            objPools = [.. record.Good.Select(name => Drop(name, Caught, record.Sway, Missed))
+                .Concat(bads.Select(name => Drop(name, Spoilt, record.Sway)))],
             _tranform = drops,
             initPoint = level.AddCarrier(record.Source, record.Sweep),
             count = record.Goal,
@@ -54,7 +61,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         level.Won += () => drops.FadeTo(0, 0.3f);
 
         level.Solution.Right = () => [Play(wantsBad: false)];
-        level.Solution.Wrong = record.Bad is not null ? () => [Play(wantsBad: true)]
+        level.Solution.Wrong = bads.Length > 0 ? () => [Play(wantsBad: true)]
             : record.Careful ? () => [new(handle.Position)]
             : null;
 
@@ -98,7 +105,7 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         float Meet(bool wantsBad) => record.Careful && !wantsBad ? MeetEvery() : NextDrop() switch
         {
             null => handle.Position.X,
-            var next when (next.Name == record.Bad) == wantsBad => next.Position.X,
+            var next when IsBad(next) == wantsBad => next.Position.X,
             var next => next.Position.X - MathF.CopySign(3, next.Position.X),
         };
 
@@ -106,8 +113,8 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         float MeetEvery()
         {
             var falling = drops.Children.Where(drop => drop.Active && drop.Position.Y > Ground - 0.5f).ToList();
-            var good = falling.Where(drop => drop.Name != record.Bad).MinBy(drop => drop.Position.Y);
-            var bad = falling.Where(drop => drop.Name == record.Bad).MinBy(drop => drop.Position.Y);
+            var good = falling.Where(drop => !IsBad(drop)).MinBy(drop => drop.Position.Y);
+            var bad = falling.Where(drop => IsBad(drop)).MinBy(drop => drop.Position.Y);
             float target = good?.Position.X ?? handle.Position.X, aside = 1.7f + record.Sway;
             if (bad is not null && bad.Position.Y < (good?.Position.Y ?? float.MaxValue) && bad.Position.Y < Ground + 3
                 && MathF.Abs(bad.Position.X - target) < aside)

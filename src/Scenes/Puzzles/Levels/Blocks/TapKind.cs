@@ -34,10 +34,12 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
     protected override void Build(LevelFrame level, TapLevel record)
     {
         level.AddSetting(record.Setting);
-        var thought = level.AddThought(record.Wanted)[0];
+        string[] wantedOnes = [record.Wanted, .. record.Kin ?? []];
+
+        // Things in turn show only where the order starts and ends: the steps between are for the player to know.
+        var thought = level.AddThought(record.InTurn ? [wantedOnes[0], wantedOnes[^1]] : [record.Wanted])[0];
         var timer = level.AddTimer(new CountingToAction { timeCount = record.Seconds });
         var clock = level.Dynamic.Add(new CountAction { countRequire = 1, action = timer.CountImg });
-        string[] wantedOnes = [record.Wanted, .. record.Kin ?? []];
         var counter = level.AddCounter(record.Wanted, record.Rows.Sum(row => row.Count(IsWanted)), level.Win);
         var icon = LevelFrame.IconOf(counter);
         if (record.Kin is not null && !record.InTurn)
@@ -87,7 +89,6 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
             if (record.InTurn && wanted.Children.Count(other => turns[other] == turn && other.Get<Collider>().Enabled) == 1)
             {
                 turn++;
-                Think(wantedOnes[Math.Min(turn, wantedOnes.Length - 1)]);
             }
 
             thing.Get<Collider>().Enabled = false;
@@ -97,7 +98,7 @@ sealed class TapKind() : PuzzleKind<TapLevel>("tap", PuzzleJson.Default.TapLevel
             counter.Increase();
         }
 
-        // The thought and the counter show what is wanted now.
+        // The thought and the counter show one of a rule by kind.
         void Think(string picture)
         {
             thought.Picture = Pieces.Named(picture);
