@@ -109,24 +109,28 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
             var next => next.Position.X - MathF.CopySign(3, next.Position.X),
         };
 
-        // Where every good one counts: goes for the next good one, and only steps aside from a bad one that lands first.
+        // Where every good one counts: goes for the next good one, and waits beside a bad one that lands first.
         float MeetEvery()
         {
             var falling = drops.Children.Where(drop => drop.Active && drop.Position.Y > Ground - 0.5f).ToList();
             var good = falling.Where(drop => !IsBad(drop)).MinBy(drop => drop.Position.Y);
-            var bad = falling.Where(drop => IsBad(drop)).MinBy(drop => drop.Position.Y);
-            float target = good?.Position.X ?? handle.Position.X, aside = 1.7f + record.Sway;
-            if (bad is not null && bad.Position.Y < (good?.Position.Y ?? float.MaxValue) && bad.Position.Y < Ground + 3
-                && MathF.Abs(bad.Position.X - target) < aside)
+            var bad = falling.Where(IsBad).MinBy(drop => drop.Position.Y);
+            float target = Math.Clamp(good?.Position.X ?? handle.Position.X, -Reach, Reach), aside = 1.7f + record.Sway;
+            if (bad is null || bad.Position.Y > (good?.Position.Y ?? float.MaxValue))
             {
-                target = bad.Position.X + (target >= bad.Position.X ? aside : -aside);
-                if (MathF.Abs(target) > Reach)
-                {
-                    target = bad.Position.X - MathF.CopySign(aside, bad.Position.X);
-                }
+                return target;
             }
 
-            return target;
+            // The catcher keeps to its own side of the bad one, unless the wall leaves it no room there: then it crosses
+            // at once, while the bad one is still high.
+            float x = bad.Position.X, side = handle.Position.X == x ? MathF.Sign(target - x) : MathF.Sign(handle.Position.X - x);
+            side = side == 0 ? 1 : side;
+            if (Reach - side * x < aside)
+            {
+                side = -side;
+            }
+
+            return (target - x) * side >= aside ? target : x + side * aside;
         }
     }
 
@@ -160,11 +164,15 @@ sealed class CatchKind() : PuzzleKind<CatchLevel>("catch", PuzzleJson.Default.Ca
         drop.Add(new StartActionSp { action = drop.Add(new CountingToAction { timeCount = FallSeconds, action = Landed }).Count });
         if (sway > 0)
         {
-            // One swing each way per fall, starting to either side.
+            // One swing each way per fall, starting to either side, but never out of the catcher's reach.
             float phase = Rng.Range(0, MathF.Tau);
-            drop.Tracking(() => body.Velocity = body.Velocity with
+            drop.Tracking(() =>
             {
-                X = sway * SwayRate * MathF.Cos(SwayRate * Time.Now + phase),
+                float drift = sway * SwayRate * MathF.Cos(SwayRate * Time.Now + phase);
+                body.Velocity = body.Velocity with
+                {
+                    X = MathF.Abs(drop.Position.X) >= Reach && MathF.Sign(drift) == MathF.Sign(drop.Position.X) ? 0 : drift,
+                };
             });
         }
 
