@@ -107,6 +107,8 @@ public sealed class DraggingTests : IDisposable
     [InlineData("shelves/pets-and-cars", 1, 2)]
     [InlineData("baskets/fruit-or-toy", 4, 1)]
     [InlineData("shelves/pets-and-cars", 4, 1)]
+    [InlineData("odd/not-a-fruit", 1, 2)] // in the first levels a rub at what must stay costs a star, not a life
+    [InlineData("odd/not-an-animal", 2, 1)]
     public void Each_thing_tried_in_the_wrong_place_costs_a_star_of_the_win_but_never_the_last(string id, int tries, int stars)
     {
         var player = Open(id);

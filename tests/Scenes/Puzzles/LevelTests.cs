@@ -65,6 +65,8 @@ public sealed class LevelTests : IDisposable
     [InlineData("catch/dragon-hoard", false)] // a treasure left to fall
     [InlineData("catch/dragon-hoard", true)] // a flame caught
     [InlineData("scrub/ink-stains", true)] // the shirt's own red spots taken for ink
+    [InlineData("odd/no-cross-on-the-flag", true)] // a flag with a cross rubbed out, and then every one in turn
+    [InlineData("spare/germs", true)] // a soap bubble taken for a germ
     public void Losing_what_the_level_says_to_keep_loses_it(string id, bool wrongAnswer)
     {
         var player = new PuzzlePlayer(game);
@@ -126,18 +128,18 @@ public sealed class LevelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tap/moon-phases", 0, "new-moon")]
-    [InlineData("tap/moon-phases", 2, "waxing-crescent-moon")]
-    [InlineData("tap/moon-phases", 10, "full-moon")]
-    public void The_thought_and_the_counter_show_the_phase_that_is_due(string id, int taps, string due)
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void Things_in_turn_show_beside_the_board_where_the_order_begins_and_ends_but_never_which_is_due(int taps)
     {
         var player = new PuzzlePlayer(game);
-        player.Open(id);
+        player.Open("tap/moon-phases");
         player.Perform(Solution.Right().Take(taps));
         game.Wait(0.3f);
-        var shown = Level.GetAllInChildren<Sprite>().Where(sprite => sprite.Picture?.Name.StartsWith("emoji/", StringComparison.Ordinal) == true)
-            .Select(sprite => sprite.Picture!.Name).ToList();
-        Assert.Equal(2, shown.Count(name => name == $"emoji/{due}"));
+        var shown = Level.Named(LevelMap.StaticName).GetAllInChildren<Sprite>()
+            .Select(sprite => sprite.Picture?.Name).Where(name => name?.EndsWith("moon", StringComparison.Ordinal) == true).ToHashSet();
+        Assert.Equal(["emoji/full-moon", "emoji/new-moon"], shown.Order());
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed partial class LevelFrame
     /// <summary>What a win is worth when nothing was tried and found wrong on the way.</summary>
     public const int StarsPerWin = 3;
 
+    /// <summary>How many levels at the start of the main line never cost a life.</summary>
+    public const int GentleLevels = 20;
+
     /// <summary>All the room that a level has between the HUD and the bottom of the screen.</summary>
     public static readonly Rect Whole = new(-7.8f, -5.4f, 15.6f, 9.2f);
 
@@ -22,6 +25,7 @@ public sealed partial class LevelFrame
     readonly FadeEffect flash;
     readonly PlaySfxObj cheer;
     readonly PlaySFX groan;
+    readonly bool isGentle;
     bool isLost;
     int starsLost;
     Sprite[]? stars;
@@ -29,6 +33,7 @@ public sealed partial class LevelFrame
     LevelFrame(PuzzleEntry entry, ZelquorLevelMap map)
     {
         Map = map;
+        isGentle = entry.Pack is null && entry.Number <= GentleLevels;
         WorthOfWin = StarsPerWin;
         map.hintType = HintType.Other;
         Dynamic = root.AddChild(LevelMap.DynamicName);
@@ -172,6 +177,19 @@ public sealed partial class LevelFrame
         CameraShake.Instance.Shake(0.08f, 0.25f);
         Lost?.Invoke();
         Map.Lose();
+    }
+
+    /// <summary>A wrong answer that the kind does not forgive: it loses the level, or a star in the first few.</summary>
+    public void Fail()
+    {
+        if (isGentle)
+        {
+            CostStar();
+        }
+        else
+        {
+            Lose();
+        }
     }
 
     void StopTaps() => Dynamic.GetAllInChildren<TapToAction>().ForEach(tap => tap.Deactive());

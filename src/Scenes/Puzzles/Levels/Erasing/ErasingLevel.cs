@@ -59,11 +59,18 @@ sealed class ErasingLevel
         return target;
     }
 
-    /// <summary>Adds something that spoils the stroke if it is rubbed out.</summary>
+    /// <summary>
+    /// Adds something that must stay: rubbing it out spoils the stroke and fails the level, so that rubbing at everything
+    /// in turn is no way to win.
+    /// </summary>
     public StampAction AddWanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece)
     {
         var target = AddTarget(picture, at, width, order, SpoiltAt);
-        target.updateAction = () => level.ShowWrong(at);
+        target.updateAction = () =>
+        {
+            level.ShowWrong(at);
+            level.Fail();
+        };
         Judge.LoseObjects.Add(target);
         level.Solution.Wrong ??= () => [Rub([target]), Rub([.. Judge.winObjects, target])];
         return target;

@@ -45,7 +45,6 @@ sealed class ScrubKind() : PuzzleKind<ScrubLevel>("scrub", PuzzleJson.Default.Sc
         {
             var own = erasing.AddWanted(Splat, middle + new Vector2(mark), mark[2], PuzzleOrders.Piece + 1);
             own.Node.Get<Sprite>().Color = Color.Hex(record.PatternColour!);
-            own.updateAction += level.Lose;
 
             // As one who takes it for dirt: every bit of it, and then the rest.
             level.Solution.Wrong = () => [
