@@ -74,6 +74,11 @@ sealed unsafe class GlDevice : IDevice
         DrawState? previous = null;
         foreach (var (state, first, count) in list.Batches)
         {
+            if (previous?.Opaque != state.Opaque)
+            {
+                Switch(Gl.Blend, on: !state.Opaque);
+            }
+
             if (previous is not { } last || ProgramFor(last) != ProgramFor(state) || last.Mask != state.Mask)
             {
                 ProgramFor(state).Use(list.Width, list.Height, state.Mask, intoTexture);
@@ -109,6 +114,18 @@ sealed unsafe class GlDevice : IDevice
             }
 
             first = next;
+        }
+    }
+
+    void Switch(int capability, bool on)
+    {
+        if (on)
+        {
+            gl.Enable(capability);
+        }
+        else
+        {
+            gl.Disable(capability);
         }
     }
 

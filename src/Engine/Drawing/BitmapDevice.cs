@@ -97,7 +97,7 @@ public sealed class BitmapDevice : IDevice
                 }
 
                 ref uint pixel = ref canvas[y * width + x];
-                pixel = Pack(color + Unpack(pixel) * (1 - color.W / 255));
+                pixel = state.Opaque ? Pack(color) : Pack(color + Unpack(pixel) * (1 - color.W / 255));
             }
         }
     }

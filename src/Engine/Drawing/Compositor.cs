@@ -53,7 +53,7 @@ public sealed class Compositor : IDisposable
     {
         Begin(width, height, Color.Black);
         (painter.Transform, painter.Tint, painter.Clip, painter.Mask) = (screenToDevice, Color.White, new(0, 0, width, height), null);
-        painter.Hidden = default;
+        (painter.Hidden, painter.Opaque) = (default, false);
         draw(painter);
         End();
     }
@@ -88,7 +88,7 @@ public sealed class Compositor : IDisposable
             if (renderer is { Alpha: > 0, Node.ActiveInHierarchy: true })
             {
                 (picturePainter.Transform, picturePainter.Tint) = (renderer.Node.LocalToWorld * worldToPixels, renderer.Color);
-                (picturePainter.Clip, picturePainter.Hidden, picturePainter.Mask) = (whole, default, null);
+                (picturePainter.Clip, picturePainter.Hidden, picturePainter.Mask, picturePainter.Opaque) = (whole, default, null, false);
                 try
                 {
                     renderer.Draw(picturePainter);
@@ -171,7 +171,7 @@ public sealed class Compositor : IDisposable
             return;
         }
 
-        painter.Mask = MaskOf(renderer, item, toDevice);
+        (painter.Mask, painter.Opaque) = (MaskOf(renderer, item, toDevice), false);
         if (renderer is { Mask: not null, OutsideMask: false } && painter.Mask is null)
         {
             return;

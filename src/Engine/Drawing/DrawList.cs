@@ -11,7 +11,8 @@ public readonly record struct MaskState(ITexture Texture, Matrix3x2 ToUv, bool O
 
 /// <summary>What a run of triangles shares. <paramref name="Clip"/> is in device pixels from the top left.</summary>
 /// <param name="Texture">None for flat colour, which is much cheaper to fill.</param>
-public readonly record struct DrawState(ITexture? Texture, Rect Clip, MaskState? Mask);
+/// <param name="Opaque">Replaces what lies behind rather than blending with it, which costs less to fill.</param>
+public readonly record struct DrawState(ITexture? Texture, Rect Clip, MaskState? Mask, bool Opaque = false);
 
 /// <summary>A run of triangles that a device draws in one call.</summary>
 public readonly record struct Batch(DrawState State, int FirstIndex, int IndexCount);

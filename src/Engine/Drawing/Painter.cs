@@ -46,6 +46,12 @@ public sealed class Painter
 
     internal MaskState? Mask { get; set; }
 
+    /// <summary>
+    /// Says that what follows has no transparent pixels, such as a gradient of sky, so that it may replace what lies
+    /// behind instead of blending with it. Anything tinted to show through is blended all the same.
+    /// </summary>
+    public bool Opaque { get; set; }
+
     /// <summary>Stretches a picture over a rectangle.</summary>
     public void Draw(Picture picture, Rect area, Color color) => Draw(picture, area, Rect.Unit, color);
 
@@ -140,6 +146,24 @@ public sealed class Painter
         }
     }
 
+    /// <summary>Fills triangles with a colour for each point, which blends into the others across them, as a sky's does.</summary>
+    public void Gradient(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> indices, ReadOnlySpan<Color> colors)
+    {
+        var white = Flat(large: true);
+        var transform = Transform;
+        uint least = byte.MaxValue;
+        foreach (var color in colors)
+        {
+            least = Math.Min(least, Pack(color) >> 24);
+        }
+
+        var vertices = list.Add(StateOf(white.Texture, least << 24), points.Length, indices);
+        for (int i = 0; i < points.Length; i++)
+        {
+            vertices[i] = new(Vector2.Transform(points[i], transform), white.Uv.Min, Pack(colors[i]));
+        }
+    }
+
     /// <summary>Lays a picture over triangles.</summary>
     /// <param name="parts">For each point, its place in the picture in fractions from the bottom left.</param>
     /// <param name="unitsPerPixel">Roughly the size in the renderer's space of one pixel of the picture.</param>
@@ -150,7 +174,7 @@ public sealed class Painter
         var region = atlas.Find(picture, PixelsPerUnit * unitsPerPixel);
         var transform = Transform;
         uint packed = Pack(color);
-        var vertices = list.Add(new(region.Texture, Clip, Mask), points.Length, indices);
+        var vertices = list.Add(StateOf(region.Texture, packed), points.Length, indices);
         for (int i = 0; i < points.Length; i++)
         {
             vertices[i] = new(Vector2.Transform(points[i], transform), region.Uv.At(parts[i]), packed);
@@ -229,6 +253,8 @@ public sealed class Painter
         return strips;
     }
 
+    DrawState StateOf(ITexture? texture, uint color) => new(texture, Clip, Mask, Opaque && Mask is null && color >> 24 == byte.MaxValue);
+
     // A small fill is not worth a batch of its own, so it takes the atlas's white texel. A masked one needs it.
     AtlasRegion Flat(bool large) => large && Mask is null ? default : atlas.White;
 
@@ -257,7 +283,7 @@ public sealed class Painter
         }
 
         Vector2 min = region.Uv.At(part.Min), max = region.Uv.At(part.Max);
-        var vertices = list.Add(new(region.Texture, Clip, Mask), 4, QuadTriangles);
+        var vertices = list.Add(StateOf(region.Texture, color), 4, QuadTriangles);
         vertices[0] = new(Vector2.Transform(area.Min, transform), min, color);
         vertices[1] = new(Vector2.Transform(new(area.Max.X, area.Min.Y), transform), new(max.X, min.Y), color);
         vertices[2] = new(Vector2.Transform(area.Max, transform), max, color);

@@ -48,4 +48,28 @@ public sealed class DrawingTests : OnBareStage
         new Compositor(sharp, patient: true).Render(320, 180);
         Assert.Equal(sharp.Frame, window.Frame);
     }
+
+    [Fact]
+    public void What_is_said_to_be_opaque_looks_as_it_does_blended_unless_it_is_tinted_to_show_through()
+    {
+        var block = new DrawnPicture("block", new(8), canvas => canvas.Clear(new SkiaSharp.SKColor(40, 80, 200)));
+        var device = new BitmapDevice();
+        using var compositor = new Compositor(device, patient: true);
+        uint[] Drawn(bool opaque, float alpha)
+        {
+            compositor.Render(160, 90, painter =>
+            {
+                painter.Fill(new Rect(0, 0, 1920, 1080), new Color(1, 0, 0));
+                painter.Opaque = opaque;
+                painter.Draw(block, new Rect(200, 200, 600, 600), new Color(1, 1, 1, alpha));
+                painter.Gradient([new(900, 200), new(1500, 200), new(1500, 800), new(900, 800)], [0, 1, 2, 0, 2, 3],
+                    [new(0, 1, 0, alpha), new(0, 1, 0, alpha), new(1, 1, 1, alpha), new(1, 1, 1, alpha)]);
+            });
+
+            return [.. device.Frame];
+        }
+
+        Assert.Equal(Drawn(opaque: false, 1), Drawn(opaque: true, 1));
+        Assert.Equal(Drawn(opaque: false, 0.5f), Drawn(opaque: true, 0.5f));
+    }
 }

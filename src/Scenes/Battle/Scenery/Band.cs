@@ -44,6 +44,8 @@ public sealed class Band
             reach[column] = top >= height ? 0 : MathF.Min(Size.Y, (height - top + 1) * row);
             solid[column] = MathF.Max(0, (height - hole - 2) * row);
         }
+
+        IsSolid = holes.All(hole => hole < 0);
     }
 
     public Picture Picture { get; }
@@ -51,6 +53,9 @@ public sealed class Band
     public float Foot { get; }
 
     public float Lag { get; }
+
+    /// <summary>Whether the picture has no transparent pixel at all, as the ground has, so that it needs no blending.</summary>
+    public bool IsSolid { get; }
 
     /// <summary>In units of the world.</summary>
     public Vector2 Size => Picture.Size / Picture.PixelsPerUnit;
@@ -86,6 +91,7 @@ public sealed class Band
     public void Draw(Painter painter, Rect view, float stretch, float cameraX, ReadOnlySpan<Band> nearer)
     {
         float slack = FilterPixels / painter.PixelsPerUnit, shift = cameraX * Lag;
+        painter.Opaque = IsSolid;
         var run = (Left: view.Min.X, Bottom: 0f, Top: 0f);
         for (float left = view.Min.X; left < view.Max.X; left += stretch)
         {
@@ -100,6 +106,7 @@ public sealed class Band
         }
 
         Fill(painter, run.Left, view.Max.X, run.Bottom, run.Top, shift);
+        painter.Opaque = false;
     }
 
     /// <summary>Draws the part of the band between two places and two heights, a piece for each of its tiles there.</summary>

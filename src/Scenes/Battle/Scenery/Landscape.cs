@@ -39,7 +39,7 @@ public sealed class Landscape : Renderer
     /// <summary>In device pixels: the sky and the bands are drawn in stretches this wide, each only where it shows.</summary>
     const float StretchPixels = 128;
 
-    Picture sky;
+    Sky? sky;
     Band[] bands = [];
     Picture[] props = [];
     string? shown;
@@ -63,7 +63,7 @@ public sealed class Landscape : Renderer
         }
 
         shown = land.landscape;
-        sky = Art("sky");
+        sky = new(Art("sky"));
         var ground = Art("ground");
         bands = [new(Art("far"), MountainsFoot, MountainLag), new(Art("hills"), HillsFoot, HillLag),
             new(ground, GroundTop - ground.Size.Y / Picture.PixelsPerUnit, 0)];
@@ -93,7 +93,9 @@ public sealed class Landscape : Renderer
         }
 
         var ground = bands[^1];
+        painter.Opaque = ground.IsSolid;
         Stretch(painter, ground.Picture, view.Min.X, view.Max.X, view.Min.Y, ground.Foot, 0, 0);
+        painter.Opaque = false;
         Scatter(painter, Grove, view, new(cameraX * GroveLag, GroundTop - 0.06f), GrovePeriod);
         Scatter(painter, Verge, view, new(0, GroundTop - 0.36f), VergePeriod);
     }
@@ -125,12 +127,15 @@ public sealed class Landscape : Renderer
     void DrawSky(Painter painter, Rect view, float stretch)
     {
         float top = MathF.Max(SkyTop, view.Max.Y), cameraX = view.Center.X;
-        for (float left = view.Min.X; left < view.Max.X; left += stretch)
+        painter.Opaque = true;
+        for (float left = view.Min.X; left < view.Max.X && sky is not null; left += stretch)
         {
             float right = MathF.Min(view.Max.X, left + stretch);
             float foot = Band.HiddenUpTo(painter, SkyFoot, left, right, cameraX, bands);
-            Stretch(painter, sky, left, right, foot, top, (foot - SkyFoot) / (top - SkyFoot), 1);
+            sky.Draw(painter, left, right, SkyFoot, top, (foot - SkyFoot) / (top - SkyFoot));
         }
+
+        painter.Opaque = false;
     }
 
     void Scatter(Painter painter, Prop[] row, Rect view, Vector2 origin, float period)
