@@ -32,15 +32,81 @@ public static class InvasionScene
         clock.Add(new Image { Picture = Theme.Button.Fight.Card, BorderScale = 0.55f, BlocksPointer = true });
         marker.countdownText = clock.Add(new Label { Style = Theme.Text.Plain with { Size = 40 } });
         var cry = sign.AddImage("Cry", "invasion/cry").Box(112, 22, 124, 92).Node.Swaying(7, 0.6f);
-        var prize = sign.AddImage("Prize", "invasion/prize").Box(0, 116, 116, 132);
+        var pin = sign.AddChild("PrizeSpot").Box(0, 116, 116, 132);
+        var prize = pin.AddImage("Prize", "invasion/prize").Box(0, 0, 116, 132);
         prize.BlocksPointer = true;
         prize.Node.Hidden().PoppingIn().Bobbing(7, 1).AddImage("Coin", Theme.Icon.Coin).Box(0, 9, 76, 76);
         root.Tracking(() => (cry.Active, alarm.Node.Active, prize.Node.Active) =
             (marker.IsUnanswered, marker.IsUnanswered, marker.IsRewardReady));
+        root.Add(new StandsClearOfBalls(clock, pin, cry));
         // The map's view keeps the ball, its countdown and its cry clear of the HUD; it is tapped, so it never fades.
-        root.Add(new ClearOfOverlays { Area = new(new(-0.75f, -0.55f), new(1.8f, 1.35f)), Way = GiveWay.Framed });
+        // The countdown may stand under the ball and the cry on its left, where a neighbour's ball leaves them no room.
+        root.Add(new ClearOfOverlays { Area = new(new(-1.8f, -0.75f), new(1.8f, 1.35f)), Way = GiveWay.Framed });
         marker.forTut = sign.AddChild("Hand").At(20, -20).Bobbing(10, 0.7f);
         marker.forTut.AddSprite("Picture", "tutorial/hand", width: 110);
         return marker;
+    }
+}
+
+/// <summary>
+/// Puts the marker's countdown and prize under its ball, and its cry on the ball's other side, wherever a neighbour's ball
+/// stands in their way above or beside it: nothing that the map writes or pins on a land covers another land's ball.
+/// </summary>
+sealed class StandsClearOfBalls(Node clock, Node prize, Node cry) : Component
+{
+    const float ClockBelow = -40;
+    const float PrizeBelow = -76;
+
+    /// <summary>A ball this near stands on the invaded land itself, under the marker.</summary>
+    const float OwnSpot = 0.2f;
+
+    readonly float clockAbove = clock.LocalPosition.Y;
+    readonly float prizeAbove = prize.LocalPosition.Y;
+    readonly float crySide = cry.LocalPosition.X;
+
+    protected override void OnLayout()
+    {
+        var balls = PoolingSystem.Instance?.skeletonAnimations ?? [];
+        bool under = Blocks(clock, clockAbove, balls) || Blocks(prize, prizeAbove, balls);
+        Place(clock, clock.LocalPosition with { Y = under ? ClockBelow : clockAbove });
+        // A pin below its ball points up at it.
+        Place(prize, prize.LocalPosition with { Y = under ? PrizeBelow : prizeAbove });
+        prize.Rotation = under ? 180 : 0;
+        prize.Named("Prize").Named("Coin").Rotation = under ? 180 : 0;
+        Place(cry, cry.LocalPosition with { X = Blocks(cry, crySide, balls, sideways: true) ? -crySide : crySide });
+    }
+
+    /// <summary>Whether the part, where it stands by default, would lie on another land's ball.</summary>
+    bool Blocks(Node part, float rest, Rig[] balls, bool sideways = false)
+    {
+        if (!part.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var place = part.LocalPosition;
+        var moved = sideways ? place with { X = rest } : place with { Y = rest };
+        var shift = Vector2.Transform(moved, part.Parent!.LocalToWorld) - Vector2.Transform(place, part.Parent!.LocalToWorld);
+        var area = part.WorldRect;
+        area = new(area.Min + shift, area.Max + shift);
+        var own = Node.Position;
+        foreach (var ball in balls)
+        {
+            if (ball.Node.ActiveInHierarchy && Vector2.Distance(ball.Node.Position, own) > OwnSpot
+                && area.Overlaps(MapProps.BallArea(ball.Node.Position)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    static void Place(Node part, Vector2 place)
+    {
+        if (Vector2.DistanceSquared(part.LocalPosition, place) > 1e-6f)
+        {
+            part.LocalPosition = place;
+        }
     }
 }

@@ -41,6 +41,9 @@ public static class MapProps
     static readonly Vector2 CrownSeat = new(0, 0);
 
     /// <summary>A ball for the pool, with its feet on its node.</summary>
+    /// <summary>Where a map ball standing on a point is drawn, in the world.</summary>
+    public static Rect BallArea(Vector2 feet) => Rect.Around(feet + new Vector2(0, BallSize / 2), new(BallSize));
+
     public static Rig AddBall(Node parent)
     {
         const float Size = BallSize / WorldMapHandler.BallScale;

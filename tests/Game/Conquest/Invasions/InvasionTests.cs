@@ -137,5 +137,33 @@ public sealed class InvasionTests
         Assert.Equal((level, minutes), (AutoInvadingSystem.Instance.levelActive, AutoInvadingSystem.Instance.expireReclaimTime));
     }
 
+    [Fact]
+    public void A_markers_countdown_and_cry_make_way_for_a_neighbours_ball()
+    {
+        using var game = Invaded();
+        var marker = PoolingSystem.Instance.SosHelping.Single(marker => marker.Node.Active);
+        var clock = marker.countdownText.Node;
+        var cry = marker.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "Cry").Node;
+        var neighbour = PoolingSystem.Instance.skeletonAnimations
+            .First(ball => ball.Node.ActiveInHierarchy && Vector2.Distance(ball.Node.Position, marker.Node.Position) > 1).Node;
+        float above = clock.WorldRect.Center.Y;
+        Assert.True(above > marker.Node.Position.Y);
+
+        // A ball just above the marker and one on the side of its cry.
+        neighbour.Position = clock.WorldRect.Center - new Vector2(0, MapProps.BallSize / 2);
+        game.Wait(0.2f);
+        Assert.True(clock.WorldRect.Center.Y < marker.Node.Position.Y, "The countdown stays above.");
+        Assert.False(clock.WorldRect.Overlaps(MapProps.BallArea(neighbour.Position)));
+
+        neighbour.Position = cry.WorldRect.Center - new Vector2(0, MapProps.BallSize / 2);
+        game.Wait(0.2f);
+        Assert.False(cry.WorldRect.Overlaps(MapProps.BallArea(neighbour.Position)));
+
+        // Once the way is clear again, they go back.
+        neighbour.Position += new Vector2(0, 40);
+        game.Wait(0.2f);
+        Assert.Equal(above, clock.WorldRect.Center.Y, 0.01);
+    }
+
     static Play Invaded(Action? prepare = null) => Play.Begin(game => game.StartInvaded(prepare));
 }
