@@ -84,6 +84,34 @@ public sealed partial class LanguageTests
         }
     }
 
+    [Theory]
+    [InlineData("map")]
+    [InlineData("battle")]
+    [InlineData("puzzles")]
+    public void In_japanese_the_only_latin_words_on_show_are_those_that_every_language_keeps(string screen)
+    {
+        // The player's number and the fixed words of the counters, results and history, beside the language's own.
+        string[] everywhere = ["User", "Lives", "Level", "ON", "OFF", "EXP", "MAX", "Quiz", "Classic", "Ranked", "x"];
+        using var strings = JsonDocument.Parse(Content.Read("strings/jp.json"));
+        var translated = strings.RootElement.EnumerateObject().SelectMany(entry => LatinWords(entry.Value.GetString()!));
+        using var game = new Play();
+        game.Prepare(() =>
+        {
+            PrefInfo.SetLanguage("jp");
+            Prefs.SetFlag("FirstLang");
+        });
+        _ = screen switch
+        {
+            "map" => game.StartOnTheMap(level: 9).Wait(2).Tap("Settings"),
+            "battle" => game.StartInBattle(level: 9).Wait(3).Tap("Pause"),
+            _ => game.StartAtPuzzleHome(level: 9).Wait(1).Tap("Settings"),
+        };
+        game.Wait(0.5f);
+        Assert.Empty(WordsUnder(Stage.Current.Root).SelectMany(LatinWords).Except(everywhere).Except(translated));
+
+        static IEnumerable<string> LatinWords(string text) => Regex.Matches(text, "[A-Za-z]+").Select(word => word.Value);
+    }
+
     static IEnumerable<string> WordsUnder(Node node) =>
         node.Children.Where(child => child.Active).SelectMany(WordsUnder).Concat(node.Find<Label>() is { } label ? [label.PlainText] : []);
 
