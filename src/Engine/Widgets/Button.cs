@@ -17,10 +17,15 @@ public class Button : Component, IPointerTarget
     /// <summary>Until this moment of unscaled time a press on it is not a tap: it has just come under a busy pointer.</summary>
     internal float GuardedUntil { get; set; }
 
-    /// <summary>Whether it moved on the screen between the pointer's last two looks, as a control does that slides into place.</summary>
-    internal bool Moving { get; set; }
+    /// <summary>
+    /// Whether it moved on the screen or grew fainter or plainer between the pointer's last two looks, as a control does
+    /// that slides or fades into place, or out of it.
+    /// </summary>
+    internal bool Arriving { get; set; }
 
     internal Vector2 LastSeenAt { get; set; }
+
+    internal float LastSeenOpacity { get; set; }
 
     internal int LastLook { get; set; } = -1;
 

@@ -126,9 +126,15 @@ public sealed class Pointer
     public static bool IsAnswering => Input.Pressed || Input.Released;
 
     /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, or reach the world.</summary>
-    public static bool Answers(Vector2 point) => HitTest(point) is { } node
-        ? UsableButton(node) is not { } button || (!button.Moving && Group.Settled(button.Node) && State.Value.Takes(button, point))
-        : !State.Value.WorldGuarded(point);
+    public static bool Answers(Vector2 point)
+    {
+        var state = State.Value;
+        var items = state.order.Collect();
+        return TopAt(items, point) is { } node
+            ? UsableButton(node) is not { } button
+                || (!button.Arriving && !state.HasChanged(button, items) && Group.Settled(button.Node) && state.Takes(button, point))
+            : !state.WorldGuarded(point);
+    }
 
     internal static void Dispatch() => State.Value.Advance();
 
@@ -151,7 +157,7 @@ public sealed class Pointer
 
     /// <summary>The button at a node whose screen has arrived and that lies in its place, whether or not it answers taps just now.</summary>
     static Button? StandingButton(Node? node) =>
-        node?.FindInParents<Button>() is { IsRunning: true, Moving: false } button && Group.AllowsUse(button.Node) ? button : null;
+        node?.FindInParents<Button>() is { IsRunning: true, Arriving: false } button && Group.AllowsUse(button.Node) ? button : null;
 
     void Advance()
     {
@@ -163,7 +169,7 @@ public sealed class Pointer
         Look();
         if (Input.Pressed)
         {
-            var target = hovered is { Moving: false } && hovered.GuardedUntil <= Time.Unscaled && Group.Settled(hovered.Node) ? hovered : null;
+            var target = hovered is { Arriving: false } && hovered.GuardedUntil <= Time.Unscaled && Group.Settled(hovered.Node) ? hovered : null;
             worldRefused = under is null && WorldGuarded(Input.Position);
             if (IsHammering())
             {
@@ -251,7 +257,33 @@ public sealed class Pointer
         }
     }
 
-    // A control that has moved since the last look is still on its way into place, as a bar that slides in is.
+    // Whether a control has moved or faded since the last look, so that the look a press brings would find it arriving.
+    bool HasChanged(Button button, ReadOnlySpan<DrawItem> items)
+    {
+        foreach (var item in items)
+        {
+            if (item.Component == button)
+            {
+                return button.LastLook == looks && Changed(button, PlaceOf(item), item.Opacity);
+            }
+        }
+
+        return false;
+    }
+
+    // Where a control stands: on the screen for the interface, in the world for what the world carries, which moves with
+    // the camera as the player pans or the view glides and is no less ready for it.
+    static Vector2 PlaceOf(in DrawItem item)
+    {
+        var node = item.Component.Node;
+        return Vector2.Transform(node.Rect.Center, item.OnScreen ? item.ToScreen : node.LocalToWorld * Matrix3x2.CreateScale(Picture.PixelsPerUnit));
+    }
+
+    static bool Changed(Button button, Vector2 at, float opacity) =>
+        Vector2.DistanceSquared(at, button.LastSeenAt) > 0.25f || MathF.Abs(opacity - button.LastSeenOpacity) > 0.01f;
+
+    // A control that has moved or faded since the last look is still on its way into place, as a bar that slides in is or
+    // a close button that fades in after its offer, or on its way out with the dialog that closes.
     void FollowButtons(ReadOnlySpan<DrawItem> items)
     {
         looks++;
@@ -259,9 +291,9 @@ public sealed class Pointer
         {
             if (item.Component is Button button)
             {
-                var at = Vector2.Transform(button.Node.Rect.Center, item.ToScreen);
-                button.Moving = button.LastLook == looks - 1 && Vector2.DistanceSquared(at, button.LastSeenAt) > 0.25f;
-                (button.LastSeenAt, button.LastLook) = (at, looks);
+                var at = PlaceOf(item);
+                button.Arriving = button.LastLook == looks - 1 && Changed(button, at, item.Opacity);
+                (button.LastSeenAt, button.LastSeenOpacity, button.LastLook) = (at, item.Opacity, looks);
             }
         }
     }

@@ -174,6 +174,25 @@ public sealed class PointerTests : OnBareStage
         Assert.Equal("slid", Tap(Screen.Center + new Vector2(0, 50)));
     }
 
+    [Fact]
+    public void A_control_answers_only_once_it_has_faded_in_and_not_while_it_fades_out()
+    {
+        var offer = screen.AddChild("Offer");
+        offer.Opacity = 0;
+        AddButton(offer, "close");
+        offer.FadeTo(1, 1);
+        Input.Feed.Move(Vector2.Zero);
+        Step(Frames(0.4f));
+        Assert.Equal("", Tap());
+
+        Step(Frames(1));
+        Assert.Equal("close", Tap());
+
+        offer.FadeTo(0, 1);
+        Step(Frames(0.3f));
+        Assert.Equal("", Tap());
+    }
+
     // A popup that opens by itself waits until the player has stopped tapping and moving; one opened at a tap answers at once.
     [Theory]
     [InlineData(false, 0.5f, "")]

@@ -178,9 +178,10 @@ public sealed class Conqueror(Play game, Habits habits)
     }
 
     /// <summary>Taps the first of some controls that can be reached, if any can.</summary>
+    // A control still fading in is left for the next look, as something may yet open over it.
     void TapFirst(params string[] controls)
     {
-        if (Array.Find(controls, game.Sees) is { } control)
+        if (Array.Find(controls, game.Sees) is { } control && game.Answers(control))
         {
             game.Tap(control);
         }

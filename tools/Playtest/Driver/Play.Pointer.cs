@@ -26,6 +26,9 @@ public sealed partial class Play
         return $"texts: {string.Join(" | ", Texts())}\ncontrols: {string.Join(", ", controls)}";
     }
 
+    /// <summary>Whether a target is in sight and a press on it now would begin a tap.</summary>
+    public bool Answers(string target) => sight.Locate(target) is { } point && Pointer.Answers(point);
+
     public List<string> Texts() => [.. sight.Labels().Select(seen => seen.Label.PlainText)];
 
     public List<(Button Button, Vector2 Point)> Controls() => sight.Controls();
@@ -40,7 +43,7 @@ public sealed partial class Play
     public Vector2 Locate(string target)
     {
         InSight(target);
-        return Until(() => sight.Locate(target) is { } point && Pointer.Answers(point), Settling, $"{target} to answer")
+        return Until(() => Answers(target), Settling, $"{target} to answer")
             .sight.Locate(target)!.Value;
     }
 
