@@ -188,6 +188,20 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
+    public void The_lesson_hand_rubs_with_the_eraser_in_hand_and_taps_with_none()
+    {
+        bool HoldsEraser(string id)
+        {
+            Open(id);
+            game.Wait(1);
+            return Level.Named("Teacher").Children.Any(part => part.Name.StartsWith("erasers/", StringComparison.Ordinal) && part.Active);
+        }
+
+        Assert.True(HoldsEraser("odd/not-a-fruit"));
+        Assert.False(HoldsEraser("tap/balloons"));
+    }
+
+    [Fact]
     public void A_flung_chain_of_sticks_comes_to_rest_on_the_board()
     {
         Open("joints/crown");

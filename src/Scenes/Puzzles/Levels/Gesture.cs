@@ -12,6 +12,9 @@ public sealed record Gesture(params Vector2[] Path)
     /// <summary>After the path, says each frame where the finger is to go, until it says null.</summary>
     public Func<Vector2?>? Steer { get; init; }
 
+    /// <summary>What the guiding hand holds as it acts the gesture out, such as the eraser of a rub.</summary>
+    public Picture? Holding { get; init; }
+
     /// <summary>Seconds that the level needs to settle before the next gesture.</summary>
     public float Pause { get; init; } = 0.1f;
 

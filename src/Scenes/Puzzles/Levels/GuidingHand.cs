@@ -21,6 +21,7 @@ public sealed class GuidingHand(LevelSolution solution) : Component
     readonly List<Rect> words = [];
     Node ripple;
     Sprite glove;
+    Sprite held;
 
     /// <summary>Adds the hand that teaches a kind; it goes soon after the player's first touch.</summary>
     public static void AddTeacher(Node parent, LevelSolution solution)
@@ -47,6 +48,10 @@ public sealed class GuidingHand(LevelSolution solution) : Component
         var hand = node.Add(new GuidingHand(solution));
         hand.ripple = node.AddPiece("puzzles/ring", Vector2.Zero, 1, PuzzleOrders.Hand).Node;
         hand.glove = node.AddSprite("Hand", "tutorial/hand", PuzzleOrders.Hand, width: 1.5f);
+
+        // Held as the eraser cursor holds it, under the fingertip and below the glove.
+        hand.held = node.AddPiece("erasers/0", new(0.5f), 2, PuzzleOrders.Hand - 1);
+        hand.held.Node.Active = false;
         return node;
     }
 
@@ -60,6 +65,7 @@ public sealed class GuidingHand(LevelSolution solution) : Component
             ShownWords.Find(order, words, interfaceOnly: false);
             float endTurn = TurnAt(gesture.Path[^1]);
             (Node.Rotation, Node.Position, Node.Scale, ripple.Opacity) = (TurnAt(gesture.Path[0]), gesture.Path[0], Vector2.One, 0);
+            (held.Node.Active, held.Picture) = (gesture.Holding is not null, gesture.Holding ?? held.Picture);
             yield return Wait.For(Node.FadeTo(1, FadeSeconds));
             while (gesture.When?.Invoke() == false)
             {

@@ -8,6 +8,9 @@ public static class EraserCursor
     /// <summary>Wider than the brush, so that a fast stroke is noticed before it gets to a target.</summary>
     const float Reach = 1.3f;
 
+    /// <summary>The eraser that the player has chosen, as the cursor shows it.</summary>
+    public static Picture Held => Instances.Find<StampEController>()?.eraser.Picture ?? "erasers/0";
+
     public static StampControll Build(Node parent)
     {
         var root = parent.AddChild("Eraser");

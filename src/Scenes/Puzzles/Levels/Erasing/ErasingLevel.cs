@@ -25,9 +25,12 @@ sealed class ErasingLevel
 
     public StampObjControll Judge { get; }
 
-    public static Gesture Rub(IEnumerable<StampAction> targets) => Gesture.Sweep(
-        targets.Select(target => target.Node.Get<Collider>().Bounds.Grown(-EraserCursor.BrushRadius / 2)),
-        rowHeight: 1.6f * EraserCursor.BrushRadius);
+    /// <summary>One stroke over the targets; the guiding hand acts it out with the player's eraser in hand.</summary>
+    public static Gesture Rub(IEnumerable<StampAction> targets)
+    {
+        var areas = targets.Select(target => target.Node.Get<Collider>().Bounds.Grown(-EraserCursor.BrushRadius / 2));
+        return Gesture.Sweep(areas, rowHeight: 1.6f * EraserCursor.BrushRadius) with { Holding = EraserCursor.Held };
+    }
 
     /// <summary>Adds something that must be rubbed out. The first hides the level's key.</summary>
     public StampAction AddUnwanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece + 2)
