@@ -10,7 +10,10 @@ static class HomeHud
 
     public static ChoosingComponentUI AddTo(Node canvas, CameraController camera)
     {
+        // The controls are read from the right in Arabic as a whole, columns and bars alike, so that the coins have the corner
+        // that every dialog and screen gives them in that language; the map below them keeps its own direction.
         var root = canvas.AddChild("HomeHud").Stretch().Hidden();
+        root.Direction = LayoutDirection.Reading;
         var hud = root.Add<ChoosingComponentUI>();
         root.Add<RedrawOnReturn>();
         HomeStatus.AddTo(root.AddChild("Top").Stretch().SlidingIn(0, 180), hud);

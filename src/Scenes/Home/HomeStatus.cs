@@ -8,10 +8,6 @@ static class HomeStatus
 
     public static void AddTo(Node parent, ChoosingComponentUI hud)
     {
-        // The bar is read from the right in Arabic as a whole, so that its coins have the corner that every dialog and screen
-        // gives them in that language.
-        parent.Direction = LayoutDirection.Reading;
-
         // The coins stay under a dialog, since what it pays out flies to them.
         parent.AddCounter(Currency.Gold, corner: true).Root.At(Anchor.TopRight, -330, Line).Overlaying();
         var top = parent.AddChild("Status").Stretch().GivingWay();

@@ -5,11 +5,10 @@ static class HistoryDialog
 {
     const float RowWidth = 1500, RowHeight = 140, RowGap = 14;
 
-    /// <summary>Where the figures, the time and the date begin, after the ribbon and the name.</summary>
-    const float ColumnsFrom = 560;
+    /// <summary>The middles of the figures, the time and the date, between the name and the rematch button.</summary>
+    static readonly float[] ColumnMiddles = [615, 785, 955, 1160];
 
     const float ColumnWidth = 220;
-    const float EndGap = 12;
 
     static readonly TextStyle Tinted = new(48, Color.White);
     static readonly TextStyle Lesser = new(32, Theme.Faded);
@@ -50,9 +49,15 @@ static class HistoryDialog
         tag.mode = when.AddLabel(Lesser).Box(0, 22, 190, 44);
         tag.date = when.AddLabel(Lesser).Box(0, -30, 190, 44);
 
+        // Every row keeps the button's room, so that its figures stand in the same columns as those of the rows around it.
         var rematch = row.AddButton("Rematch", Theme.Button.Fight, null, tag.Rematch);
         tag.btn = rematch.WithLabel("/BattleLog/Rematch", Theme.Text.Plain with { Size = 38 }).Box(Anchor.Right, -122, -2, 220, 108);
-        row.Add(new Columns([kills, summons, times, when], rematch.Node));
+        Node[] columns = [kills, summons, times, when];
+        for (int i = 0; i < columns.Length; i++)
+        {
+            columns[i].Box(Anchor.Left, ColumnMiddles[i], 0, ColumnWidth, RowHeight);
+        }
+
         return row;
     }
 
@@ -63,33 +68,5 @@ static class HistoryDialog
         figure.AddLabel(Lesser, captionKey).Box(Anchor.Left, 110, -30, 166, 44);
         number = figure.AddLabel(Tinted with { Size = 42, Align = TextAlign.Left }).Box(Anchor.Left, 150, 20, 120, 50);
         return figure;
-    }
-
-    /// <summary>
-    /// Spreads the figures, the time and the date over the row, up to the rematch button where the row has one and to the
-    /// row's end where it has none, so that no row ends in an empty strip.
-    /// </summary>
-    sealed class Columns(Node[] columns, Node rematch) : Component
-    {
-        /// <summary>The places beside the button, where every row that has one puts them.</summary>
-        static readonly float[] BesideTheButton = [615, 785, 955, 1160];
-
-        bool? laidOutWithButton;
-
-        protected override void OnLayout()
-        {
-            if (laidOutWithButton == rematch.Active)
-            {
-                return;
-            }
-
-            laidOutWithButton = rematch.Active;
-            float slot = (RowWidth - EndGap - ColumnsFrom) / columns.Length;
-            for (int i = 0; i < columns.Length; i++)
-            {
-                float middle = rematch.Active ? BesideTheButton[i] : ColumnsFrom + slot * (i + 0.5f);
-                columns[i].Box(Anchor.Left, middle, 0, ColumnWidth, RowHeight);
-            }
-        }
     }
 }

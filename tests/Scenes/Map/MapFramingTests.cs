@@ -35,12 +35,15 @@ public sealed class MapFramingTests
     [InlineData("United Kingdom", "Ireland")]
     [InlineData("Brazil", "Argentina")]
     [InlineData("Japan", "South Korea")]
-    public void After_a_conquest_every_ball_is_whole_between_the_bars(string home, string won)
+    [InlineData("United Kingdom", "Ireland", "ar")]
+    [InlineData("Brazil", "Argentina", "ar")]
+    public void After_a_conquest_every_ball_is_whole_between_the_bars(string home, string won, string language = "en")
     {
         foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
         {
             using var game = Play.OnTheMap(prepare: () => Play.Own(home, won)).Resize(width, height).Do(() =>
             {
+                Localization.Language = language;
                 WorldMapHandler.Instance.onHolingComponent = Lands.All[Play.LandOf(won) - 1];
                 ChoosingComponentUI.Instance.Deactive();
                 GameManager.Instance.SetupHome();

@@ -3,10 +3,11 @@ namespace Flagfall.Tests;
 public sealed class MirroredDialogTests
 {
     [Fact]
-    public void A_dialog_and_the_home_screens_top_bar_read_from_the_right_in_arabic_while_the_map_and_the_rest_of_its_hud_stay_as_they_are()
+    public void A_dialog_and_the_home_screens_controls_read_from_the_right_in_arabic()
     {
         using var game = Play.OnTheMap();
-        var (settings, attack) = (game.Locate("Settings"), game.Locate("Attack"));
+        string[] controls = ["Settings", "Shop", "History", "NextUnit", "ZoomOut", "Attack"];
+        var hud = controls.Select(game.Locate).ToArray();
         game.Tap("Settings").Wait(0.4f);
         var english = Places(game);
         Assert.True(english.Close.X > english.Vibration.X && english.Music.X < english.Vibration.X);
@@ -17,10 +18,14 @@ public sealed class MirroredDialogTests
         Assert.Equal(Screen.Size.X - english.Music.X, arabic.Music.X, 1);
         Assert.True(arabic.Music.X > arabic.Vibration.X);
 
-        // The top bar is mirrored as a whole, so that its coins have the corner that dialogs give theirs.
+        // The controls round the map are mirrored as a whole, the columns and the bottom bar with the top bar.
         game.Tap("Close").Wait(0.4f);
-        Assert.Equal(Screen.Size.X - settings.X, game.Locate("Settings").X, 1);
-        Assert.Equal(attack, game.Locate("Attack"));
+        Assert.All(controls.Zip(hud), control =>
+        {
+            var place = game.Locate(control.First);
+            Assert.Equal(Screen.Size.X - control.Second.X, place.X, 1);
+            Assert.Equal(control.Second.Y, place.Y, 1);
+        });
 
         game.Tap("Settings").Wait(0.4f).Tap("Language").Wait(0.4f).Tap("en").Wait(0.4f);
         Assert.Equal(english, Places(game));
