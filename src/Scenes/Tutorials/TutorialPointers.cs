@@ -4,14 +4,18 @@ namespace Flagfall.Scenes;
 public static class TutorialPointers
 {
     const int Order = 1000;
+    const string SpotName = "HandSpot";
     const float TapTime = 0.9f, BobTime = 0.8f;
+
+    /// <summary>How far a tapping glove rises from its fingertip's rest, at the top of each tap.</summary>
+    static readonly Vector2 TapLift = new(26, -40);
 
     static readonly Picture HandPicture = "tutorial/hand", ArrowPicture = "tutorial/arrow";
 
     /// <summary>A place on a control for a hand. Near the screen's lower edge the hand has to come from above.</summary>
     public static Node From(Node control, bool above)
     {
-        var spot = control.AddChild("HandSpot").At(0, above ? 40 : -10);
+        var spot = control.AddChild(SpotName).At(0, above ? 40 : -10);
         spot.Rotation = above ? 170 : 0;
         return spot;
     }
@@ -32,13 +36,13 @@ public static class TutorialPointers
         root.Add(new YieldsToDialogs { IsHint = hint });
         if (steered)
         {
-            root.Add(new KeepsWordsClear(glove));
+            root.Add(new KeepsWordsClear(glove, tapping ? TapLift : Vector2.Zero));
         }
 
         return !tapping ? root : root.Looping(TapTime, t =>
         {
             float lift = float.SinPi(t);
-            glove.At(26 * lift, -40 * lift).Scaled(0.88f + 0.12f * lift);
+            glove.At(TapLift * lift).Scaled(0.88f + 0.12f * lift);
             ripple.Node.Scaled(0.3f + Ease.OutCubic.At(t));
             ripple.Alpha = Maths.Clamp01(1 - 2 * t);
         });
@@ -75,11 +79,11 @@ public static class TutorialPointers
     /// fingertip, and then comes at the control from another side. It looks again now and then, as what lies around may
     /// move or change its words.
     /// </summary>
-    sealed class KeepsWordsClear(Node glove) : Component
+    sealed class KeepsWordsClear(Node glove, Vector2 lift) : Component
     {
         const int FramesBetweenLooks = 15;
 
-        /// <summary>The gap kept round the glove, which also covers the reach of its tapping.</summary>
+        /// <summary>The gap kept round the glove.</summary>
         const float Gap = 20;
 
         /// <summary>How far inside the control's edge the fingertip rests when it comes from a side.</summary>
@@ -108,7 +112,8 @@ public static class TutorialPointers
             if ((Time.Frame - lookedAt >= FramesBetweenLooks || Node.Parent != spot) && Node.Parent is { } parent)
             {
                 (lookedAt, spot) = (Time.Frame, parent);
-                var control = parent.Parent ?? parent;
+                // A hand hangs on a spot of its control's, or on the control itself.
+                var control = parent.Name == SpotName && parent.Parent is { } owner ? owner : parent;
                 ShownWords.Find(order, words, interfaceOnly: true);
                 pose = Poses(control).MinBy(Covers);
             }
@@ -151,13 +156,22 @@ public static class TutorialPointers
         float Covers((Vector2? At, float Turn) candidate)
         {
             Take(candidate);
-            var area = glove.WorldRect.Grown(Gap);
-            if (!Screen.Rect.Contains(glove.WorldRect))
+            var (position, scale) = (glove.LocalPosition, glove.Scale);
+            var (resting, lifted) = (Reach(Vector2.Zero), Reach(lift));
+            (glove.LocalPosition, glove.Scale) = (position, scale);
+            if (!Screen.Rect.Contains(resting) || !Screen.Rect.Contains(lifted))
             {
                 return float.PositiveInfinity;
             }
 
-            return ShownWords.Covered(area, words);
+            // The glove is judged over the whole of its tap, at rest and at the top of its lift, whichever moment this is.
+            return ShownWords.Covered(resting.Grown(Gap), words) + ShownWords.Covered(lifted.Grown(Gap), words);
+        }
+
+        Rect Reach(Vector2 offset)
+        {
+            glove.At(offset).Scaled(1);
+            return glove.WorldRect;
         }
     }
 

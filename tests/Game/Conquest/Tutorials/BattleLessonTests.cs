@@ -117,22 +117,33 @@ public sealed class BattleLessonTests : BattleTest
     [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill, 1920, 1080)]
     [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill, 1440, 1080)]
     [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado, 1440, 1080)]
+    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado, 1920, 1080)]
+    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 1920, 1080)]
+    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 1440, 1080)]
     [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 2520, 1080)]
     [InlineData(11, Lesson.Rage, TutorialFrame.Rage, 1920, 1080)]
-    public void A_lessons_card_covers_no_readout_of_the_hud_but_those_of_the_control_it_teaches(
+    public void A_lessons_card_and_hand_cover_no_readout_of_the_hud_but_those_of_the_control_it_teaches(
         int level, int lesson, TutorialFrame frame, int width, int height)
     {
         using var game = Play.InBattle(level, prepare: () => Play.Forget(lesson)).Resize(width, height);
         Play.Fortify(Ours);
         game.Until(() => Shows(frame), 60, $"the lesson {frame}").Wait(0.5f);
 
-        var card = Tutorial.tutText[(int)frame].WorldRect;
         var taught = GameUI.Instance.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == $"{frame}").Node;
-        var covered = GameUI.Instance.Node.GetAllInChildren<Label>()
-            .Where(label => label.Node.ActiveInHierarchy && label.Node.Opacity > 0 && label.PlainText.Length > 0 && !Within(label.Node, taught))
-            .Where(label => label.InkArea.Transformed(label.Node.LocalToWorld) is var ink && !card.Intersect(ink).IsEmpty)
+        Assert.Empty(Covered(Tutorial.tutText[(int)frame].WorldRect, label => !Within(label.Node, taught)));
+
+        // The hand keeps off every word, even the price on the control that it points at, through the whole of its tapping.
+        var glove = Tutorial.handUI.GetAllInChildren<Image>().Single(image => image.Node.Name == "Picture").Node;
+        for (int look = 0; look < 6; look++)
+        {
+            Assert.Empty(Covered(glove.WorldRect, _ => true));
+            game.Wait(0.15f);
+        }
+
+        static IEnumerable<string> Covered(Rect area, Func<Label, bool> counts) => GameUI.Instance.Node.GetAllInChildren<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.Node.Opacity > 0 && label.PlainText.Length > 0 && counts(label))
+            .Where(label => label.InkArea.Transformed(label.Node.LocalToWorld) is var ink && !area.Intersect(ink).IsEmpty)
             .Select(label => $"{label.PlainText} ({label.Node.Parent?.Parent?.Name}/{label.Node.Parent?.Name}/{label.Node.Name})");
-        Assert.Empty(covered);
 
         static bool Within(Node node, Node ancestor) => node == ancestor || (node.Parent is { } parent && Within(parent, ancestor));
     }
