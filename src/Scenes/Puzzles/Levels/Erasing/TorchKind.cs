@@ -81,7 +81,8 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
         torch.Add(new DrawMask { TARGET = dark, m_customText = torch.Add(new TextureCustom { earse = Beam }) });
         level.Static.AddSticker("emoji/flashlight", board.At(Anchor.Right) + new Vector2(1.3f, 0), 2, PuzzleOrders.Mark).Node.Swaying(10);
 
-        // Outside the beam what hides shows no colour, and no shape at all unless the moon is bright enough to give one.
+        // Outside the beam what hides shows no colour and no markings, only its outline, and that only when the moon is
+        // bright enough to give one: a coat or a label is for the torch to find.
         var shade = Color.Lerp(Night, MoonGrey, moonlight) with { A = Maths.InverseLerp(ShapelessMoon, ShapedMoon, moonlight) };
         Action lightsOn = dark.Node.Add(new FadeSpriteEffect { spriteRenderer = dark, fadeTime = 0.4f }).FadeIn;
         foreach (var (picture, thing) in hidden)
@@ -90,7 +91,7 @@ sealed class TorchKind() : PuzzleKind<TorchLevel>("torch", PuzzleJson.Default.To
             looks.Mask = dark.Mask;
             var shadow = thing.AddChild("Moonlit").Add(new Sprite
             {
-                Picture = Pieces.Named(picture).Grey,
+                Picture = Pieces.Named(picture).Silhouette,
                 Size = looks.Size,
                 Order = PuzzleOrders.Piece + 2,
                 Color = shade,
