@@ -16,6 +16,10 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
 {
     const float Radius = 3;
     const float HeapRadius = 2;
+
+    /// <summary>How far past the heap a keeper lies, in heaps: far enough out for its face to show past the litter.</summary>
+    const float RimOut = 1.25f;
+
     const float LitterWidth = 2.5f;
     const float GoldenAngle = 137.5f;
 
@@ -53,13 +57,14 @@ sealed class ClearKind() : PuzzleKind<ClearLevel>("clear", PuzzleJson.Default.Cl
             }
         };
 
-        // The keepers are spread through the heap, each under some of the litter.
+        // The keepers are spread through the heap, each under some of the litter but at its rim, so that enough of each
+        // shows to tell what it is.
         int all = record.Count + keep.Length;
         for (int i = 0, kept = 0; i < all; i++)
         {
             bool keeps = kept < keep.Length && i >= (2 * kept + 1) * all / (2 * keep.Length);
             string picture = keeps ? keep[kept++] : record.Litter[(i - kept) % record.Litter.Length];
-            var at = middle + Maths.Direction(i * GoldenAngle) * HeapRadius * MathF.Sqrt((i + 0.3f) / all);
+            var at = middle + Maths.Direction(i * GoldenAngle) * HeapRadius * (keeps ? RimOut : MathF.Sqrt((i + 0.3f) / all));
             var piece = slots.AddPiece(Stickers.Of(picture, LitterWidth), i, at, LitterWidth);
             (piece.notAutoMove, piece.Node.Rotation) = (true, record.Slides ? 0 : (i % 3 - 1) * 20);
             piece.Node.Add(new LeanTweenObj { startScale = at });
