@@ -25,7 +25,8 @@ public sealed class Group : Component
 
     /// <summary>
     /// Shown by itself rather than at a tap, as a popup is, its controls answer only once the pointer has come to rest: a
-    /// player busy with what lay there before must not buy, claim or close what has just opened.
+    /// player busy with what lay there before must not buy, claim or close what has just opened. A tap that is one blow of
+    /// a hammering finger counts as none: what it opened waits for the rest as well.
     /// </summary>
     public bool WaitsForRest { get; set; }
 
@@ -36,7 +37,7 @@ public sealed class Group : Component
 
     internal static bool Settled(Node? node) => node is null || (node.Find<Group>()?.IsSettled != false && Settled(node.Parent));
 
-    protected override void OnEnable() => (shownAtTap, shownAt) = (Pointer.IsAnswering, Time.Unscaled);
+    protected override void OnEnable() => (shownAtTap, shownAt) = (Pointer.IsAnswering && !Pointer.IsHammerBlow, Time.Unscaled);
 
     internal static bool Blocks(Node? node) => node is null || (node.Find<Group>()?.BlocksPointer != false && Blocks(node.Parent));
 }
@@ -92,6 +93,7 @@ public sealed class Pointer
     WorldView seenWorld;
     bool dragging;
     bool worldRefused;
+    bool pressHammered;
     int looks;
     float stirredAt;
     float restedAt = float.NegativeInfinity;
@@ -124,6 +126,9 @@ public sealed class Pointer
 
     /// <summary>Whether the player is pressing or releasing in this frame, so that what opens now opens at a tap.</summary>
     public static bool IsAnswering => Input.Pressed || Input.Released;
+
+    /// <summary>Whether the latest press came while the finger was already hammering, so that it answered nothing in particular.</summary>
+    public static bool IsHammerBlow => State.Value.pressHammered;
 
     /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, or reach the world.</summary>
     public static bool Answers(Vector2 point)
@@ -171,7 +176,8 @@ public sealed class Pointer
         {
             var target = hovered is { Arriving: false } && hovered.GuardedUntil <= Time.Unscaled && Group.Settled(hovered.Node) ? hovered : null;
             worldRefused = under is null && WorldGuarded(Input.Position);
-            if (IsHammering())
+            pressHammered = IsHammering();
+            if (pressHammered)
             {
                 KeepGuarding(target is null ? hovered : null);
             }

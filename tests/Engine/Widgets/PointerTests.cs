@@ -216,6 +216,31 @@ public sealed class PointerTests : OnBareStage
         Assert.Equal(heard, Tap(place));
     }
 
+    // A slow hammer, a blow every 0.7 s at each of two places, opens a popup whose button lies under the other place: that
+    // tap was no answer to anything, so the popup waits for the rest as one that opened by itself does, and the button
+    // under the hammer (an ad's skip, whose closing brings back the button that opened the ad) is not struck.
+    [Fact]
+    public void What_a_hammer_blow_opens_waits_for_the_pointer_to_rest()
+    {
+        var popup = screen.AddChild("Popup").Hidden();
+        popup.Add(new Group { WaitsForRest = true });
+        AddButton(popup, "popup").At(400, 0);
+        AddButton(screen, "opener").Find<Button>()!.Clicked += () => popup.Active = true;
+        var place = Screen.Center + new Vector2(400, 0);
+
+        Assert.Equal("", Tap(place));
+        Step(Frames(0.3f));
+        Assert.Equal("opener", Tap());
+        for (int blow = 0; blow < 4; blow++)
+        {
+            Step(Frames(0.65f));
+            Assert.Equal("", Tap(place));
+        }
+
+        Step(Frames(1.4f));
+        Assert.Equal("popup", Tap(place));
+    }
+
     // What the world hears: a press where the interface has just gone from under a resting finger, or where something has
     // just been switched on under it, is no tap for a moment; a target that wanders under the finger is heard at once.
     [Theory]
