@@ -82,7 +82,7 @@ static class HomeHud
 
         var next = row.AddButton("NextUnit", Theme.Button.Paper, null, hud.PopupNextUnitUnlock);
         hud.progressObj = next.WithWidth(400).Node.Overlaying();
-        hud.skeletonGraphic = next.Face.AddFigure("Unit", 66, null);
+        hud.skeletonGraphic = next.Face.AddUnitFigure("Unit", 66, null);
         var figure = hud.skeletonGraphic.Node.At(Anchor.Left, 72, -6);
         figure.Tracking(() => figure.Scaled(ProgressWidgets.FigureScales[hud.stats?.id ?? 0]));
         var words = Theme.Text.Note with { Align = TextAlign.Left, Wraps = false };

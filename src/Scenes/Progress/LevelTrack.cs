@@ -67,7 +67,7 @@ static class LevelTrack
         cell.card = card.AddImage("Card", Theme.Button.Paper.Card);
         card.AddImage("Glow", Shapes.Disc, Color.White.WithAlpha(0.5f)).Box(0, 85, 250, 250);
         cell.img = card.AddImage("Coins", "shop/coin-stack").Box(0, 85, 240, 212);
-        cell.anim = card.AddFigure("Unit", 160, null).Box(-20, 0, 160, 160);
+        cell.anim = card.AddUnitFigure("Unit", 160, null).Box(-20, 0, 160, 160);
         cell.rewardContent = card.AddLabel(Theme.Text.Figure with { Size = 48 }).Box(0, -66, 360, 58);
         cell.lockImage = card.AddImage("Lock", Theme.Icon.Lock).Box(Anchor.TopRight, -54, -56, 68, 68);
         cell.checkReceived = card.AddImage("Received", "track/tick").Box(0, -150, 92, 92);

@@ -18,14 +18,19 @@ static class ProgressWidgets
         return (badge, level.Box(0, -size * 0.03f, size * 0.52f, size * 0.5f));
     }
 
-    /// <summary>A figure on a pedestal whose top is at the given point. It stands a little left, as gear reaches right.</summary>
+    /// <summary>
+    /// A figure on a pedestal whose top is at the given point. It stands a little left, as gear reaches right, and does so
+    /// in every language, since the unit faces the enemy's side whichever way the page is read.
+    /// </summary>
     public static Rig AddStand(this Node parent, float x, float y, float size)
     {
         var pedestal = parent.AddImage("Pedestal", "armoury/pedestal");
         pedestal.Node.Pivot = pedestal.Picture!.Pivot;
         pedestal.Box(x, y, size * 2.3f, size * 0.85f);
 
-        var figure = parent.AddFigure("Figure", size, null).Box(x - size * 0.14f, y + size * 0.46f, size, size);
+        var place = parent.AddChild("Stand").Box(x, y + size * 0.46f, size, size);
+        place.Direction = LayoutDirection.LeftToRight;
+        var figure = place.AddUnitFigure("Figure", size, null).Box(-size * 0.14f, 0, size, size);
         figure.Unscaled = true;
         return figure;
     }

@@ -39,7 +39,7 @@ static class UpgradeCards
         (card.normalTab, card.lockTab) = (Theme.Button.Paper.Card, Theme.Button.Disabled.Card);
         portrait.ClipsChildren = true;
         float size = 80 * ProgressWidgets.FigureScales[id];
-        card.skeletonGraphic = portrait.AddFigure("Figure", size, Army.Units.stats[id].assets)
+        card.skeletonGraphic = portrait.AddUnitFigure("Figure", size, Army.Units.stats[id].assets)
             .Box(Anchor.Bottom, -14, 8 + size / 2, size, size);
 
         // Off the middle, so that it leaves room for the ready badge of a new unit that can already be levelled.

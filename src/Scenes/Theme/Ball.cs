@@ -56,6 +56,17 @@ public static class Ball
         return node.Add(rig);
     }
 
+    /// <summary>
+    /// Adds a unit of the army, as on its card or its pedestal. It faces the way that battles run, towards the enemy, in
+    /// every language, as it does on the field: a mirrored layout moves its place but does not turn it round.
+    /// </summary>
+    public static Rig AddUnitFigure(this Node parent, string name, float size, RigData? figure)
+    {
+        var rig = parent.AddFigure(name, size, figure);
+        rig.Node.Handed = false;
+        return rig;
+    }
+
     /// <summary>The figure, with its feet at the origin. <see cref="RigData.Extend"/> gives a copy of it more clips or gear.</summary>
     public static RigData Data(BallLook look = BallLook.Plain) => Figures.GetOrAdd(look, Build);
 

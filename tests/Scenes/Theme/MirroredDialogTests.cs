@@ -47,6 +47,28 @@ public sealed class MirroredDialogTests
         static float X(Component part) => part.Node.WorldRect.Center.X;
     }
 
+    // A unit faces the enemy, on the right of the field, whichever way the language is read: on its card in the battle,
+    // on its card and its pedestal in the armoury, where it also keeps its lean to the left of the pedestal.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void A_unit_faces_the_enemy_on_its_cards_in_every_language(string language)
+    {
+        using var game = Play.OnTheMap(level: 6);
+        game.Tap("Settings").Wait(0.4f).Tap("Language").Wait(0.4f).Tap(language).Wait(0.4f).Tap("Close").Wait(0.4f);
+        game.Tap("Upgrade").Wait(0.8f);
+        var armoury = UpgradeUI.Instance;
+        var stand = armoury.mainGraphic.Node;
+        Assert.True(stand.WorldRect.Center.X < stand.Parent!.Parent!.Named("Pedestal").WorldRect.Center.X);
+        var cards = armoury.Node.GetAllInChildren<UpgradeButton>().Select(card => card.skeletonGraphic?.Node).OfType<Node>();
+        Assert.All([stand, .. cards], FacesRight);
+
+        game.Tap("Back").Wait(0.8f).Attack();
+        Assert.All(GameUI.Instance.Node.GetAllInChildren<SpawnUnitButton>().Select(unit => unit.icon.Node), FacesRight);
+
+        static void FacesRight(Node figure) => Assert.True(figure.LocalToWorld.GetDeterminant() > 0, figure.Path);
+    }
+
     static (Vector2 Close, Vector2 Music, Vector2 Vibration) Places(Play game) =>
         (game.Locate("Close"), game.Locate("Music"), game.Locate("Vibration"));
 }

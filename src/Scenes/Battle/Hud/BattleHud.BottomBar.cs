@@ -83,7 +83,7 @@ public static partial class BattleHud
 
         var button = slot.AddButton($"Spawn{id}", Theme.Button.Paper, null, unit.SpawnUnit).Box(0, 0, UnitWidth, UnitHeight);
         (unit.btn, unit.element) = (button, button.Node);
-        unit.icon = button.Face.AddFigure("Unit", Portraits[id].Size, Army.Units.stats[id].assets);
+        unit.icon = button.Face.AddUnitFigure("Unit", Portraits[id].Size, Army.Units.stats[id].assets);
         unit.icon.Node.At(Portraits[id].At);
         unit.costText = AddPrice(button.Face, out unit.dollarImage);
         unit.cd2 = button.Face.AddBar("CoolDown", Theme.Blue, out unit.cd1);

@@ -21,8 +21,9 @@ public static partial class BattleHud
     {
         var edge = side < 0 ? Anchor.Left : Anchor.Right;
         var button = hud.battleFace.AddButton(name, skin, null, null).Box(edge, -82 * side, FocusY, 136, 132);
+        // The chevron points at the tower's side of the field, which lies where it does in every language.
         var icons = button.Face.AddChild("Icons").At(0, 14);
-        icons.FacesLeft = side < 0;
+        (icons.FacesLeft, icons.Direction) = (side < 0, LayoutDirection.LeftToRight);
         icons.AddImage("Tower", "hud/keep").Box(-17, 0, 58, 60);
         icons.AddImage("Arrow", "hud/chevron").Box(35, 0, 30, 44);
         var health = button.Face.AddBar("Health", Theme.Green, out var track);
