@@ -10,6 +10,9 @@ public sealed partial class PlayingCamController : Component
     const float SizeTolerance = 0.1f;
     const float ShakeAmplitude = 0.4f;
 
+    /// <summary>In world units a second, on average over a glide: about as fast as the opening flight crosses the field.</summary>
+    const float GlideSpeed = 12;
+
     public float minSize = ClosestOnWide;
     public int maxSize;
     public CameraRig virtualCamera;
@@ -54,11 +57,17 @@ public sealed partial class PlayingCamController : Component
         }
     }
 
-    /// <summary>Moves to a target, which ends up a little towards the edge of the view.</summary>
+    /// <summary>
+    /// Glides to a target, which ends up a little towards the edge of the view. A far target takes longer than the time
+    /// asked, so that the view never crosses the field faster than <see cref="GlideSpeed"/>: a jump from the place the
+    /// player was watching, such as where the air strike was aimed, loses them.
+    /// </summary>
     public void FocusOn(Node target, float timeFocus, bool canInteractAfter, Action? task = null)
     {
         BeginFocus(timeFocus);
-        camController.MoveXTo(InFrontOf(target), timeFocus).Then(() =>
+        float x = InFrontOf(target);
+        float seconds = MathF.Max(timeFocus, MathF.Abs(x - X) / GlideSpeed);
+        camController.MoveXTo(x, seconds, Ease.InOutSine).Then(() =>
         {
             _cineAtplay &= !canInteractAfter;
             task?.Invoke();

@@ -121,7 +121,7 @@ public sealed class BattleHudTests : BattleTest
     {
         using var game = OnAnEmptyField();
         var camera = Camera.Main;
-        game.Tap("FocusEnemy").Wait(0.5f);
+        game.Tap("FocusEnemy").Wait(1.5f);
         Assert.Equal(Battle.botController.tower.Node.Position.X - 4, camera.Node.Position.X, tolerance: 0.01);
         Assert.Equal((true, false), (game.Sees("FocusPlayer"), game.Sees("FocusEnemy")));
 
@@ -135,6 +135,31 @@ public sealed class BattleHudTests : BattleTest
         var scout = Dummy(-3, forPlayer: true);
         game.Wait(11);
         Assert.Equal(scout.Node.Position.X, camera.Node.Position.X, tolerance: 0.1);
+    }
+
+    // The lesson aims the view at the strike's reach; the strike brings it back to the home tower. That is a glide that
+    // the eye can follow, as the focus buttons' trip across the field is, and it is not undone by the aim afterwards.
+    [Fact]
+    public void The_view_glides_home_from_the_air_strikes_aim_and_stays()
+    {
+        using var game = new Play();
+        game.Start().Tap("Accept").Until("Confirm").Tap("Confirm").Until("Attack").Tap("Attack")
+            .Until("\"Tap a unit to send it out. It fights by itself.\"").Tap("Spawn0").Until("GotIt").Tap("GotIt")
+            .Tap("UpgradeFood").Until("Skill").Wait(1.5f);
+        var view = Camera.Main.Node;
+        float aimed = view.Position.X;
+        Assert.True(aimed > Battle.playerController.tower.Node.Position.X + 10, $"the lesson aims at the reach, not at {aimed}");
+
+        game.Tap("Skill");
+        var path = new List<float> { view.Position.X };
+        for (int frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            path.Add(view.Position.X);
+        }
+
+        Assert.All(path.Zip(path.Skip(1)), step => Assert.True(MathF.Abs(step.Second - step.First) < 0.35f, $"{step}"));
+        Assert.Equal(Battle.playerController.tower.Node.Position.X + 4, path[^1], tolerance: 0.01);
     }
 
     [Theory]
@@ -154,7 +179,7 @@ public sealed class BattleHudTests : BattleTest
         var hand = button.Named("HandSpot").Named("Hand");
         Assert.Equal(isLed, hand.ActiveInHierarchy);
         Assert.True(!isLed || button.WorldRect.Contains(hand.Position), $"The hand is at {hand.Position}, off {button.WorldRect}.");
-        game.Tap(isLed ? "ViewHint" : "FocusEnemy").Wait(0.5f);
+        game.Tap(isLed ? "ViewHint" : "FocusEnemy").Wait(1.5f);
         Assert.DoesNotContain(["Foes", "Clash", "ViewHint"], game.Sees);
     }
 
