@@ -7,43 +7,43 @@ static class LevelUpDialog
 
     public static Node Build()
     {
-        var dialog = Dialog.Create<LevelUpUI>(new(1500, 620), out var panel, "/Level/Up", Theme.Button.Magic);
+        var dialog = Dialog.Create<LevelUpUI>(new(1500, 560), out var panel, "/Level/Up", Theme.Button.Magic).OverTheBattle();
         dialog.AddRays();
         dialog.Window.AddCornerCoins();
         panel.btn = dialog.AddCloseButton();
 
-        var badge = dialog.Frame.AddWell("NewLevel").Box(-520, -20, 360, 470);
+        var badge = dialog.Frame.AddWell("NewLevel").Box(-520, -4, 360, 430);
         Sunburst.AddTo(badge, radius: 230, alpha: 1).Color = Color.White;
         panel.ico2 = badge.AddImage("Shadow", null, Theme.Ink.WithAlpha(0.25f)).Box(0, -16, BadgeSize, BadgeSize);
         panel.ico2.Node.PoppingIn(0.15f);
         (panel.ico, panel.levelText) = badge.AddRankBadge(BadgeSize);
         panel.ico.Node.PoppingIn(0.15f);
 
-        panel.coinReward = AddCoins(dialog.Frame.AddChild("CoinReward").Stretch(), panel);
-        panel.featureReward = AddUnit(dialog.Frame.AddChild("UnitReward").Stretch(), panel);
+        panel.coinReward = AddCoins(dialog, dialog.Frame.AddChild("CoinReward").Stretch(), panel);
+        panel.featureReward = AddUnit(dialog, dialog.Frame.AddChild("UnitReward").Stretch(), panel);
         return dialog.Root;
     }
 
-    static Node AddCoins(Node paper, LevelUpUI panel)
+    static Node AddCoins(Dialog dialog, Node paper, LevelUpUI panel)
     {
-        paper.AddImage("Heap", "shop/coin-stack").Box(-70, -20, 420, 370).Node.PoppingIn(0.3f);
+        paper.AddImage("Heap", "shop/coin-stack").Box(-70, 0, 420, 350).Node.PoppingIn(0.3f);
         paper.AddLabel(Theme.Text.Body, "/Level/Reward").Box(420, 70, 500, 120);
         panel.numCoinText = paper.AddRewardRow("Amount", Theme.Icon.Coin, out var amount);
         amount.At(420, -60).PoppingIn(0.45f);
 
-        var buttons = paper.AddButtonRow("Buttons");
+        var buttons = dialog.AddButtonRow(paper, "Buttons");
         buttons.AddButton("Continue", Theme.Button.Neutral, "/Common/Ok", panel.Close);
         panel.x2Button = buttons.AddAdButton("DoubleReward", "/Common/ClaimDouble", panel.X2Reward).WithWidth(480);
         return paper;
     }
 
-    static Node AddUnit(Node paper, LevelUpUI panel)
+    static Node AddUnit(Dialog dialog, Node paper, LevelUpUI panel)
     {
-        panel.offer = paper.AddUnlockButtons(panel.Unlock, panel.UnlockWithCoin, panel.UnlockAds);
-        panel.offer.skeletonGraphic = paper.AddStand(-110, -140, 170);
-        panel.offer.descriptions = paper.AddChild("Descriptions").Box(430, -90, 540, 330).AddDescriptions(textSize: 36);
-        paper.AddLabel(Theme.Text.Note with { Color = Theme.Faded }, "/NewUnit/Title").Box(430, 190, 540, 42);
-        panel.newBallText = paper.AddLabel(Theme.Text.Figure).Box(430, 134, 540, 70);
+        panel.offer = dialog.AddUnlockButtons(paper, panel.Unlock, panel.UnlockWithCoin, panel.UnlockAds);
+        panel.offer.skeletonGraphic = paper.AddStand(-110, -120, 170);
+        panel.offer.descriptions = paper.AddChild("Descriptions").Box(430, -70, 540, 296).AddDescriptions(lineHeight: 88, textSize: 36);
+        paper.AddLabel(Theme.Text.Note with { Color = Theme.Faded }, "/NewUnit/Title").Box(430, 168, 540, 42);
+        panel.newBallText = paper.AddLabel(Theme.Text.Figure).Box(430, 116, 540, 70);
         panel.offer.coinBtnGroup.AddButton("View", Theme.Button.Neutral, "/Common/View", panel.ViewNow).Node.SiblingIndex = 0;
 
         var hand = panel.offer.freeBtnGroup.Children[0].AddImage("Hand", "tutorial/hand");

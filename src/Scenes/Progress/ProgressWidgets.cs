@@ -51,18 +51,14 @@ static class ProgressWidgets
         }
     }
 
-    /// <summary>A row of buttons where a dialog's footer is, for buttons that come and go together. Its parent covers the paper.</summary>
-    public static Node AddButtonRow(this Node paper, string name)
-    {
-        var row = paper.AddChild(name).Box(Anchor.Bottom, 0, -100, 1800, SlabButton.Height);
-        row.Add(Layout.Row(36));
-        return row;
-    }
-
     /// <summary>The two rows of ways to unlock a unit. The caller supplies its figure and its descriptions.</summary>
-    public static UnitOffer AddUnlockButtons(this Node paper, Action free, Action forCoins, Action forAd)
+    public static UnitOffer AddUnlockButtons(this Dialog dialog, Node paper, Action free, Action forCoins, Action forAd)
     {
-        var offer = new UnitOffer { freeBtnGroup = paper.AddButtonRow("FreeButtons"), coinBtnGroup = paper.AddButtonRow("CoinButtons") };
+        var offer = new UnitOffer
+        {
+            freeBtnGroup = dialog.AddButtonRow(paper, "FreeButtons"),
+            coinBtnGroup = dialog.AddButtonRow(paper, "CoinButtons"),
+        };
         offer.freeBtnGroup.AddButton("UnlockFree", Theme.Button.Confirm, "/NewUnit/UnlockFree", free)
             .WithWidth(560).Node.Pulsing(0.04f);
         offer.coinBtnGroup.AddAdButton("UnlockForAd", "/Common/Free", forAd).WithWidth(380);

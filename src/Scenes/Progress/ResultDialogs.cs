@@ -5,9 +5,6 @@ public static class ResultDialogs
 {
     const int VictoryExp = 20;
 
-    // A player may still be hammering the spawn row as the battle ends, so the panels sit high, with their buttons on the
-    // paper's lower edge, clear of the whole bottom bar of the battle.
-    const float PaperY = 90, FooterY = -36;
     static readonly Vector2 Paper = new(1100, 540);
 
     public static void Install(MainScene scene)
@@ -33,7 +30,7 @@ public static class ResultDialogs
         panel.expAdd = AddPlayerCard(dialog, panel, expTarget, Ball.Data(BallLook.Crowned | BallLook.Grounded), "win");
 
         var confetti = Effects.Confetti(dialog.Window, size: 130);
-        confetti.Node.At(0, PaperY + 70);
+        confetti.Node.At(0, dialog.Frame.Position.Y + 70);
         panel.title.Fired += _ => confetti.Play();
 
         panel.homeBtn = dialog.Footer.AddButton("Home", Theme.Button.Neutral, "/GameResult/Home", panel.Home);
@@ -63,21 +60,19 @@ public static class ResultDialogs
         hint.AddLabel(Theme.Text.Small with { Color = Theme.Gold }, "/GameResult/NeedPower").Node.Stretch(18, 0, 18, 0);
 
         AddDoubleButton(dialog, panel, panel.WatchAd);
+        dialog.Footer.Add(new WaitingButtons(panel));
         return dialog.Root;
     }
 
     static Dialog Create<T>(out T panel, string title, Slab ribbon) where T : Panel, new()
     {
-        var dialog = Dialog.Create<T>(Paper, out panel, title, ribbon);
-        dialog.Frame.At(0, PaperY);
-        dialog.Footer.At(Anchor.Bottom, 0, FooterY);
-        return dialog;
+        return Dialog.Create<T>(Paper, out panel, title, ribbon).OverTheBattle();
     }
 
     /// <summary>Adds the figure that plays behind the paper.</summary>
     static Rig AddFlourish(Dialog dialog, RigData figure)
     {
-        var node = dialog.Window.AddChild("Flourish").At(0, PaperY + Paper.Y / 2 + 16);
+        var node = dialog.Window.AddChild("Flourish").At(0, dialog.Frame.Position.Y + Paper.Y / 2 + 16);
         node.SiblingIndex = dialog.Frame.SiblingIndex;
         return node.Add(new Rig { Data = figure, UnitsPerPixel = 1 });
     }
@@ -132,8 +127,8 @@ public static class ResultDialogs
 
         protected override void OnLayout()
         {
-            group.Interactable = panel.canClick;
-            Node.Opacity = Maths.MoveTowards(Node.Opacity, panel.canClick ? 1 : Faint, FadePerFrame);
+            group.Interactable = panel.Answers;
+            Node.Opacity = Maths.MoveTowards(Node.Opacity, panel.Answers ? 1 : Faint, FadePerFrame);
         }
     }
 }

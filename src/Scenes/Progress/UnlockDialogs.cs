@@ -7,23 +7,24 @@ static class UnlockDialogs
 
     public static Node Offer()
     {
-        var dialog = Dialog.Create<UnlockUnitPanel>(new(1300, 620), out var panel, "/NewUnit/Title", Theme.Button.Confirm);
+        // It opens from a spawn button as well, under a finger that may go on tapping the row.
+        var dialog = Dialog.Create<UnlockUnitPanel>(new(1300, 560), out var panel, "/NewUnit/Title", Theme.Button.Confirm).OverTheBattle();
         dialog.AddRays();
         dialog.Window.AddCornerCoins();
         var paper = dialog.Frame;
-        panel.offer = paper.AddUnlockButtons(panel.Unlock, panel.UnlockWithCoin, panel.UnlockAds);
-        panel.offer.skeletonGraphic = paper.AddStand(-340, -140, 200);
-        panel.offer.descriptions = paper.AddChild("Descriptions").Box(280, -80, 620, 340).AddDescriptions();
-        panel.tittle = paper.AddLabel(Theme.Text.Figure with { Size = 56 }).Box(280, 155, 620, 76);
+        panel.offer = dialog.AddUnlockButtons(paper, panel.Unlock, panel.UnlockWithCoin, panel.UnlockAds);
+        panel.offer.skeletonGraphic = paper.AddStand(-340, -120, 200);
+        panel.offer.descriptions = paper.AddChild("Descriptions").Box(280, -66, 620, 302).AddDescriptions(lineHeight: 90);
+        panel.tittle = paper.AddLabel(Theme.Text.Figure with { Size = 56 }).Box(280, 138, 620, 76);
 
         // After an ad that was not watched to its end, only "Later" still answers.
         var waysToPay = panel.offer.coinBtnGroup;
         waysToPay.Tracking(() => waysToPay.Opacity = panel.canClick ? 1 : SpentOpacity);
 
         // Beside the row rather than in it, so that its late coming does not move a button from under a finger.
-        waysToPay.At(158, -100);
+        waysToPay.At(158, dialog.FooterY);
         panel.laterBtn = paper.AddButton("Later", Theme.Button.Neutral, "/Common/Later", panel.LaterBtn)
-            .Box(Anchor.Bottom, -496, -100, 280, 140).Node.PoppingIn();
+            .Box(Anchor.Bottom, -496, dialog.FooterY, 280, SlabButton.Height).Node.PoppingIn();
         return dialog.Root;
     }
 

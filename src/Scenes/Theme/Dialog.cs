@@ -13,6 +13,11 @@ public sealed class Dialog
 {
     const float OpenTime = 0.28f;
     const float CloseTime = 0.16f;
+    const float FooterBelowPaper = -100, FooterOnEdge = -36, RowWidth = 1800;
+
+    // The battle's bottom bar reaches 225 above the bottom of the screen; a dialog that can come up over a battle keeps
+    // its buttons a little higher than that. Dialogs stand in the middle of a screen that is never lower than the design's.
+    static readonly float ButtonsFloor = 254 - Screen.DesignSize.Y / 2;
 
     readonly Panel panel;
 
@@ -24,9 +29,12 @@ public sealed class Dialog
         Frame = paper.Box(0, 30, size.X, size.Y).Node;
         Body = Frame.AddChild("Body").Stretch(56, 96, 56, 56);
         Title = Frame.AddHeading(ribbon, MathF.Min(size.X - 360, 820));
-        Footer = Frame.AddChild("Footer").Box(Anchor.Bottom, 0, -100, size.X, SlabButton.Height);
+        Footer = Frame.AddChild("Footer").Box(Anchor.Bottom, 0, FooterY, size.X, SlabButton.Height);
         Footer.Add(Layout.Row(36));
     }
+
+    /// <summary>How far below the paper's lower edge the footer's middle lies.</summary>
+    public float FooterY { get; private set; } = FooterBelowPaper;
 
     /// <summary>The whole screen, inactive until the panel shows. Put it under <see cref="MainScene.Dialogs"/>.</summary>
     public Node Root => panel.Node;
@@ -75,6 +83,29 @@ public sealed class Dialog
         image.Alpha = backdrop is null ? 0 : 1;
         Animate(panel, shown => root.Opacity = shown, _ => { });
         return root;
+    }
+
+    /// <summary>
+    /// Keeps every button of the dialog above the battle's bottom bar, for a dialog that can come up as a battle ends or
+    /// while it runs: a player may still be tapping the spawn row when it arrives, and stop for a breath just as it has.
+    /// The footer moves onto the paper's lower edge, and the paper rises as far as that needs. Rows of buttons that come
+    /// and go in the footer's place (<see cref="AddButtonRow"/>) and controls placed by <see cref="FooterY"/> follow.
+    /// </summary>
+    public Dialog OverTheBattle()
+    {
+        FooterY = FooterOnEdge;
+        Footer.At(Anchor.Bottom, 0, FooterY);
+        float lowest = ButtonsFloor + SlabButton.Height / 2 - FooterY + Frame.Size.Y / 2;
+        Frame.At(0, MathF.Max(Frame.Position.Y, lowest));
+        return this;
+    }
+
+    /// <summary>A row of buttons in the footer's place, for buttons that come and go together. Its parent covers the paper.</summary>
+    public Node AddButtonRow(Node paper, string name)
+    {
+        var row = paper.AddChild(name).Box(Anchor.Bottom, 0, FooterY, RowWidth, SlabButton.Height);
+        row.Add(Layout.Row(36));
+        return row;
     }
 
     /// <summary>Adds the cross on the top right corner; by default it closes the panel.</summary>

@@ -13,6 +13,7 @@ public sealed partial class Play
     const int FramesBetweenLooks = 3;
     const int DoubleClickFrames = 6;
     const int HammerRate = 2;
+    const int RoundsBetweenRests = 8;
 
     readonly Sight sight = new();
 
@@ -76,14 +77,27 @@ public sealed partial class Play
     /// Taps every one of some places twice a second, for some seconds, on whatever lies there at each tap, as an impatient
     /// player does.
     /// </summary>
-    public Play Hammer(float seconds, params string[] targets)
+    public Play Hammer(float seconds, params string[] targets) => Hammer(seconds, rest: 0, targets);
+
+    /// <summary>
+    /// The same, but the player stops for a breath of some seconds after every few seconds of tapping, which is when a
+    /// dialog that waits for the pointer to rest comes up under the finger.
+    /// </summary>
+    public Play Hammer(float seconds, float rest, params string[] targets)
     {
         var places = Array.ConvertAll(targets, InSight);
-        int round = Time.FramesPerSecond / HammerRate;
-        for (int i = 0; i < seconds * HammerRate; i++)
+        int round = Time.FramesPerSecond / HammerRate, tapping = 2 * places.Length;
+        for (float left = seconds * Time.FramesPerSecond, rounds = 1; left > 0; rounds++)
         {
             Array.ForEach(places, place => Tap(place));
-            Step(Math.Max(0, round - 2 * places.Length));
+            int pause = Math.Max(0, round - tapping);
+            if (rest > 0 && rounds % RoundsBetweenRests == 0)
+            {
+                pause += (int)(rest * Time.FramesPerSecond);
+            }
+
+            Step(pause);
+            left -= tapping + pause;
         }
 
         return this;

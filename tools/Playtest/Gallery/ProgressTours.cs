@@ -32,6 +32,11 @@ public sealed class ProgressTours : IGalleryTours
         shoot("victory-paying");
         game.Until("Home").Wait(1.2f);
         shoot("victory");
+
+        // The level-up comes over the result, and keeps its buttons off the battle's bottom bar as the result does.
+        game.Do(() => LevelUpTo(8)).Wait(1);
+        shoot("victory-level-up");
+        game.Tap("View").Wait(2.4f).Tap("Later").Wait(0.4f);
         game.Tap("Home").Wait(6).Attack().Do(GameManager.Instance.LoseShift).Until("Home").Wait(5);
         shoot("defeat");
     }
@@ -60,13 +65,13 @@ public sealed class ProgressTours : IGalleryTours
         Show("revenge-invitation", TutUpgradeRevenge.Instance.Setup, "Close");
 
         void Show(string name, Action open, string leave) => game.Do(open).Wait(1).Do(() => shoot(name)).Tap(leave).Wait(0.4f);
+    }
 
-        static void LevelUpTo(int level)
-        {
-            PrefInfo.SetPlayerLevel(level);
-            LevelUpUI.OwedRewards = 1;
-            LevelUpUI.Instance.Setup();
-        }
+    static void LevelUpTo(int level)
+    {
+        PrefInfo.SetPlayerLevel(level);
+        LevelUpUI.OwedRewards = 1;
+        LevelUpUI.Instance.Setup();
     }
 
     static void Upgrades(Play game, Action<string> shoot)

@@ -47,6 +47,9 @@ public sealed class LevelProgressUI : Panel
 
     public Picture GetLevelSprite() => icoSprites[Math.Min(Level / LevelsPerBadge, icoSprites.Length - 1)];
 
+    /// <summary>Whether so much more experience would raise the level.</summary>
+    public bool LevelsUpWith(int exp) => Level < playerData.Length && PrefInfo.GetPlayerExp() + exp >= playerData[Level].expNeed;
+
     /// <summary>Raises the level by one if the experience allows it. Its reward is owed until <see cref="LevelUpUI"/> shows it.</summary>
     public bool TryLevelUp()
     {

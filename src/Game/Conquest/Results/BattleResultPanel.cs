@@ -42,6 +42,15 @@ public abstract class BattleResultPanel : Panel
     /// <summary>A result raises the level by one at most.</summary>
     bool mayLevelUp;
 
+    /// <summary>A level-up is still to come over the panel.</summary>
+    bool levelUpOnItsWay;
+
+    /// <summary>
+    /// Whether the panel's buttons answer. While a level-up is on its way they wait for it, so that it never comes up
+    /// between the player's aim at a button and the tap, and eats the tap: the level-up is seen first, then the panel.
+    /// </summary>
+    public bool Answers => canClick && !(levelUpOnItsWay && !TutorialController.Instance.tutorialOnRun);
+
     protected static float ExpForTime => ExpPerSecond * Math.Min(GameManager.Instance.GetSecondPlayingGame(), MostSecondsForExp);
 
     /// <summary>Clears the battle away, and shows the panel with what the player has earned.</summary>
@@ -54,6 +63,7 @@ public abstract class BattleResultPanel : Panel
         TutorialController.Instance.CompleteTut(Lesson.None);
 
         (earnedCoin, owedCoins, owedExp, mayLevelUp) = (coins, coins, exp, true);
+        levelUpOnItsWay = LevelUpUI.OwedRewards > 0 || LevelProgressUI.Instance.LevelsUpWith(exp);
         coinText.Text = $"{coins}";
         expText.Text = $"{exp} EXP";
         playerName.Text = $"User #{PrefInfo.GetUserID()}";
@@ -96,12 +106,12 @@ public abstract class BattleResultPanel : Panel
 
         OnExpShown();
 
-        // The level-up pops up over the panel once the marks in flight have landed, so that none of them flies over it, and
-        // once the player has stopped tapping, so that it does not open under a finger that is still busy with the battle.
+        // The level-up pops up over the panel once the marks in flight have landed, so that none of them flies over it. Like
+        // every popup it answers only once the player has stopped tapping, and its buttons keep off the battle's bottom bar.
         float landed = Time.Unscaled + LongestLanding;
         yield return Wait.Until(() => !AttractorEffect.Instance.IsFlying || Time.Unscaled > landed);
-        yield return Wait.Until(() => !Pointer.IsBusy);
         LevelUpUI.Instance.OfferOwedReward();
+        levelUpOnItsWay = false;
     }
 
     protected virtual void OnExpShown() { }
@@ -134,6 +144,7 @@ public abstract class BattleResultPanel : Panel
     /// <summary>Pays whatever is still on its way.</summary>
     protected void Settle()
     {
+        levelUpOnItsWay = false;
         PayCoins();
         PayExp();
         TakeLevelUp();

@@ -85,6 +85,21 @@ public sealed class ResultPanelTests
         Assert.False(panel.Node.Active);
     }
 
+    // A level-up that came up as the player went for Home took the click, and Home then needed a second press: the level-up
+    // comes before any button of the panel answers, and once it is done one press is enough.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_that_levels_up_shows_the_level_up_before_its_buttons_answer(bool won)
+    {
+        using var game = Finished(won, exp: 100_000);
+        game.Until(() => game.Sees("Home") || LevelUpUI.Instance.Node.Active);
+        Assert.True(LevelUpUI.Instance.Node.Active);
+
+        game.Tap("Continue").Tap("Home").Until("Attack");
+        Assert.False(Panel(won).Node.Active);
+    }
+
     // Flying marks once froze on top of what opened over them: the level-up waits for them to land.
     [Theory]
     [InlineData(true)]
@@ -101,21 +116,73 @@ public sealed class ResultPanelTests
         Assert.Equal(0, marksInFlight);
     }
 
-    // A player may still be hammering the bottom bar of the battle as it ends, in any shape of window.
-    [Theory]
-    [InlineData(true, 1920, 1080)]
-    [InlineData(false, 1920, 1080)]
-    [InlineData(false, 1440, 1080)]
-    [InlineData(false, 2520, 1080)]
-    public void No_button_of_a_result_lies_over_the_bottom_bar_of_the_battle(bool won, int width, int height)
+    public static TheoryData<string, int, string> OverTheBattle
     {
-        using var game = Play.Begin(game => game.StartInBattle(12, prepare: () => Play.Reach(10)).Resize(width, height).UntilTheHud());
+        get
+        {
+            var cases = new TheoryData<string, int, string>();
+            foreach (var dialog in (string[])["victory", "defeat", "level-up coins", "level-up unit", "unit offer", "short of gold"])
+            {
+                foreach (var (width, language) in ((int, string)[])[(1920, "en"), (1440, "en"), (2520, "en"), (1920, "ar")])
+                {
+                    cases.Add(dialog, width, language);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    // A player may still be hammering the bottom bar of the battle as it ends, or as a dialog comes up in the middle of it,
+    // and stop for a breath just as the dialog has come: in any shape of window and either way of reading, none of the
+    // dialogs that come up then has a button over the bar.
+    [Theory]
+    [MemberData(nameof(OverTheBattle))]
+    public void No_button_of_what_comes_up_over_a_battle_lies_over_its_bottom_bar(string dialog, int width, string language)
+    {
+        using var game = Play.Begin(game => game.StartInBattle(12, prepare: () =>
+        {
+            Play.Reach(10);
+            PrefInfo.SetLanguage(language);
+            Prefs.SetInt("FirstLang", 1);
+        }).Resize(width, 1080).UntilTheHud());
         var bar = GameUI.Instance.bottomTransform.GetAllInChildren<Button>().Where(button => button.IsRunning).ToList();
         var places = bar.ConvertAll(button => button.Node.WorldRect);
         Assert.NotEmpty(places);
 
-        game.Do(won ? GameManager.Instance.WinShift : GameManager.Instance.LoseShift).Until(() => Panel(won).Node.Active).Wait(5);
-        var buttons = Panel(won).Node.GetAllInChildren<Button>().Where(button => button.IsRunning).ToList();
+        Panel opened = dialog switch
+        {
+            "victory" => ResultPanel.Instance,
+            "defeat" => ResultPanelFail.Instance,
+            "unit offer" => UnlockUnitPanel.Instance,
+            "short of gold" => CoinRewardPanel.Instance,
+            _ => LevelUpUI.Instance,
+        };
+        if (dialog == "unit offer")
+        {
+            game.Do(() => UnlockUnitPanel.Instance.Setup(3, GameUI.Instance.spawnUnitButtons[3]));
+        }
+        else if (dialog == "short of gold")
+        {
+            game.Do(CoinRewardPanel.Instance.Setup);
+        }
+        else
+        {
+            bool won = dialog != "defeat";
+            game.Do(won ? GameManager.Instance.WinShift : GameManager.Instance.LoseShift).Until(() => Panel(won).Node.Active).Wait(5);
+        }
+
+        if (opened is LevelUpUI levelUp)
+        {
+            game.Until(() => !levelUp.Node.Active).Do(() =>
+            {
+                PrefInfo.SetPlayerLevel(dialog == "level-up unit" ? 8 : 15);
+                LevelUpUI.OwedRewards = 1;
+                levelUp.Setup();
+            });
+        }
+
+        var buttons = game.Wait(2.5f).Controls().ConvertAll(seen => seen.Button).FindAll(button => button.Node.IsAtOrBelow(opened.Node));
         Assert.NotEmpty(buttons);
         Assert.DoesNotContain(buttons, button => places.Exists(place => place.Overlaps(button.Node.WorldRect)));
     }
