@@ -5,6 +5,9 @@ public static class TutorialOverlay
 {
     const int ShadeOrder = -10;
     const float FrameWidth = 900, FrameHeight = 230, PopTime = 0.3f;
+
+    /// <summary>The size that a frame takes where a crowded screen has no room for it at its own.</summary>
+    const float CompactWidth = 760, CompactHeight = 190;
     const float Darkness = 0.62f, DarkeningPerFrame = 0.06f;
     const float PeepholeSize = 260, WallSize = 8000;
 
@@ -20,7 +23,8 @@ public static class TutorialOverlay
         tutorial.pointerUI = [TutorialPointers.Arrow(top).OnTop(), TutorialPointers.Arrow(top).OnTop()];
         tutorial.pointerIngame = [TutorialPointers.WorldArrow(scene.World)];
         tutorial.peephole = AddPeephole(shade, tutorial.pointerIngame[0]);
-        tutorial.tutText = [.. Enum.GetValues<TutorialFrame>().Select(frame => AddFrame(top, frame))];
+        Node[] pointers = [tutorial.handUI, tutorial.handStaticUI, .. tutorial.pointerUI, .. tutorial.pointerIngame];
+        tutorial.tutText = [.. Enum.GetValues<TutorialFrame>().Select(frame => AddFrame(top, frame, pointers))];
         AddSwipeHint(tutorial.tutText[(int)TutorialFrame.SwipeRows]);
         scene.Wire(() => TutorialTargets.Wire(scene, tutorial));
     }
@@ -37,7 +41,7 @@ public static class TutorialOverlay
         return panel;
     }
 
-    /// <summary>Where a frame stands, clear of what it talks about.</summary>
+    /// <summary>Where a frame is drawn to stand, clear of what it talks about; it moves on from there if that is covered.</summary>
     static (Vector2 Anchor, float X, float Y) PlaceOf(TutorialFrame frame) => frame switch
     {
         TutorialFrame.EnemyTower => (Anchor.Center, -360, 130),
@@ -54,11 +58,12 @@ public static class TutorialOverlay
         _ => (Anchor.Bottom, 0, 170),
     };
 
-    static Node AddFrame(Node parent, TutorialFrame frame)
+    static Node AddFrame(Node parent, TutorialFrame frame, IReadOnlyList<Node> pointers)
     {
         var (anchor, x, y) = PlaceOf(frame);
-        // The frame stands where it does in every language; the ball and the words within it follow the reading.
+        // The frame starts from the same place in every language; the ball and the words within it follow the reading.
         var card = parent.AddImage($"Lesson{frame}", Theme.Button.Paper.Frame).Box(anchor, x, y, FrameWidth, FrameHeight).Node.Overlaying();
+        card.Add(new FindsRoom(pointers));
         card.Direction = LayoutDirection.Reading;
         card.AddHomeBall(170, frame == TutorialFrame.Invaded ? "sad" : "idle", BallLook.Crowned).Node.At(Anchor.Left, 40, 10);
         card.AddLabel(Theme.Text.Body with { Size = 44 }, $"/Tutorial/{frame}").Node.Stretch(160, 22, 36, 42);
@@ -93,5 +98,163 @@ public static class TutorialOverlay
         }
 
         return hole.Tracking(() => hole.Position = Canvas.ScreenPosition(target));
+    }
+
+    /// <summary>
+    /// Moves a lesson's frame to where it covers nothing on show: no words, buttons, icons or readouts, and none of the
+    /// lesson's pointers. It starts from the place that it was drawn for and takes the nearest clear place to that, or the
+    /// least covered one on a crowded screen. It looks again now and then, as a payout or a dialog may arrive after it, and
+    /// glides to a new place while it stays put as long as where it stands is clear.
+    /// </summary>
+    sealed class FindsRoom(IReadOnlyList<Node> pointers) : Component
+    {
+        const int FramesBetweenLooks = 20;
+
+        /// <summary>The gap kept round the frame, and from the screen's edges.</summary>
+        const float Gap = 16;
+
+        /// <summary>How far apart the places are that are tried.</summary>
+        const float Step = 30;
+
+        /// <summary>In square pixels: covering this much more than the least is as good, if it is nearer.</summary>
+        const float Slack = 50;
+
+        const float GlideSpeed = 2400;
+
+        readonly DrawOrder order = new();
+        readonly List<(Component, Rect)> things = [];
+        readonly Dictionary<Vector2, Rect> footprints = [];
+        Vector2? home;
+        Vector2 goal;
+        int? lookedAt;
+
+        static readonly Vector2[] Sizes = [new(FrameWidth, FrameHeight), new(CompactWidth, CompactHeight)];
+
+        protected override void OnEnable()
+        {
+            home ??= Node.LocalPosition;
+            (Node.LocalPosition, Node.Size) = (home.Value, Sizes[0]);
+            footprints.Clear();
+            goal = Node.Position;
+            lookedAt = null;
+        }
+
+        protected override void OnLayout()
+        {
+            if (lookedAt is not { } frame || Time.Frame - frame >= FramesBetweenLooks)
+            {
+                Look();
+                if (lookedAt is null)
+                {
+                    Node.Position = goal;
+                }
+
+                lookedAt = Time.Frame;
+            }
+
+            Node.Position = Maths.MoveTowards(Node.Position, goal, GlideSpeed * Time.UnscaledDelta);
+        }
+
+        void Look()
+        {
+            ShownThings.Find(order, things, world: false, thing => TutorialPointers.IsPointer(thing.Node) || thing.Node.IsAtOrBelow(Node));
+            foreach (var pointer in pointers)
+            {
+                if (pointer.ActiveInHierarchy && pointer.Named("Picture") is { } picture)
+                {
+                    things.Add((picture.Find<Renderer>()!, AreaOf(picture)));
+                }
+            }
+
+            if (Cost(goal, Node.Size) == 0)
+            {
+                return;
+            }
+
+            var current = Node.Position;
+            Node.LocalPosition = home!.Value;
+            var designed = Node.Position;
+            Node.Position = current;
+            (Vector2 At, Vector2 Size, float Cost) best = (goal, Node.Size, float.PositiveInfinity);
+            foreach (var size in Sizes)
+            {
+                var (at, cost) = Best(size, designed);
+                if (cost < best.Cost)
+                {
+                    best = (at, size, cost);
+                }
+
+                if (cost == 0)
+                {
+                    break;
+                }
+            }
+
+            (goal, Node.Size) = (best.At, best.Size);
+        }
+
+        /// <summary>The place nearest to the designed one among those that cover the least, at a size.</summary>
+        (Vector2 At, float Cost) Best(Vector2 size, Vector2 designed)
+        {
+            var room = Screen.Rect.Grown(-Gap);
+            var places = new List<(Vector2 At, float Cost)> { (designed, Cost(designed, size)) };
+            for (float y = room.Min.Y + size.Y / 2; y <= room.Max.Y - size.Y / 2; y += Step)
+            {
+                for (float x = room.Min.X + size.X / 2; x <= room.Max.X - size.X / 2; x += Step)
+                {
+                    places.Add((new(x, y), Cost(new(x, y), size)));
+                }
+            }
+
+            float least = places.Min(place => place.Cost);
+            var nearest = places.Where(place => place.Cost <= least + Slack).MinBy(place => Vector2.DistanceSquared(place.At, designed));
+            return (nearest.At, least);
+        }
+
+        float Cost(Vector2 centre, Vector2 size)
+        {
+            var shape = Footprint(size);
+            var area = new Rect(centre + shape.Min, centre + shape.Max);
+            return Screen.Rect.Grown(-Gap).Contains(area) ? ShownThings.Covered(area.Grown(Gap), things) : float.PositiveInfinity;
+        }
+
+        /// <summary>What the frame covers at a size, about its centre: itself, and the ball and crown that lean out of it.</summary>
+        Rect Footprint(Vector2 size)
+        {
+            if (footprints.TryGetValue(size, out var known))
+            {
+                return known;
+            }
+
+            var (before, scale) = (Node.Size, Node.Scale);
+            (Node.Size, Node.Scale) = (size, Vector2.One);
+            var area = Node.Rect;
+            if (Matrix3x2.Invert(Node.LocalToWorld, out var toLocal))
+            {
+                foreach (var part in Node.GetAllInChildren<Renderer>())
+                {
+                    if (part is not Label && part.Node.ActiveInHierarchy && !TutorialPointers.IsPointer(part.Node)
+                        && (part.Bounds ?? part.Node.Rect).Transformed(part.Node.LocalToWorld * toLocal) is { IsEmpty: false } shown)
+                    {
+                        area = new(Vector2.Min(area.Min, shown.Min), Vector2.Max(area.Max, shown.Max));
+                    }
+                }
+            }
+
+            (Node.Size, Node.Scale) = (before, scale);
+            return footprints[size] = area;
+        }
+
+        /// <summary>Where a pointer's picture is drawn, in pixels of the design screen, whether it hangs in the interface or in the world.</summary>
+        static Rect AreaOf(Node picture)
+        {
+            if (picture.Find<Sprite>() is not { } sprite)
+            {
+                return picture.WorldRect;
+            }
+
+            var world = sprite.Rect.Transformed(picture.LocalToWorld);
+            return new(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
+        }
     }
 }

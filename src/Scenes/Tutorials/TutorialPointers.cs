@@ -4,8 +4,8 @@ namespace Flagfall.Scenes;
 public static class TutorialPointers
 {
     const int Order = 1000;
-    const string SpotName = "HandSpot";
-    const float TapTime = 0.9f, BobTime = 0.8f;
+    const string SpotName = "HandSpot", ArrowSpotName = "ArrowSpot";
+    const float TapTime = 0.9f, BobTime = 0.8f, ArrowBob = 30;
 
     /// <summary>How far a tapping glove rises from its fingertip's rest, at the top of each tap.</summary>
     static readonly Vector2 TapLift = new(26, -40);
@@ -21,9 +21,9 @@ public static class TutorialPointers
     }
 
     /// <summary>A place on a control's upper edge for an arrow.</summary>
-    public static Node Over(Node control, float gap = 0) => control.AddChild("ArrowSpot").At(Anchor.Top, 0, gap);
+    public static Node Over(Node control, float gap = 0) => control.AddChild(ArrowSpotName).At(Anchor.Top, 0, gap);
 
-    /// <param name="steered">Whether it turns aside from words that it would cover; a hand that only shows a gesture does not.</param>
+    /// <param name="steered">Whether it turns aside from what it would cover; a hand that only shows a gesture does not.</param>
     /// <param name="hint">
     /// Whether it belongs to a hint rather than to a lesson. A hint's hand waits, hidden, while a lesson points at anything,
     /// so that the player is never shown two things to tap at once.
@@ -36,7 +36,7 @@ public static class TutorialPointers
         root.Add(new YieldsToDialogs { IsHint = hint });
         if (steered)
         {
-            root.Add(new KeepsWordsClear(glove, tapping ? TapLift : Vector2.Zero));
+            root.Add(new KeepsClear(glove, tapping ? TapLift : Vector2.Zero));
         }
 
         return !tapping ? root : root.Looping(TapTime, t =>
@@ -53,7 +53,29 @@ public static class TutorialPointers
         var root = parent.AddChild("Arrow").Hidden();
         root.Add<YieldsToDialogs>();
         var arrow = AddPointing(root, ArrowPicture);
-        return root.Looping(BobTime, t => arrow.At(0, 30 * float.SinPi(t)));
+        root.Add(new TakesTurns(arrow));
+        root.Add(new KeepsClear(arrow, new(0, ArrowBob)) { OnlyTurns = true });
+        return root.Looping(BobTime, t => arrow.At(0, ArrowBob * float.SinPi(t)));
+    }
+
+    /// <summary>Whether a pointer found nowhere to rest that covers nothing, and lies where it covers the least.</summary>
+    public static bool IsCrowded(Node pointer) => pointer.Find<KeepsClear>() is { Crowded: true };
+
+    /// <summary>Whether a node is a part of a lesson's or a hint's hand or arrow.</summary>
+    public static bool IsPointer(Node node) => node.FindInParents<YieldsToDialogs>() is not null;
+
+    /// <summary>What a pointer points at: the control that its spot lies on, or the node that it hangs on.</summary>
+    public static Node? TargetOf(Node pointer) =>
+        pointer.Parent is { Name: SpotName or ArrowSpotName, Parent: { } owner } ? owner : pointer.Parent;
+
+    /// <summary>
+    /// What a pointer keeps off: everything on show but the lessons' pointers and the control that it points at, whose
+    /// words it still leaves to be read.
+    /// </summary>
+    public static Func<Component, bool> PassedOverBy(Node pointer)
+    {
+        var target = TargetOf(pointer);
+        return thing => IsPointer(thing.Node) || (target is not null && thing is not Label && thing.Node.IsAtOrBelow(target));
     }
 
     public static Node WorldArrow(Node parent)
@@ -75,11 +97,11 @@ public static class TutorialPointers
     }
 
     /// <summary>
-    /// Keeps a hand off words, even those of the control that it points at, and on the screen. It first turns about its
-    /// fingertip, and then comes at the control from another side. It looks again now and then, as what lies around may
-    /// move or change its words.
+    /// Keeps a hand or an arrow on the screen and off everything else on show: words, even those of the control that it
+    /// points at, and other buttons, icons and readouts. It first turns about its tip, then comes at the control from another
+    /// side, and last shrinks a little. It looks again now and then, as what lies around may move or change its words.
     /// </summary>
-    sealed class KeepsWordsClear(Node glove, Vector2 lift) : Component
+    sealed class KeepsClear(Node glove, Vector2 lift) : Component
     {
         const int FramesBetweenLooks = 15;
 
@@ -91,6 +113,9 @@ public static class TutorialPointers
 
         static readonly float[] Turns = [0, 40, -40];
 
+        /// <summary>The glove's own size, and the smaller one that it takes where a crowded corner leaves no room for it.</summary>
+        static readonly float[] Sizes = [1, 0.75f];
+
         // The sides of a control, and the turn of a hand that comes from each: from the right, the left, below and above,
         // and then from the corners.
         static readonly (Vector2 Edge, float Turn)[] Sides =
@@ -100,10 +125,15 @@ public static class TutorialPointers
         ];
 
         readonly DrawOrder order = new();
-        readonly List<Rect> words = [];
+        readonly List<(Component, Rect)> things = [];
         int lookedAt;
         Node? spot;
-        (Vector2? At, float Turn) pose;
+        (Vector2? At, float Turn, float Size) pose;
+
+        public bool Crowded { get; private set; }
+
+        /// <summary>Keeps its tip where it is and only turns or shrinks, as an arrow over a control does, which never comes at it from within.</summary>
+        public bool OnlyTurns { get; init; }
 
         protected override void OnEnable() => spot = null;
 
@@ -112,34 +142,37 @@ public static class TutorialPointers
             if ((Time.Frame - lookedAt >= FramesBetweenLooks || Node.Parent != spot) && Node.Parent is { } parent)
             {
                 (lookedAt, spot) = (Time.Frame, parent);
-                // A hand hangs on a spot of its control's, or on the control itself.
-                var control = parent.Name == SpotName && parent.Parent is { } owner ? owner : parent;
-                ShownWords.Find(order, words, interfaceOnly: true);
+                var control = TargetOf(Node) ?? parent;
+                ShownThings.Find(order, things, world: false, PassedOverBy(Node));
                 pose = Poses(control).MinBy(Covers);
+                Crowded = Covers(pose) > 0;
             }
 
             Take(pose);
         }
 
-        IEnumerable<(Vector2? At, float Turn)> Poses(Node control)
+        IEnumerable<(Vector2? At, float Turn, float Size)> Poses(Node control)
         {
-            foreach (float turn in Turns)
+            foreach (float size in Sizes)
             {
-                yield return (null, turn);
-            }
-
-            var area = control.Rect;
-            if (area.Width > 4 * Inset && area.Height > 4 * Inset)
-            {
-                foreach (var (edge, turn) in Sides)
+                foreach (float turn in Turns)
                 {
-                    var inward = (new Vector2(0.5f) - edge) * 2 * Inset;
-                    yield return (Vector2.Transform(area.At(edge) + inward, control.LocalToWorld), turn);
+                    yield return (null, turn, size);
+                }
+
+                var area = control.Rect;
+                if (!OnlyTurns && area.Width > 4 * Inset && area.Height > 4 * Inset)
+                {
+                    foreach (var (edge, turn) in Sides)
+                    {
+                        var inward = (new Vector2(0.5f) - edge) * 2 * Inset;
+                        yield return (Vector2.Transform(area.At(edge) + inward, control.LocalToWorld), turn, size);
+                    }
                 }
             }
         }
 
-        void Take((Vector2? At, float Turn) candidate)
+        void Take((Vector2? At, float Turn, float Size) candidate)
         {
             if (candidate.At is { } at)
             {
@@ -150,10 +183,12 @@ public static class TutorialPointers
             {
                 (Node.LocalPosition, Node.Rotation) = (Vector2.Zero, candidate.Turn);
             }
+
+            Node.WorldScale = new(candidate.Size);
         }
 
-        /// <summary>How much of the words a pose would cover; the first pose that covers none is taken, or else the least bad.</summary>
-        float Covers((Vector2? At, float Turn) candidate)
+        /// <summary>How much of the things a pose would cover; the first pose that covers none is taken, or else the least bad.</summary>
+        float Covers((Vector2? At, float Turn, float Size) candidate)
         {
             Take(candidate);
             var (position, scale) = (glove.LocalPosition, glove.Scale);
@@ -165,13 +200,44 @@ public static class TutorialPointers
             }
 
             // The glove is judged over the whole of its tap, at rest and at the top of its lift, whichever moment this is.
-            return ShownWords.Covered(resting.Grown(Gap), words) + ShownWords.Covered(lifted.Grown(Gap), words);
+            return ShownThings.Covered(resting.Grown(Gap), things) + ShownThings.Covered(lifted.Grown(Gap), things);
         }
 
         Rect Reach(Vector2 offset)
         {
             glove.At(offset).Scaled(1);
             return glove.WorldRect;
+        }
+    }
+
+    /// <summary>
+    /// Shows one of a lesson's arrows at a time. Where a step points at either of two things, its arrows take turns, so
+    /// that the player is never shown two places at once.
+    /// </summary>
+    sealed class TakesTurns(Node picture) : Component
+    {
+        const int FramesEach = 96;
+        const float FadePerFrame = 0.15f;
+
+        static readonly PerRun<List<TakesTurns>> Showing = new(() => []);
+
+        protected override void OnEnable()
+        {
+            Showing.Value.Add(this);
+            picture.Opacity = Showing.Value.Count > 1 ? 0 : 1;
+        }
+
+        protected override void OnDisable()
+        {
+            Showing.Value.Remove(this);
+            picture.Opacity = 1;
+        }
+
+        protected override void OnLayout()
+        {
+            var showing = Showing.Value;
+            bool turn = showing.Count < 2 || showing.IndexOf(this) == Time.Frame / FramesEach % showing.Count;
+            picture.Opacity = Maths.MoveTowards(picture.Opacity, turn ? 1 : 0, FadePerFrame);
         }
     }
 

@@ -5,7 +5,9 @@ namespace Flagfall.Scenes;
 /// <summary>Tells the tutorials where their targets are on every screen, and gives those that are lifted a canvas.</summary>
 static class TutorialTargets
 {
-    const float TowerShoulder = 2.3f;
+    /// <summary>Where the arrow at the enemy's tower rests: on the side that faces the player, halfway up, clear of the
+    /// tower's health bar and flag above it.</summary>
+    static readonly Vector2 TowerSide = new(-1.3f, 1.8f);
 
     /// <summary>Long enough to see the first unit march out, before food is explained.</summary>
     const float FirstMarchTime = 0.9f;
@@ -47,7 +49,8 @@ static class TutorialTargets
     {
         var enemy = battle.botController.tower;
         tutorial.enemyBase = [enemy.model, enemy.flag];
-        tutorial.enemyBaseObj = enemy.Node.AddChild("ArrowSpot").At(0, TowerShoulder);
+        tutorial.enemyBaseObj = enemy.Node.AddChild("ArrowSpot").At(TowerSide);
+        tutorial.enemyBaseObj.Rotation = 90;
         tutorial.GetButtonFromFrame(TutorialFrame.EnemyTower).Clicked += () => battle.playingCamController.ButtonTut3Step2();
 
         var firstUnit = hud.spawnUnitButtons[0];

@@ -16,6 +16,7 @@ public static class WalletScene
     {
         var wallet = scene.Services.AddChild("Wallet").Add<CoinManager>();
         var effects = scene.Top.AddChild("FlyingRewards").Stretch();
+        ShownThings.Passes(effects);
         var canvas = effects.SortApart(DrawLayers.Top, TopOrder.FlyingRewards);
         var targets = Array.ConvertAll(Counted, currency => effects.AddChild($"{currency}Target").Add<CounterTarget>());
         var targetNodes = Array.ConvertAll(targets, target => target.Node);

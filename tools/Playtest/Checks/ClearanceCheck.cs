@@ -80,7 +80,8 @@ public static class ClearanceCheck
 
     static float SizeOf(Rect area) => area.IsEmpty ? 0 : area.Width * area.Height;
 
-    static float OpacityOf(Node node)
+    /// <summary>How opaque a node is drawn, all its parents' opacities taken together.</summary>
+    public static float OpacityOf(Node node)
     {
         float opacity = 1;
         for (var at = node; at is not null; at = at.Parent)

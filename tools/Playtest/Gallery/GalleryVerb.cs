@@ -124,7 +124,7 @@ public sealed class GalleryVerb : Verb
         {
             pictures.Add(Path.Combine(arguments.GetRequiredValue(folder), $"{name}.png"));
             game.Shot(pictures[^1], arguments.GetValue(width));
-            TextProblems(reportedKeys).Concat(ControlCheck.Problems()).Concat(ClearanceCheck.Problems()).ToList().ForEach(problem => problems.Enqueue($"{name}: {problem}"));
+            TextProblems(reportedKeys).Concat(ControlCheck.Problems()).Concat(ClearanceCheck.Problems()).Concat(LessonCheck.Problems()).ToList().ForEach(problem => problems.Enqueue($"{name}: {problem}"));
         });
     }
 }

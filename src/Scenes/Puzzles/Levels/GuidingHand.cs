@@ -2,7 +2,8 @@ namespace Flagfall.Scenes;
 
 /// <summary>
 /// A hand that acts out a level's next move, over and over, for as long as its node is active. Where it goes down and
-/// where it comes up, it turns about its fingertip so that it covers no words, such as a basket's label.
+/// where it comes up, it turns about its fingertip so that it covers no words and no pictures, such as a basket's label
+/// or the card that it drags.
 /// </summary>
 public sealed class GuidingHand(LevelSolution solution) : Component
 {
@@ -11,14 +12,14 @@ public sealed class GuidingHand(LevelSolution solution) : Component
     const float PressSeconds = 0.25f;
     const float PressedScale = 0.82f;
 
-    /// <summary>The gap kept between the glove and any words, in pixels of the design screen.</summary>
+    /// <summary>The gap kept between the glove and what it keeps off, in pixels of the design screen.</summary>
     const float Gap = 12;
 
     /// <summary>Upright first, then ever further round.</summary>
     static readonly float[] Turns = [0, 35, -35, 70, -70, 110, -110, 145, -145, 180];
 
     readonly DrawOrder order = new();
-    readonly List<Rect> words = [];
+    readonly List<(Component, Rect)> things = [];
     Node ripple;
     Sprite glove;
     Sprite held;
@@ -62,7 +63,7 @@ public sealed class GuidingHand(LevelSolution solution) : Component
         yield return Wait.Seconds(PressSeconds);
         while (!solution.IsSolved && solution.Right().FirstOrDefault() is { } gesture)
         {
-            ShownWords.Find(order, words, interfaceOnly: false);
+            ShownThings.Find(order, things, world: true, thing => thing.Node.IsAtOrBelow(Node));
             float endTurn = TurnAt(gesture.Path[^1]);
             (Node.Rotation, Node.Position, Node.Scale, ripple.Opacity) = (TurnAt(gesture.Path[0]), gesture.Path[0], Vector2.One, 0);
             (held.Node.Active, held.Picture) = (gesture.Holding is not null, gesture.Holding ?? held.Picture);
@@ -86,7 +87,7 @@ public sealed class GuidingHand(LevelSolution solution) : Component
         }
     }
 
-    /// <summary>The turn at which the glove, with its fingertip on a point, covers the least of the words, and stays on the screen.</summary>
+    /// <summary>The turn at which the glove, with its fingertip on a point, covers the least of what is on show, and stays on the screen.</summary>
     float TurnAt(Vector2 point)
     {
         var (place, turn) = (Node.Position, Node.Rotation);
@@ -120,6 +121,6 @@ public sealed class GuidingHand(LevelSolution solution) : Component
             return float.MaxValue;
         }
 
-        return ShownWords.Covered(area.Grown(Gap), words);
+        return ShownThings.Covered(area.Grown(Gap), things);
     }
 }

@@ -1,0 +1,101 @@
+namespace Flagfall.Scenes;
+
+/// <summary>
+/// Where the things on show are that a lesson's words and pointers keep off: every word, every button, and every small
+/// picture that means something, such as a counter's icon or a card's picture. Panels, backdrops and the clouds and
+/// sparkles around them are left out, as a lesson may lie on those.
+/// </summary>
+public static class ShownThings
+{
+    const float Faintest = 0.05f;
+
+    /// <summary>A picture bigger than this share of the screen is a panel or a backdrop.</summary>
+    const float LargestPicture = 0.04f;
+
+    /// <summary>A button bigger than this share of the screen is a card or a sheet that may be tapped anywhere.</summary>
+    const float LargestButton = 0.12f;
+
+    /// <summary>A picture that covers this share of the screen at this opacity is a screen of its own.</summary>
+    const float Backdrop = 0.9f, Opaque = 0.95f;
+
+    /// <summary>Words weigh most, and buttons more than pictures: what has to cover something covers a picture first.</summary>
+    const float WordWeight = 5, ButtonWeight = 3;
+
+    static readonly PerRun<List<Node>> Passing = new(() => []);
+
+    /// <summary>Leaves out what is only passing by, such as rewards in flight, which no lesson need keep clear of.</summary>
+    public static void Passes(Node root) => Passing.Value.Add(root);
+
+    /// <summary>Fills the list with what is on show, in pixels of the design screen, front last.</summary>
+    /// <param name="world">Takes in all that stands in the world, and not only its words and what keeps clear of the interface.</param>
+    /// <param name="passOver">What need not be kept clear of, such as the lesson's own parts or what a hand points at.</param>
+    public static void Find(DrawOrder order, List<(Component Thing, Rect Area)> things, bool world, Func<Component, bool>? passOver = null)
+    {
+        things.Clear();
+        float screen = Screen.Rect.Width * Screen.Rect.Height;
+        foreach (var item in order.Collect())
+        {
+            var thing = item.Component;
+            if ((!item.OnScreen && !world && !KeptClear(thing)) || item.Opacity * ((thing as Renderer)?.Alpha ?? 1) <= Faintest || passOver?.Invoke(thing) == true
+                || Passing.Value.Exists(thing.Node.IsAtOrBelow))
+            {
+                continue;
+            }
+
+            var local = thing switch
+            {
+                Label { PlainText.Length: > 0 } label => label.InkArea,
+                Label => default,
+                Button => thing.Node.Rect,
+                Renderer renderer when Means(item) => renderer.Bounds ?? thing.Node.Rect,
+                _ => default,
+            };
+            var area = local.IsEmpty ? default : local.Transformed(item.ToScreen).Intersect(item.Clip);
+            float share = area.IsEmpty ? 0 : area.Width * area.Height / screen;
+            if (thing is Image image && item.Opacity * image.Alpha >= Opaque && Cover(image, item, screen))
+            {
+                // A screen drawn over the whole of another hides it.
+                things.Clear();
+                continue;
+            }
+
+            if (share > 0 && share <= (thing is Label ? 1 : thing is Button ? LargestButton : LargestPicture))
+            {
+                things.Add((thing, area));
+            }
+        }
+    }
+
+    /// <summary>What stands in the world but is to be read over it, as a tower's health or crest is.</summary>
+    static bool KeptClear(Component thing) => thing is Label || thing.Node.FindInParents<ClearOfOverlays>() is not null;
+
+    static bool Cover(Image image, in DrawItem item, float screen)
+    {
+        var area = image.Node.Rect.Transformed(item.ToScreen).Intersect(item.Clip);
+        return !area.IsEmpty && area.Width * area.Height >= Backdrop * screen;
+    }
+
+    /// <summary>How much of the things an area covers, in square pixels, weighed by what they are.</summary>
+    public static float Covered(Rect area, List<(Component Thing, Rect Area)> things)
+    {
+        float covered = 0;
+        foreach (var (thing, at) in things)
+        {
+            var shared = at.Intersect(area);
+            covered += shared.IsEmpty ? 0 : shared.Width * shared.Height * thing switch { Label => WordWeight, Button => ButtonWeight, _ => 1 };
+        }
+
+        return covered;
+    }
+
+    /// <summary>
+    /// Whether a picture says something: in the world every small one does, as a puzzle's pieces do; in the interface one
+    /// that can be tapped, lies on a button, or stands beside words, as an icon does beside its number.
+    /// </summary>
+    static bool Means(in DrawItem item)
+    {
+        var node = item.Component.Node;
+        return !item.OnScreen || item.Component is IPointerTarget { BlocksPointer: true } || node.FindInParents<Button>() is not null
+            || node.Find<Label>() is not null || node.Parent?.Children.Any(sibling => sibling.Active && sibling.Find<Label>() is not null) == true;
+    }
+}
