@@ -7,8 +7,11 @@ public class Button : Component, IPointerTarget
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Whether a tap that reached it would be answered.</summary>
-    public bool CanBeUsed => Interactable && IsRunning && Group.AllowsUse(Node);
+    /// <summary>Whether a tap that reached it would be answered. One that was last drawn as off is not, whatever it has become since.</summary>
+    public bool CanBeUsed => Interactable && !LooksOff && IsRunning && Group.AllowsUse(Node);
+
+    /// <summary>Whether it was last drawn as a control that is off, as a grey one is.</summary>
+    public virtual bool LooksOff => false;
 
     public bool IsHovered { get; internal set; }
 

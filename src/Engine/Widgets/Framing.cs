@@ -5,48 +5,59 @@ namespace Flagfall.Engine;
 /// <summary>
 /// Where a view of the world should stand so that what keeps clear of the overlays without sliding can be seen whole: each such thing lies
 /// either in the free part of the screen, clear of its edges and of every overlay, or wholly out of sight. What stands in
-/// the middle of the view, which is what the view was put there for, must be in the free part.
+/// the middle of the view, which is what the view was put there for, must be in the free part. Where the view is to seek
+/// what is <see cref="ClearOfOverlays.Sought"/>, it goes further to bring as much of that as it can into the free part too.
 /// </summary>
 public static class Framing
 {
     /// <summary>How far the view may be moved from where it was put, as a share of the screen, so that it still looks there.</summary>
     static readonly Vector2 Reach = new(0.2f, 0.27f);
 
+    /// <summary>How far it may go, in shares of <see cref="Reach"/>, to bring what is sought into sight.</summary>
+    const float SeekingReach = 2;
+
+    /// <summary>The steps across <see cref="Reach"/> each way; the further moves of a seeking view take steps as long.</summary>
     const int StepsEachWay = 12;
 
     /// <summary>What lies this close to the middle of the screen, in pixels of the design screen, is what the view is for.</summary>
     const float Middle = 60;
 
-    // What a move costs: a thing cut or covered, one that was on the screen and is sent out of sight, and a step of the move.
-    const float Fault = 1000, PushedOut = 10;
+    // What a move costs: a thing cut or covered, a sought one left out of sight (as much again for each share it is sought by), one that was on the screen and is sent out
+    // of sight, and a step of the move.
+    const float Fault = 1000, Unseen = 100, PushedOut = 10;
 
     // How much more a thing weighs than a thing that is only looked at.
     const float Central = 1000, Control = 10;
 
     static readonly Vector2[] Offsets = MakeOffsets();
 
-    static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<Rect> Overlays)> Scratch = new(() => ([], [], []));
+    static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<float> Sought, List<Rect> Overlays)> Scratch = new(() => ([], [], [], []));
 
     /// <summary>What was asked last, and the answer: the view is framed again and again while nothing moves.</summary>
     static readonly PerRun<StrongBox<(int Asked, Vector2 Shift)>> Last = new(() => new((0, Vector2.Zero)));
 
     /// <summary>
     /// The move of a view at <paramref name="centre"/> that leaves the fewest things of the world cut or covered, what the
-    /// view is for weighing most, then sends the fewest of those on the screen out of sight, and is the shortest.
+    /// view is for weighing most, then, when it seeks, leaves the fewest sought things out of sight, then sends the fewest of
+    /// those on the screen out of sight, and is the shortest.
     /// </summary>
     /// <param name="size">The view's half height in world units, as a camera's size is.</param>
     /// <param name="passing">Something that only passes through, which the view does not follow.</param>
-    public static Vector2 Shift(Vector2 centre, float size, Node? passing = null)
+    /// <param name="seeks">Whether the view was put there by the game rather than dragged away by the player, and should
+    /// bring what is sought into sight.</param>
+    public static Vector2 Shift(Vector2 centre, float size, Node? passing = null, bool seeks = false)
     {
         float perUnit = Screen.DesignSize.Y / (2 * size);
-        var (kept, weights, overlays) = Scratch.Value;
+        var (kept, weights, sought, overlays) = Scratch.Value;
         kept.Clear();
         weights.Clear();
+        sought.Clear();
         overlays.Clear();
 
         var screen = Screen.Rect;
         var reach = Reach * Screen.Size;
-        var near = new Rect(screen.Min - reach, screen.Max + reach);
+        float furthest = seeks ? SeekingReach : 1;
+        var near = new Rect(screen.Min - reach * furthest, screen.Max + reach * furthest);
         var middle = Rect.Around(Screen.Center, new(2 * Middle));
         float margin = 0;
         var framed = ClearOfOverlays.Framed;
@@ -65,6 +76,7 @@ public static class Framing
                 kept.Add(shown);
                 // What the view is for must be seen; a thing that is tapped, and not only looked at, comes next.
                 weights.Add(shown.Overlaps(middle) ? Central : keeper.Way == GiveWay.Framed ? Control : 1);
+                sought.Add(seeks ? keeper.Sought : 0);
                 margin = MathF.Max(margin, keeper.Margin);
             }
         }
@@ -87,6 +99,7 @@ public static class Framing
         {
             asked.Add(kept[i]);
             asked.Add(weights[i]);
+            asked.Add(sought[i]);
         }
 
         foreach (var overlay in overlays)
@@ -104,8 +117,18 @@ public static class Framing
         float lowest = float.MaxValue;
         foreach (var offset in Offsets)
         {
-            var by = offset * reach;
+            if (MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) > furthest)
+            {
+                continue;
+            }
+
             float cost = offset.Length();
+            if (cost >= lowest)
+            {
+                break;
+            }
+
+            var by = offset * reach;
             for (int i = 0; i < kept.Count && cost < lowest; i++)
             {
                 var at = new Rect(kept[i].Min - by, kept[i].Max - by);
@@ -115,7 +138,9 @@ public static class Framing
                 }
 
                 bool outOfSight = !at.Overlaps(screen);
-                cost += weights[i] * (weights[i] == Central || !outOfSight ? Fault : kept[i].Overlaps(screen) ? PushedOut : 0);
+                cost += weights[i] == Central || !outOfSight ? weights[i] * Fault
+                    : sought[i] > 0 ? sought[i] * Unseen
+                    : kept[i].Overlaps(screen) ? weights[i] * PushedOut : 0;
             }
 
             if (cost < lowest)
@@ -159,13 +184,14 @@ public static class Framing
         return true;
     }
 
-    /// <summary>A grid of moves as shares of the reach, the shortest first.</summary>
+    /// <summary>A grid of moves as shares of the reach, as far as a seeking view goes, the shortest first.</summary>
     static Vector2[] MakeOffsets()
     {
+        const int Steps = (int)(StepsEachWay * SeekingReach);
         List<Vector2> offsets = [];
-        for (int x = -StepsEachWay; x <= StepsEachWay; x++)
+        for (int x = -Steps; x <= Steps; x++)
         {
-            for (int y = -StepsEachWay; y <= StepsEachWay; y++)
+            for (int y = -Steps; y <= Steps; y++)
             {
                 offsets.Add(new Vector2(x, y) / StepsEachWay);
             }

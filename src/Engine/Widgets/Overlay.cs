@@ -99,6 +99,12 @@ public sealed class ClearOfOverlays : Component
 
     public GiveWay Way { get; set; } = GiveWay.Slide;
 
+    /// <summary>
+    /// How much the player is meant to reach it next, so that a view that the game puts brings it into sight where it can:
+    /// 0 for not at all, 1 for one of several, more for the one that comes first.
+    /// </summary>
+    public float Sought { get; set; }
+
     /// <summary>The gap that is kept from the screen's edges and from the overlays, in pixels of the design screen.</summary>
     public float Margin { get; set; } = 14;
 

@@ -22,8 +22,8 @@ static class HomeHud
 
         var bottom = root.AddChild("Bottom").Stretch().SlidingIn(0, -220).GivingWay();
         AddArmy(bottom, hud);
-        AddZoomButton(bottom, "ZoomOut", "ui/minus", -Margin - 152, camera.SetZoomOut);
-        AddZoomButton(bottom, "ZoomIn", "ui/plus", -Margin - 48, camera.SetZoomIn);
+        AddZoomButton(bottom, "ZoomOut", "ui/minus", -Margin - 152, camera.SetZoomOut, () => camera.CanZoomOut);
+        AddZoomButton(bottom, "ZoomIn", "ui/plus", -Margin - 48, camera.SetZoomIn, () => camera.CanZoomIn);
         AddAttack(bottom, hud);
         return hud;
     }
@@ -90,10 +90,12 @@ static class HomeHud
         hud.nextText = next.Face.AddLabel(words, name: "UnlockLevel").Box(Anchor.Right, -126, -18, 228, 44);
     }
 
-    static void AddZoomButton(Node bottom, string name, Picture icon, float x, Action<bool> hold)
+    // A zoom button at its end of the zoom would do nothing, and looks it.
+    static void AddZoomButton(Node bottom, string name, Picture icon, float x, Action<bool> hold, Func<bool> canZoom)
     {
         var button = bottom.AddIconButton(name, Theme.Button.Neutral, icon, null).Box(Anchor.BottomRight, x, Margin + 244, 92, 100).Overlaying();
         button.Node.Add(new Held(button, hold));
+        button.Node.Tracking(() => button.Interactable = canZoom());
     }
 
     static void AddAttack(Node bottom, ChoosingComponentUI hud)

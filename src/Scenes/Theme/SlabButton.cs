@@ -12,6 +12,7 @@ public sealed class SlabButton : Button
     Image slab;
     Image glow;
     float sunk;
+    bool drawnOff;
 
     public Slab Skin { get; set; }
 
@@ -21,6 +22,8 @@ public sealed class SlabButton : Button
     public Label? Label { get; private set; }
 
     public Image? Icon { get; private set; }
+
+    public override bool LooksOff => drawnOff;
 
     public static SlabButton AddTo(Node node, Slab skin)
     {
@@ -69,10 +72,11 @@ public sealed class SlabButton : Button
     protected override void OnLayout()
     {
         sunk = Maths.MoveTowards(sunk, IsPressed ? 1 : 0, 0.34f);
-        slab.Picture = (Interactable ? Skin : Theme.Button.Disabled).Raised;
+        drawnOff = !Interactable;
+        slab.Picture = (drawnOff ? Theme.Button.Disabled : Skin).Raised;
         slab.Node.At(0, -SinkDepth * sunk).Scaled(1 - 0.04f * sunk);
         glow.Alpha = Maths.MoveTowards(glow.Alpha, IsHovered && !IsPressed ? 0.16f : 0, 0.04f);
-        Icon?.Grey = !Interactable;
+        Icon?.Grey = drawnOff;
         ArrangeFace();
     }
 

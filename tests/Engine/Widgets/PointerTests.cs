@@ -106,6 +106,21 @@ public sealed class PointerTests : OnBareStage
         Assert.Equal(answers, Tap());
     }
 
+    // What a button looks like and what it does are set apart in a frame: the look is drawn from the state of the frame
+    // before, so a button that was drawn as off takes no tap, though it has since been turned on.
+    [Theory]
+    [InlineData(true, false, "shown")]
+    [InlineData(true, true, "")]
+    [InlineData(false, false, "")]
+    public void A_button_that_was_drawn_as_off_takes_no_tap(bool interactable, bool drawnOff, string heard)
+    {
+        var node = screen.AddChild("shown").Sized(200, 200);
+        var button = node.Add(new Drawn { Interactable = interactable, Off = drawnOff });
+        button.Clicked += () => Heard.Add("shown");
+        Step(Frames(1));
+        Assert.Equal(heard, Tap());
+    }
+
     [Fact]
     public void A_press_and_release_inside_one_frame_arrive_a_frame_apart()
     {
@@ -281,6 +296,13 @@ public sealed class PointerTests : OnBareStage
         Input.Feed.Release(point ?? Screen.Center);
         Step(2);
         return TakeHeard();
+    }
+
+    sealed class Drawn : Button
+    {
+        public bool Off { get; init; }
+
+        public override bool LooksOff => Off;
     }
 
     sealed class Listener(List<string> heard) : Component, IColliderClick

@@ -9,6 +9,9 @@ public sealed class MapFramingTests
         "Japan", "Indonesia", "Australia", "New Zealand", "Mexico", "Cuba", "Canada", "Greenland", "Brazil", "Chile",
     ];
 
+    /// <summary>The land of the United States that lies on its east coast, below Canada.</summary>
+    const string EasternUnitedStates = "99";
+
     static readonly float[] Zooms = [CameraController.ClosestSize, 4, 5.5f, 7.5f, 10, CameraController.WholeMapSize];
 
     /// <summary>Nearer than this, the lands around the view are big enough that none of their balls need go under the HUD.</summary>
@@ -16,15 +19,30 @@ public sealed class MapFramingTests
 
     public static TheoryData<int, int> Shapes => new() { { 1920, 1080 }, { 1440, 1080 }, { 2520, 1080 } };
 
+    public static TheoryData<int, int, bool> ShapesPanned => new()
+    {
+        { 1920, 1080, false }, { 1440, 1080, false }, { 2520, 1080, false }, { 1920, 1080, true }, { 1440, 1080, true }, { 2520, 1080, true },
+    };
+
+    /// <summary>
+    /// From the closest zoom out to the whole map, as the zoom-out button takes it; the player may first have dragged the
+    /// map away and nearly back, which leaves the view where the finger put it.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(Shapes))]
-    public void The_home_view_shows_every_ball_whole_between_the_bars_at_every_zoom(int width, int height)
+    [MemberData(nameof(ShapesPanned))]
+    public void The_home_view_shows_every_ball_whole_between_the_bars_at_every_zoom(int width, int height, bool panned)
     {
         List<string> faults = [];
         foreach (string home in Homes)
         {
             using var game = Play.OnTheMap(prepare: () => Play.Own(home)).Resize(width, height).Wait(1);
-            faults.AddRange(Zooms.SelectMany(size => Faults(game, size)).Select(fault => $"{home}: {fault}"));
+            if (panned)
+            {
+                game.Drag(Screen.Center, Screen.Center + new Vector2(700, -60)).Drag(Screen.Center, Screen.Center - new Vector2(690, -50)).Wait(0.5f);
+            }
+
+            // A pan leaves under the HUD what the player dragged there, until the next zoom.
+            faults.AddRange(Zooms.Skip(panned ? 1 : 0).SelectMany(size => Faults(game, size, seeking: !panned)).Select(fault => $"{home}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -37,14 +55,21 @@ public sealed class MapFramingTests
     [InlineData("Japan", "South Korea")]
     [InlineData("United Kingdom", "Ireland", "ar")]
     [InlineData("Brazil", "Argentina", "ar")]
+    [InlineData("United Kingdom", EasternUnitedStates)]
+    [InlineData("Japan", EasternUnitedStates)]
     public void After_a_conquest_every_ball_is_whole_between_the_bars(string home, string won, string language = "en")
     {
+        int land = int.TryParse(won, out int id) ? id : Play.LandOf(won);
         foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
         {
-            using var game = Play.OnTheMap(prepare: () => Play.Own(home, won)).Resize(width, height).Do(() =>
+            using var game = Play.OnTheMap(prepare: () =>
+            {
+                Play.Own(home);
+                PrefInfo.AddHavingCountry(land);
+            }).Resize(width, height).Do(() =>
             {
                 Localization.Language = language;
-                WorldMapHandler.Instance.onHolingComponent = Lands.All[Play.LandOf(won) - 1];
+                WorldMapHandler.Instance.onHolingComponent = Lands.All[land - 1];
                 ChoosingComponentUI.Instance.Deactive();
                 GameManager.Instance.SetupHome();
             });
@@ -55,11 +80,16 @@ public sealed class MapFramingTests
     }
 
     /// <summary>Zooms as the buttons do, round the point that the view was put on, and judges each ball that is on the screen.</summary>
-    static IEnumerable<string> Faults(Play game, float size)
+    static IEnumerable<string> Faults(Play game, float size, bool seeking = true)
     {
         game.Do(() => WorldMapHandler.Instance.cameraController.controlledCamera.Size = size)
             .Until(() => Camera.Main.Size == size, 3).Wait(0.5f);
         var overlays = Overlay.Areas();
+        if (seeking && NextFight() is { } next && !IsInSight(next) && IsNearHome(next))
+        {
+            yield return $"at size {size} the target that the attack button fights for, on land {next.Get<Balls>().id}, is not in sight";
+        }
+
         foreach (var ball in PoolingSystem.Instance.skeletonAnimations.Where(ball => ball.Node.ActiveInHierarchy))
         {
             var area = ball.Node.Get<ClearOfOverlays>().Shown;
@@ -83,6 +113,28 @@ public sealed class MapFramingTests
                 yield return $"{where} is hidden";
             }
         }
+    }
+
+    /// <summary>Whole, clear of the HUD and not faded.</summary>
+    static bool IsInSight(Node ball)
+    {
+        var area = ball.Get<ClearOfOverlays>().Shown;
+        return Screen.Rect.Contains(area) && !Overlay.Areas().Any(overlay => overlay.Overlaps(area)) && OpacityOf(ball) >= 0.5f;
+    }
+
+    static Node? NextFight()
+    {
+        var map = WorldMapHandler.Instance;
+        int land = (map.onHolingComponent ?? map.dataCouldPlay)?.id ?? Balls.NoLand;
+        return PoolingSystem.Instance.skeletonAnimations.Select(ball => ball.Node)
+            .FirstOrDefault(ball => ball.ActiveInHierarchy && ball.Get<Balls>().id == land);
+    }
+
+    /// <summary>Near enough to the home's ball for the two to be seen together between the HUD's bars.</summary>
+    static bool IsNearHome(Node ball)
+    {
+        var apart = ball.Get<ClearOfOverlays>().Shown.Center - WorldMapHandler.Instance.myBall!.Node.Get<ClearOfOverlays>().Shown.Center;
+        return MathF.Abs(apart.X) < 0.6f * Screen.Size.X && MathF.Abs(apart.Y) < 0.6f * Screen.Size.Y;
     }
 
     static float OpacityOf(Node node)

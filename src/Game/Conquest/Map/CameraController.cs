@@ -33,6 +33,11 @@ public sealed class CameraController : Component
     bool clickOnUI;
     Routine? easing;
 
+    /// <summary>Whether the view can come any closer, or go any further out.</summary>
+    public bool CanZoomIn => Size > ClosestSize;
+
+    public bool CanZoomOut => Size < WholeMapSize;
+
     float Size
     {
         get => controlledCamera.Size;

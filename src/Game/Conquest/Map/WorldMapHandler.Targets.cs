@@ -63,7 +63,7 @@ public sealed partial class WorldMapHandler
             return;
         }
 
-        PlaceBall(CentreOf(id) + TargetBallOffset, id, hostile: true)?.Node.Get<Balls>().id = id;
+        PlaceBall(CentreOf(id) + TargetBallOffset, id, hostile: true)?.Node.Get<Balls>().Defend(id);
         PoolingSystem.Instance.GetFreeFlagObject()?.Position = CentreOf(id) + FlagOffset;
         dataCouldPlay = land;
     }

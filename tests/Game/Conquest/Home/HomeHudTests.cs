@@ -97,4 +97,42 @@ public sealed class HomeHudTests
         Assert.False(game.Sees("Attack"));
         Assert.True(game.Wait(1.1f).Sees("Attack"));
     }
+
+    [Fact]
+    public void A_zoom_button_looks_off_and_does_nothing_at_its_end_of_the_zoom()
+    {
+        using var game = Play.OnTheMap();
+        foreach (var (size, off, on) in new[] { (CameraController.ClosestSize, "ZoomIn", "ZoomOut"), (CameraController.WholeMapSize, "ZoomOut", "ZoomIn") })
+        {
+            game.ViewMap(Vector2.Zero, size).Wait(0.2f);
+            Assert.True(game.Answers(on) && !game.Answers(off), $"at size {size}");
+            var (offButton, onButton) = (Find(off), Find(on));
+            Assert.True(offButton.LooksOff && !onButton.LooksOff, $"at size {size}");
+
+            game.Tap(Canvas.ScreenPosition(offButton.Node)).Wait(0.5f);
+            Assert.Equal(size, WorldMapHandler.Instance.cameraController.controlledCamera.Size);
+        }
+
+        static Button Find(string name) => Hud.Node.Named(name).Get<Button>();
+    }
+
+    [Fact]
+    public void After_a_conquest_the_attack_button_looks_off_for_as_long_as_it_does_nothing()
+    {
+        using var game = Play.OnTheMap(prepare: () => Play.Own("Belgium")).Do(() =>
+        {
+            WorldMapHandler.Instance.onHolingComponent = Lands.All[Play.LandOf("Belgium") - 1];
+            Hud.Deactive();
+            GameManager.Instance.SetupHome();
+        });
+        var button = (SlabButton)Hud.attackButton;
+        var place = Canvas.ScreenPosition(button.Node);
+        game.Until(() => Hud.Node.ActiveInHierarchy && !WorldMapHandler.Instance.IsPlayingCinematic, 10).Wait(0.2f);
+        Assert.True(button.LooksOff);
+        game.Tap(place).Wait(0.5f);
+        Assert.False(PrefightPanel.Instance.Node.Active);
+
+        game.Until(() => !button.LooksOff, 3).Wait(1).Tap(place).Wait(0.2f);
+        Assert.True(PrefightPanel.Instance.Node.Active);
+    }
 }
