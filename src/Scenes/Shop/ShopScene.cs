@@ -15,7 +15,29 @@ public static class ShopScene
     static readonly Vector2 GoldTile = new(394, 450);
 
     public static void Install(MainScene scene) => scene.AddDialogs(
-        Shop(), OfferDialogs.Offer(), OfferDialogs.StarterParty(), ShortOfGoldDialogs.Conquest(), ShortOfGoldDialogs.Puzzles());
+        Shop(), NewHat(), OfferDialogs.Offer(), OfferDialogs.StarterParty(), ShortOfGoldDialogs.Conquest(), ShortOfGoldDialogs.Puzzles());
+
+    /// <summary>A hat won as a prize, on the player's ball.</summary>
+    static Node NewHat()
+    {
+        var dialog = Dialog.Create<NewHatPanel>(new(900, 680), out var panel, "/Skin/New", Theme.Button.Magic);
+        dialog.AddRays();
+        var figure = panel.figure = dialog.Body.AddFigure("Figure", 200, null);
+        figure.Unscaled = true;
+        figure.Node.Box(0, -6, 200, 200).PoppingIn(0.1f);
+        var sparkle = Effects.Sparkle(figure.Node, size: 200);
+        panel.dress = hat =>
+        {
+            figure.Data = Wearing(hat);
+            figure.Play("happy");
+            sparkle.Play();
+        };
+
+        panel.hatName = dialog.Body.AddLabel(Theme.Text.Figure with { Size = 56 }, name: "HatName").Box(0, -146, 760, 70);
+        dialog.Body.AddLabel(Theme.Text.Body, "/Skin/Yours").Box(Anchor.Bottom, 0, 40, 800, 70);
+        dialog.Footer.AddButton("Confirm", Theme.Button.Confirm, "/Common/Ok", panel.Close).WithWidth(320);
+        return dialog.Root;
+    }
 
     static Node Shop()
     {

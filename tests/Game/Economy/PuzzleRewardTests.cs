@@ -133,7 +133,9 @@ public sealed class PuzzleRewardTests
             if (prize.currency is Currency.Eraser or Currency.Skin)
             {
                 Assert.True(prize.currency == Currency.Skin ? PrefInfo.IsUnlocked(prize.amount, 0) : EraserCollection.Owns(prize.amount));
-                game.Wait(0.5f).Do(NewEraserPanel.Instance.Close);
+
+                // A hat, like an eraser, is shown in a dialog of its own.
+                _ = prize.currency == Currency.Skin ? game.Until("\"Party hat\"").Tap("Confirm") : game.Wait(0.5f).Do(NewEraserPanel.Instance.Close);
                 continue;
             }
 

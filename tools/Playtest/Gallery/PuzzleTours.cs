@@ -72,7 +72,8 @@ public sealed class PuzzleTours : IGalleryTours
         Shoot(game.Tap("HintWheel"), shoot, "hint-wheel").Tap("FreeSpin").Until("AdSpin");
         Shoot(game, shoot, "hint-wheel-spun").Tap("Close").Until("LuckyWheel").Wait(0.5f);
         Shoot(game.Tap("LuckyWheel"), shoot, "lucky-wheel").Tap("FreeSpin").Until(() => SpinPanel.Instance.canSpin);
-        Shoot(game, shoot, "lucky-wheel-spun").Do(NewEraserPanel.Instance.Close).Until("Erasers").Tap("Close").Until("Map");
+        Shoot(game, shoot, "lucky-wheel-spun").Do(NewEraserPanel.Instance.Close).Wait(0.5f).Do(() => NewHatPanel.Instance.SetUp(1));
+        Shoot(game, shoot, "lucky-wheel-hat").Tap("Confirm").Until("Erasers").Tap("Close").Until("Map");
     }
 
     static void Challenges(Play game, Action<string> shoot)

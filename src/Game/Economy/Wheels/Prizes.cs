@@ -24,6 +24,7 @@ static class Prizes
             case Currency.Skin:
                 Log.Info("Show panel skin");
                 PrefInfo.SetUnlocked(amount, 1, ItemList.Skins);
+                NewHatPanel.Instance.SetUp(amount);
                 break;
             case Currency.Eraser:
                 EraserCollection.Award(amount);
