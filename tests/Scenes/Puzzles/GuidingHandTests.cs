@@ -38,6 +38,40 @@ public sealed class GuidingHandTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void The_hand_that_shows_a_link_keeps_off_the_pictures_that_it_links()
+    {
+        using var game = Play.OnTheMap();
+        new PuzzlePlayer(game).Open(PuzzleCatalogue.MainLine.First(entry => entry.Id.StartsWith("pairs/", StringComparison.Ordinal)));
+        var hand = PuzzleInput.Map!.content!.GetAllInChildren<GuidingHand>().Single(hand => hand.Node.Name == "Teacher");
+        var pictures = PuzzleInput.Map.content.GetAllInChildren<LinePoint>().ConvertAll(point =>
+        {
+            // A tile's picture fills it but for the margin that its collider adds to be easier to hit.
+            var area = Rect.Around(point.Node.Position, point.Node.Get<BoxCollider>().Size - new Vector2(0.3f));
+            return (point.Node.Path, Area: new Rect(Camera.Main.WorldToScreen(area.Min), Camera.Main.WorldToScreen(area.Max)));
+        });
+        var last = Vector2.NaN;
+        int rests = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            game.Step();
+            var at = hand.Node.Position;
+            if (hand.Node.ActiveInHierarchy && hand.Node.Opacity > 0.9f && at == last)
+            {
+                rests++;
+                var glove = Glove(hand);
+                var covered = pictures.Find(picture => SizeOf(picture.Area.Intersect(glove)) > 0.1f * SizeOf(picture.Area));
+                Assert.True(covered.Path is null, $"the hand covers {covered.Path}");
+            }
+
+            last = at;
+        }
+
+        Assert.True(rests > 0);
+    }
+
+    static float SizeOf(Rect area) => area.IsEmpty ? 0 : area.Width * area.Height;
+
     static Rect Glove(GuidingHand hand)
     {
         var glove = hand.Node.Named("Hand").Get<Sprite>();
