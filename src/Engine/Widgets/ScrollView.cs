@@ -64,7 +64,11 @@ public sealed class ScrollView : Component, IPointerTarget
 
     public float Velocity { get; private set; }
 
-    public bool Overflows => MaxOffset > 0;
+    /// <summary>
+    /// Whether there is anything to scroll: content that outruns the view by less than a unit, as rounding leaves it, has
+    /// nothing to show, so the view then takes no drag or wheel, and a scroll bar of it stays out of sight.
+    /// </summary>
+    public bool Overflows => MaxOffset >= 1;
 
     /// <summary>
     /// How far in from an edge, in the view's units, the content fades out while more of it lies beyond that edge, so that

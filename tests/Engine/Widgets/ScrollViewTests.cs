@@ -68,4 +68,19 @@ public sealed class ScrollViewTests : OnBareStage
         Step(120);
         Assert.Equal(list.MaxOffset, list.Offset);
     }
+
+    // Content that outruns its view by a fraction of a unit, as a column of rounded heights may, has nothing to show.
+    [Theory]
+    [InlineData(200.4f, false)]
+    [InlineData(260, true)]
+    public void A_list_scrolls_only_when_it_outruns_its_view_by_a_unit_or_more(float length, bool scrolls)
+    {
+        var list = ScrollView.AddTo(screen.AddChild("List").Box(0, 0, 400, 200), Axis.Vertical);
+        list.Content.Size = new(400, length);
+        Step();
+        Input.Feed.Move(Screen.Center);
+        Input.Feed.TurnWheel(-3);
+        Step(60);
+        Assert.Equal((scrolls, scrolls), (list.Overflows, list.Offset > 0));
+    }
 }
