@@ -18,8 +18,11 @@ public static class Sides
     /// <summary>Lower units are drawn in front.</summary>
     public static int DrawOrderAt(float y) => (int)(OrderPerUnitOfHeight * y);
 
-    /// <summary>A place for a new unit. Each kind has its own band of heights, so that a mixed crowd stays readable.</summary>
-    public static Vector2 SpawnPlace(Tower tower, int unitId)
+    /// <summary>
+    /// A place for a new unit. Each kind has its own band of heights, so that a mixed crowd stays readable, and
+    /// <paramref name="share"/>, from 0 to 1, says where in its band the unit stands.
+    /// </summary>
+    public static Vector2 SpawnPlace(Tower tower, int unitId, float share)
     {
         var (low, high) = unitId switch
         {
@@ -31,6 +34,6 @@ public static class Sides
             9 => (0.1f, 0.15f),
             _ => (-0.1f, 0.1f),
         };
-        return tower.spawnUnitPoint.Position + new Vector2(0, Rng.Range(low, high));
+        return tower.spawnUnitPoint.Position + new Vector2(0, float.Lerp(low, high, share));
     }
 }

@@ -14,6 +14,15 @@ public sealed class Tower : Unit
     const float CrowdBox = 3;
     const float MusicVolumeAtEnd = 0.1f;
 
+    /// <summary>
+    /// How far along its band each unit stands from the one sent out before it, give or take <see cref="HeightJitter"/>:
+    /// the golden ratio's fraction, which spreads any run of units evenly over the band, so that two sent out together
+    /// never stand at one height and read as a single ball.
+    /// </summary>
+    const float HeightStep = 0.618034f;
+
+    const float HeightJitter = 0.1f;
+
     public Label healthText;
     public Node spawnUnitPoint;
     public SoundSource soundSource;
@@ -31,6 +40,9 @@ public sealed class Tower : Unit
     public Particles smoke1, smoke2;
 
     readonly Collider[] results = new Collider[20];
+
+    /// <summary>Where in its band of heights the last unit sent out stood, from 0 to 1.</summary>
+    float lastHeight;
 
     bool CanBeHurt => col2D.Enabled && GameManager.Instance.isPlaying;
 
@@ -53,7 +65,8 @@ public sealed class Tower : Unit
     public void Deploy(CommonUnit unit, int id, LayerMask targets, int level, bool isBoss)
     {
         unit.Node.SetParent(GameManager.Instance.world);
-        unit.Node.Position = Sides.SpawnPlace(this, id);
+        lastHeight = Maths.Repeat(lastHeight + HeightStep + HeightJitter * (Rng.Value - 0.5f), 1);
+        unit.Node.Position = Sides.SpawnPlace(this, id, lastHeight);
         unit.Node.Active = true;
         unit.OnSpawn(ResourceManager.Instance.unitStats.stats[id], Node.IsPlayers(), targets, level, isBoss);
         unit.SetLayer(Sides.DrawOrderAt(unit.Node.Position.Y));

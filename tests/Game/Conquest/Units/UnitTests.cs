@@ -154,4 +154,19 @@ public sealed class UnitTests : BattleTest
         game.Wait(2.5f);
         Assert.False(lone.health.mainCanvas.ActiveInHierarchy);
     }
+
+    // Units sent out one after another, on either side, stand apart within their kind's band of heights: two that walk
+    // together are never drawn as one ball, and none leaves the band.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Units_sent_out_together_stand_at_heights_apart_within_their_band(bool forPlayer)
+    {
+        using var game = OnAnEmptyField();
+        var gate = (forPlayer ? Ours : Theirs).spawnUnitPoint.Position.Y;
+        var heights = Enumerable.Range(0, 12).Select(_ => Dummy(0, forPlayer).Node.Position.Y - gate).ToList();
+        Assert.All(heights, height => Assert.InRange(height, -0.5f, -0.3f));
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(MathF.Abs(pair.First - pair.Second) > 0.2f / 4, $"{pair}"));
+        Assert.True(heights.Max() - heights.Min() > 0.2f * 0.8f);
+    }
 }
