@@ -15,7 +15,7 @@ static class RevealScreen
         var sparkle = Effects.Sparkle(figure.Node, size: 220);
         var confetti = Effects.Confetti(figure.Node, size: 130);
 
-        root.AddRibbon(Theme.Button.Confirm, 760, out var ribbon).Key = "/NewUnit/Title";
+        root.AddRibbon(Theme.Button.Confirm, 760, out var ribbon).Key = "/NewUnit/Unlocked";
         ribbon.At(Anchor.Top, 0, -130).SlidingIn(0, 260);
         panel.unitName = root.AddLabel(Theme.Text.Title with { Size = 120 }).Box(460, 190, 800, 150);
         panel.unitName.Node.PoppingIn(LightsAt);

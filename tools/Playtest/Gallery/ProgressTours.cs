@@ -55,6 +55,7 @@ public sealed class ProgressTours : IGalleryTours
         Show("level-track", LevelProgressUI.Instance.OnSetup, "Close");
         Show("level-up-coins", () => LevelUpTo(15), "Continue");
         Show("level-up-unit", () => LevelUpTo(20), "View");
+        game.Do(() => CoinManager.Instance.AddCoin(10000));
         Show("unlock-offer", () => game.Wait(2), "UnlockForCoins");
         game.Wait(2.4f).Do(() => shoot("reveal")).Wait(3);
         PrefInfo.SetUnitLevel(1, -1);
