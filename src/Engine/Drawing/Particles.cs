@@ -53,6 +53,8 @@ public sealed class Particles(params Emission[] emissions) : Renderer
         {
             (IsEmitting, cycleTime) = (true, 0);
         }
+
+        Wake();
     }
 
     /// <summary>Stops emitting, and lets the particles live out their lives.</summary>
@@ -81,8 +83,10 @@ public sealed class Particles(params Emission[] emissions) : Renderer
 
     protected override void OnAnimate()
     {
+        // Most effects of a crowd stand idle most of the time: they sleep until they are played.
         if (!IsPlaying)
         {
+            Rest();
             return;
         }
 

@@ -30,6 +30,12 @@ public abstract class Component
 
     internal int EnlistedPhases { get; set; }
 
+    /// <summary>Set by <see cref="Rest"/>, and cleared by <see cref="Wake"/>.</summary>
+    internal bool WantsRest { get; private set; }
+
+    /// <summary>For each phase that the component rests in, the number with which it joined that phase's list; else 0.</summary>
+    internal long[]? RestingPlaces { get; set; }
+
     /// <summary>Counts <see cref="StopRoutines"/>, so that a routine can tell that it has been outlived.</summary>
     internal int RoutineEpoch { get; private set; }
 
@@ -40,6 +46,19 @@ public abstract class Component
     public Routine Run(IEnumerator<Wait> routine) => Stage.Current.Scheduler.Start(this, routine);
 
     public void StopRoutines() => RoutineEpoch++;
+
+    /// <summary>
+    /// Leaves the component out of the recurring phases from their next round until <see cref="Wake"/>, for one with
+    /// nothing to do until it is told. It keeps its place among the others, and its switching on and off works as before.
+    /// </summary>
+    protected void Rest() => WantsRest = true;
+
+    /// <summary>Brings a resting component back into its phases, in the places that it had.</summary>
+    protected void Wake()
+    {
+        WantsRest = false;
+        LeaveRest();
+    }
 
     /// <summary>Calls a method after some scaled time. Unlike a routine, the call outlives the node's deactivation.</summary>
     public void CallLater(float seconds, Action method) => Stage.Current.Scheduler.Schedule(this, method, seconds);
@@ -117,8 +136,21 @@ public abstract class Component
         {
             Stage.Current.LifeCycle.Enlist(this);
         }
+        else
+        {
+            // It is met again in each phase, so that it leaves the lists as a component that had not rested would.
+            LeaveRest();
+        }
 
         Call(shouldRun ? Phase.Enable : Phase.Disable);
+    }
+
+    void LeaveRest()
+    {
+        if (RestingPlaces is not null)
+        {
+            Stage.Current.LifeCycle.Wake(this);
+        }
     }
 
     internal void Retire()

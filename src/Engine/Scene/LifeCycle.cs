@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Flagfall.Engine;
 
@@ -26,8 +27,11 @@ sealed class LifeCycle
 
     static readonly ConcurrentDictionary<Type, int> OverriddenPhases = [];
 
-    readonly List<Component>[] members = [.. Enumerable.Range(0, RecurringPhases).Select(_ => new List<Component>())];
+    readonly List<Member>[] members = [.. Enumerable.Range(0, RecurringPhases).Select(_ => new List<Member>())];
     readonly Queue<Component> unstarted = [];
+
+    /// <summary>Numbers the members in the order in which they joined, which is the order of each phase's list.</summary>
+    long joined;
 
     /// <summary>Components about to hear that their node was switched on or off. Nested switches stack on its end.</summary>
     public List<Component> Switching { get; } = [];
@@ -51,7 +55,7 @@ sealed class LifeCycle
         {
             if ((missing >> phase & 1) != 0)
             {
-                members[phase].Add(component);
+                members[phase].Add(new(component, ++joined));
             }
         }
     }
@@ -72,24 +76,64 @@ sealed class LifeCycle
     {
         StartPending();
         var list = members[(int)phase];
-        int kept = 0;
+        bool anyLeft = false;
+
+        // The list may grow while it is walked, and a member may wake one that it has already passed; so members that
+        // have left are struck out as they are met and taken away at the end, when no one is looking for a place in it.
         for (int i = 0; i < list.Count; i++)
         {
-            var component = list[i];
-            if (!component.IsRunning)
+            ref var member = ref CollectionsMarshal.AsSpan(list)[i];
+            if (member.Resting)
             {
-                component.EnlistedPhases &= ~(1 << (int)phase);
                 continue;
             }
 
-            list[kept++] = component;
+            var component = member.Component!;
+            if (!component.IsRunning)
+            {
+                component.EnlistedPhases &= ~(1 << (int)phase);
+                (member.Component, anyLeft) = (null, true);
+                continue;
+            }
+
+            if (component.WantsRest)
+            {
+                member.Resting = true;
+                component.RestingPlaces ??= new long[RecurringPhases];
+                component.RestingPlaces[(int)phase] = member.Joined;
+                continue;
+            }
+
             if (component.HasStarted)
             {
                 component.Call(phase);
             }
         }
 
-        list.RemoveRange(kept, list.Count - kept);
+        if (anyLeft)
+        {
+            list.RemoveAll(member => member.Component is null);
+        }
+    }
+
+    /// <summary>Puts a resting component back in the phases that it rests in, at the places that it kept.</summary>
+    public void Wake(Component component)
+    {
+        if (component.RestingPlaces is not { } places)
+        {
+            return;
+        }
+
+        for (int phase = 0; phase < RecurringPhases; phase++)
+        {
+            if (places[phase] != 0)
+            {
+                var list = CollectionsMarshal.AsSpan(members[phase]);
+                int place = list.BinarySearch(new JoinedAt(places[phase]));
+                list[place].Resting = false;
+                places[phase] = 0;
+            }
+        }
     }
 
     static int FindOverrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
@@ -103,4 +147,24 @@ sealed class LifeCycle
 
         return overrides;
     }
+}
+
+/// <summary>
+/// A component in a phase's list. One that rests keeps its place without being looked at, so that a crowd of idle
+/// components costs a step nothing, and it comes back where it would have been had it never rested.
+/// </summary>
+struct Member(Component component, long joined)
+{
+    /// <summary>Null once the component has left the phase.</summary>
+    public Component? Component = component;
+
+    public readonly long Joined = joined;
+
+    public bool Resting;
+}
+
+/// <summary>Finds a member by the number with which it joined.</summary>
+readonly struct JoinedAt(long joined) : IComparable<Member>
+{
+    public int CompareTo(Member member) => joined.CompareTo(member.Joined);
 }

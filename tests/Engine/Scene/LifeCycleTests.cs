@@ -78,6 +78,62 @@ public sealed class LifeCycleTests : OnBareStage
         Assert.Equal(new(-180, 40), corner.Position);
     }
 
+    [Fact]
+    public void A_resting_component_is_passed_over_and_wakes_in_the_place_that_it_had()
+    {
+        var (a, b, c) = (Added("a"), Added("b"), Added("c"));
+        b.Sleep();
+        Step();
+        var d = Added("d");
+        Step();
+        Assert.Equal("a c a c d", TakeHeard());
+
+        b.WakeUp();
+        Step();
+        Assert.Equal("a b c d", TakeHeard());
+
+        // Woken by one that runs before it, it runs in the same round; woken by one after it, in the next, and once.
+        b.Sleep();
+        c.Sleep();
+        Step();
+        (a.Updating, d.Updating) = (c.WakeUp, b.WakeUp);
+        Step();
+        Step();
+        Assert.Equal("a d a c d a b c d", TakeHeard());
+    }
+
+    [Fact]
+    public void A_resting_component_switched_off_and_on_leaves_and_comes_back_as_any_other_would()
+    {
+        var (_, b, _) = (Added("a"), Added("b"), Added("c"));
+        b.Sleep();
+        Step();
+        b.Enabled = false;
+        Step();
+        b.Enabled = true;
+        Step();
+        b.WakeUp();
+        Step();
+        Assert.Equal("a c a c a c a c b", TakeHeard());
+    }
+
+    Sleeper Added(string name) => Scene.Add(new Sleeper(name, Heard));
+
+    sealed class Sleeper(string name, List<string> heard) : Component
+    {
+        public Action? Updating { get; set; }
+
+        public void Sleep() => Rest();
+
+        public void WakeUp() => Wake();
+
+        protected override void OnUpdate()
+        {
+            heard.Add(name);
+            Updating?.Invoke();
+        }
+    }
+
     sealed class Probe(string name, List<string> heard) : Component
     {
         public Action? Updating { get; init; }
