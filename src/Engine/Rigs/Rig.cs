@@ -6,7 +6,14 @@ namespace Flagfall.Engine;
 /// </summary>
 public sealed class Rig : Renderer
 {
-    readonly List<RigTrack> tracks = [];
+    RigTrack[] tracks = [];
+
+    /// <summary>
+    /// A bit for each track that may have something to play. An idle track is passed over without being looked at, so
+    /// that a crowd whose second track is mostly empty pays only for the first.
+    /// </summary>
+    ulong busyTracks;
+
     PartPose[] pose = [];
     PartPose[] scratch = [];
     Matrix3x2[] toRig = [];
@@ -78,7 +85,7 @@ public sealed class Rig : Renderer
     Matrix3x2 ToNode => Maths.Pose(-Origin * UnitsPerPixel, 0, new(UnitsPerPixel));
 
     /// <summary>What a track is playing; an entry without a clip when it is idle.</summary>
-    public RigEntry Current(int track = 0) => track < tracks.Count ? tracks[track].Current : default;
+    public RigEntry Current(int track = 0) => track < tracks.Length ? tracks[track].Current : default;
 
     /// <summary>Starts a clip at once and drops what was queued.</summary>
     /// <param name="mix">Seconds over which the old pose blends into the new clip.</param>
@@ -109,9 +116,20 @@ public sealed class Rig : Renderer
     /// <summary>Moves every track on, firing the events on the way. Each frame does this by itself.</summary>
     public void Advance(float seconds)
     {
-        for (int i = 0; i < tracks.Count && seconds > 0; i++)
+        // A listener may start a clip on any track as events fire, and so make it busy or add one.
+        for (int i = 0; i < tracks.Length && seconds > 0; i++)
         {
-            tracks[i].Advance(seconds);
+            if (!MayBeBusy(i))
+            {
+                continue;
+            }
+
+            var track = tracks[i];
+            track.Advance(seconds);
+            if (track.IsIdle && i < 64)
+            {
+                busyTracks &= ~(1UL << i);
+            }
         }
     }
 
@@ -161,13 +179,26 @@ public sealed class Rig : Renderer
 
     RigTrack Track(int index)
     {
-        while (tracks.Count <= index)
+        if (tracks.Length <= index)
         {
-            tracks.Add(new(this));
+            int had = tracks.Length;
+            Array.Resize(ref tracks, index + 1);
+            for (int i = had; i <= index; i++)
+            {
+                tracks[i] = new(this);
+            }
+        }
+
+        // Whatever is asked of a track may give it something to play.
+        if (index < 64)
+        {
+            busyTracks |= 1UL << index;
         }
 
         return tracks[index];
     }
+
+    bool MayBeBusy(int track) => track >= 64 || (busyTracks >> track & 1) != 0;
 
     void Dress()
     {

@@ -18,6 +18,9 @@ public readonly record struct RigEntry(RigClip? Clip, bool Loop, float Time = 0)
 sealed class RigTrack(Rig rig)
 {
     readonly Queue<(RigEntry Entry, float Delay, float Mix)> queue = [];
+
+    // The queue's length, kept here so that a step of a track with nothing queued does not look into the queue.
+    int waiting;
     RigEntry previous;
     float mixLength;
     float mixTime;
@@ -31,24 +34,29 @@ sealed class RigTrack(Rig rig)
     public void Play(RigEntry entry, float mix)
     {
         queue.Clear();
+        waiting = 0;
         Begin(entry, mix);
     }
 
     public void Enqueue(RigEntry entry, float delay, float mix)
     {
-        if (queue.Count == 0 && delay <= 0 && Current is { Loop: false, IsComplete: true })
+        if (waiting == 0 && delay <= 0 && Current is { Loop: false, IsComplete: true })
         {
             Begin(entry, mix);
             return;
         }
 
-        if (queue.Count == 0 && Current.Clip is null)
+        if (waiting == 0 && Current.Clip is null)
         {
             Current = default;
         }
 
         queue.Enqueue((entry, delay, mix));
+        waiting++;
     }
+
+    /// <summary>Neither playing, nor waiting to, nor letting go of a clip: stepping it would change nothing that shows.</summary>
+    public bool IsIdle => Current.Clip is null && waiting == 0 && mixTime >= mixLength;
 
     public void Advance(float seconds)
     {
@@ -56,13 +64,15 @@ sealed class RigTrack(Rig rig)
         while (true)
         {
             float end = Current.Time + seconds;
-            float handOver = queue.TryPeek(out var next) ? HandOverTime(next.Delay) : float.MaxValue;
+            var next = waiting > 0 ? queue.Peek() : default;
+            float handOver = waiting > 0 ? HandOverTime(next.Delay) : float.MaxValue;
             if (!PlayUntil(MathF.Min(end, handOver)) || end < handOver)
             {
                 return;
             }
 
             queue.Dequeue();
+            waiting--;
             Begin(next.Entry, next.Mix);
             seconds = end - handOver;
         }

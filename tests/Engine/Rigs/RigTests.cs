@@ -81,6 +81,26 @@ public sealed class RigTests : OnBareStage
     }
 
     [Fact]
+    public void A_track_started_by_an_event_plays_in_the_same_step_and_one_gone_idle_plays_what_is_queued_on_it()
+    {
+        rig.Fired += name =>
+        {
+            if (name == "hit")
+            {
+                rig.Play("walk", track: 1);
+            }
+        };
+        rig.Play("swing");
+        rig.Advance(0.5f);
+        rig.ClearTrack(1);
+        rig.Advance(0.5f);
+        rig.Queue("walk", track: 1, delay: 0.3f);
+        rig.Advance(0.35f);
+        rig.Advance(0.1f);
+        Assert.Equal("begin hit step walk! end swing! step", string.Join(' ', heard));
+    }
+
+    [Fact]
     public void A_higher_track_lies_over_a_lower_and_mixes_out_to_it()
     {
         rig.Play("swing");
