@@ -17,7 +17,7 @@ sealed class AdCard : Sheet
         card.progress = dialog.Body.AddBar("Progress", Theme.Green, out var track);
         track.Box(Anchor.Bottom, -250, 22, 550, 44);
         card.status = dialog.Body.AddLabel(Theme.Text.Note with { Size = 40 }).Box(Anchor.Bottom, 290, 22, 480, 60);
-        card.skip = dialog.Footer.AddButton("SkipAd", Theme.Button.Disabled, "/Ad/Skip", () => card.Answer(false));
+        card.skip = dialog.Footer.AddButton("SkipAd", Theme.Button.Neutral, "/Ad/Skip", () => card.Answer(false));
         card.collect = dialog.Footer.AddButton("CollectAd", Theme.Button.Confirm, "/Ad/Collect", () => card.Answer(true));
         card.collect.WithIcon(Theme.Icon.Tick).WithWidth(520).Node.Pulsing(0.05f);
         card.skip.WithWidth(520);
