@@ -34,6 +34,15 @@ public abstract class Collider : Component
     /// <summary>Whether the node's layer or components have changed since the files last looked at this collider.</summary>
     internal bool NodeMayHaveChanged { get; set; }
 
+    /// <summary>Its number in the run's files, from its first filing on; 0 before.</summary>
+    internal int Serial { get; set; }
+
+    /// <summary>The files that keep its place, once it has been filed.</summary>
+    internal ColliderSet? Files { get; set; }
+
+    /// <summary>Tells the files that the collider's place or shape may have changed since they last measured it.</summary>
+    internal void MayHaveMoved() => Files?.MayHaveMoved(Serial);
+
     /// <summary>What it overlapped in the last step, by ticket. Kept only while it <see cref="HearsTriggers"/>.</summary>
     internal List<(Collider Other, long Ticket)> Contacts => field ??= [];
 
@@ -109,7 +118,11 @@ public abstract class Collider : Component
         }
     }
 
-    protected void Reshape<T>(ref T property, T value) => (property, measuredPose) = (value, null);
+    protected void Reshape<T>(ref T property, T value)
+    {
+        (property, measuredPose) = (value, null);
+        MayHaveMoved();
+    }
 
     private protected abstract void Place(in Matrix3x2 toWorld);
 }

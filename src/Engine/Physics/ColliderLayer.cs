@@ -4,7 +4,7 @@ namespace Flagfall.Engine;
 /// The colliders of one layer, kept in order of their left edges. Things move little between steps, so re-sorting is nearly
 /// free, and a query looks only at the stretch it can reach, however many colliders are heaped up elsewhere.
 /// </summary>
-sealed class ColliderLayer(int layer)
+sealed class ColliderLayer(int layer, ColliderSet files)
 {
     /// <summary>Hits whose distances differ by less than this are equally near.</summary>
     const float Tie = 0.001f;
@@ -25,7 +25,8 @@ sealed class ColliderLayer(int layer)
             Array.Resize(ref entries, count * 2);
         }
 
-        entries[count++].Collider = collider;
+        entries[count++] = new() { Collider = collider, Serial = collider.Serial };
+        files.MayHaveMoved(collider.Serial);
         isSorted = false;
     }
 
@@ -118,7 +119,7 @@ sealed class ColliderLayer(int layer)
         for (int i = 0; i < count; i++)
         {
             var entry = entries[i];
-            entry.Measure();
+            MeasureIfMoved(ref entry);
             var place = i;
             for (; place > 0 && entries[place - 1].Left > entry.Left && budget > 0; place--, budget--)
             {
@@ -152,7 +153,7 @@ sealed class ColliderLayer(int layer)
         {
             if (i >= measuredUpTo)
             {
-                entries[i].Measure();
+                MeasureIfMoved(ref entries[i]);
             }
 
             order[i] = (entries[i].Left, i);
@@ -166,6 +167,14 @@ sealed class ColliderLayer(int layer)
 
         Array.Copy(sorted, entries, count);
         Array.Clear(sorted, 0, count);
+    }
+
+    void MeasureIfMoved(ref Entry entry)
+    {
+        if (files.TakeMoved(entry.Serial))
+        {
+            entry.Measure();
+        }
     }
 
     int FirstReaching(float x)
@@ -195,6 +204,7 @@ sealed class ColliderLayer(int layer)
     struct Entry
     {
         public Collider Collider;
+        public int Serial;
         public float Left;
         public float Right;
 

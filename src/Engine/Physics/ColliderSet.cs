@@ -7,13 +7,22 @@ namespace Flagfall.Engine;
 sealed class ColliderSet
 {
     readonly List<Collider> all = [];
-    readonly ColliderLayer[] layers = [.. Enumerable.Range(0, LayerMask.LayerCount).Select(layer => new ColliderLayer(layer))];
+    readonly ColliderLayer[] layers;
     readonly List<Collider> found = [];
+
+    /// <summary>
+    /// By serial, whether a collider may have moved or changed its shape since its layer last measured it. A layer
+    /// measures only these, so that a crowd standing still is not looked at collider by collider every step.
+    /// </summary>
+    bool[] moved = new bool[64];
+    int serials;
     int layersInUse;
     long tickets;
     bool isFiled;
     bool membersChanged;
     bool leaversWaiting;
+
+    public ColliderSet() => layers = [.. Enumerable.Range(0, LayerMask.LayerCount).Select(layer => new ColliderLayer(layer, this))];
 
     public List<Collider> HearingTriggers { get; } = [];
 
@@ -28,6 +37,12 @@ sealed class ColliderSet
     public void Add(Collider collider)
     {
         bool isNew = collider.FiledLayer == Collider.Unfiled;
+        if (collider.Files is null)
+        {
+            (collider.Files, collider.Serial) = (this, ++serials);
+            collider.Node.FileCollider(collider);
+        }
+
         if (isNew)
         {
             all.Add(collider);
@@ -150,6 +165,28 @@ sealed class ColliderSet
         }
 
         return nearest;
+    }
+
+    public void MayHaveMoved(int serial)
+    {
+        if (serial >= moved.Length)
+        {
+            Array.Resize(ref moved, Math.Max(serial + 1, moved.Length * 2));
+        }
+
+        moved[serial] = true;
+    }
+
+    /// <summary>Whether the collider of this serial is to be measured again, which it is from now on taken to be.</summary>
+    public bool TakeMoved(int serial)
+    {
+        if (serial >= moved.Length || !moved[serial])
+        {
+            return false;
+        }
+
+        moved[serial] = false;
+        return true;
     }
 
     void File(Collider collider)

@@ -6,6 +6,9 @@ public sealed partial class Node
     Matrix3x2 localToWorld;
     bool stale = true;
 
+    /// <summary>The colliders on this node that have been filed, which hear when it moves.</summary>
+    List<Collider>? filedColliders;
+
     /// <summary>The offset from the node's anchor; for a parent without a size, simply from the parent.</summary>
     public Vector2 LocalPosition { get; set => Change(ref field, value); }
 
@@ -139,9 +142,19 @@ public sealed partial class Node
 
         stale = true;
         PoseVersion++;
+        if (filedColliders is not null)
+        {
+            foreach (var collider in filedColliders)
+            {
+                collider.MayHaveMoved();
+            }
+        }
+
         foreach (var child in children)
         {
             child.Invalidate();
         }
     }
+
+    internal void FileCollider(Collider collider) => (filedColliders ??= []).Add(collider);
 }

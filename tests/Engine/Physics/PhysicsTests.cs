@@ -26,7 +26,6 @@ public sealed class PhysicsTests : OnBareStage
     public void Queries_in_a_moving_crowd_agree_with_asking_every_collider()
     {
         var crowd = Enumerable.Range(0, 80).Select(_ => Box("Box", 0, 0).Scaled(Rng.Range(0.3f, 4)).Get<Collider>()).ToList();
-        var results = new Collider[crowd.Count];
         for (int round = 0; round < 200; round++)
         {
             foreach (var box in crowd)
@@ -35,18 +34,48 @@ public sealed class PhysicsTests : OnBareStage
             }
 
             Step();
-            var (origin, way) = (Rng.InsideUnitCircle * 20, round % 2 == 0 ? 1 : -1);
-            var present = crowd.FindAll(box => box.Enabled && box.Node.Layer == 1);
-
-            float expected = present.Select(box => box.Bounds)
-                .Where(box => box.Min.Y <= origin.Y && origin.Y <= box.Max.Y && (way > 0 ? box.Max.X >= origin.X : box.Min.X <= origin.X))
-                .Select(box => MathF.Max(0, way > 0 ? box.Min.X - origin.X : origin.X - box.Max.X))
-                .DefaultIfEmpty(0).Min();
-            Assert.Equal(expected, Physics.Raycast(origin, new(way, 0), 50, LayerMask.Of(1)).Distance, 0.002f);
-            Assert.Equal(
-                present.Count(box => box.Bounds.Overlaps(Rect.Around(origin, new(6, 4)))),
-                Physics.OverlapBox(origin, new(6, 4), LayerMask.Of(1), results));
+            AssertQueriesAgree(crowd, round, near: default);
         }
+    }
+
+    [Fact]
+    public void Queries_follow_the_few_colliders_that_move_by_themselves_with_a_parent_or_by_a_new_size()
+    {
+        var groups = Enumerable.Range(0, 4).Select(i => Scene.AddChild($"Group{i}")).ToList();
+        var crowd = Enumerable.Range(0, 80).Select(i => groups[i % 4].AddChild("Holder").AddChild("Box")
+            .At(Rng.InsideUnitCircle * 20).Add(new BoxCollider { Size = new(Rng.Range(0.3f, 4)) })).ToList<Collider>();
+        crowd.ForEach(box => box.Node.Layer = 1);
+        for (int round = 0; round < 200; round++)
+        {
+            var box = (BoxCollider)crowd[Rng.Range(0, crowd.Count)];
+            switch (round % 4)
+            {
+                case 0: box.Node.Position = Rng.InsideUnitCircle * 20; break;
+                case 1: box.Node.Parent!.LocalPosition = Rng.InsideUnitCircle * 5; break;
+                case 2: groups[Rng.Range(0, groups.Count)].Position = Rng.InsideUnitCircle * 3; break;
+                default: (box.Size, box.Offset) = (new(Rng.Range(0.3f, 6)), Rng.InsideUnitCircle * 3); break;
+            }
+
+            Step();
+            AssertQueriesAgree(crowd, round, near: box.Node.Position);
+        }
+    }
+
+    /// <summary>A ray and a box about a point, against what each collider says of itself.</summary>
+    static void AssertQueriesAgree(List<Collider> crowd, int round, Vector2 near)
+    {
+        var results = new Collider[crowd.Count];
+        var (origin, way) = (near + Rng.InsideUnitCircle * (near == default ? 20 : 4), round % 2 == 0 ? 1 : -1);
+        var present = crowd.FindAll(box => box.Enabled && box.Node.Layer == 1);
+
+        float expected = present.Select(box => box.Bounds)
+            .Where(box => box.Min.Y <= origin.Y && origin.Y <= box.Max.Y && (way > 0 ? box.Max.X >= origin.X : box.Min.X <= origin.X))
+            .Select(box => MathF.Max(0, way > 0 ? box.Min.X - origin.X : origin.X - box.Max.X))
+            .DefaultIfEmpty(0).Min();
+        Assert.Equal(expected, Physics.Raycast(origin, new(way, 0), 50, LayerMask.Of(1)).Distance, 0.002f);
+        Assert.Equal(
+            present.Count(box => box.Bounds.Overlaps(Rect.Around(origin, new(6, 4)))),
+            Physics.OverlapBox(origin, new(6, 4), LayerMask.Of(1), results));
     }
 
     [Fact]
