@@ -153,8 +153,10 @@ public static class ShopScene
             }
         };
 
-        // The hat that the keeper has on says so in place of its button, as the eraser in use does.
+        // The hat that the keeper has on is the one yellow card, and says so in place of its button, as the eraser in use
+        // does. A card that was only tapped keeps its colour and is ringed, so that two cards never both look chosen.
         var wornTags = Array.ConvertAll(panel.buttons, AddWornTag);
+        var wornCards = Array.ConvertAll(panel.buttons, tile => tile.Node.Named("WornCard"));
         int worn = panel.itemList.skinList[0].id;
         panel.onTab += type => ShowWorn(type == ItemList.Skins);
         panel.onSkinChosen += hat =>
@@ -165,9 +167,10 @@ public static class ShopScene
 
         void ShowWorn(bool hats)
         {
-            foreach (var (tile, tag) in panel.buttons.Zip(wornTags))
+            foreach (var (k, (tile, tag)) in panel.buttons.Zip(wornTags).Index())
             {
                 tag.Active = hats && tile.Node.Active && tile.isUnlocked && tile.item.id == worn;
+                wornCards[k].Active = tag.Active;
                 tile.priceText.Node.Active = !tag.Active;
                 tile.buttonSprite.Alpha = tag.Active ? 0 : 1;
             }
@@ -198,11 +201,12 @@ public static class ShopScene
             panelImg = node.Add<Image>(),
             lockSprite = ShopWidgets.Lilac.Card,
             unlockSprite = ShopWidgets.Sky.Card,
-            currentSprite = ShopWidgets.Sun.Card,
+            currentSprite = ShopWidgets.Lilac.Ringed,
             normalBtnSprite = Theme.Button.Confirm.Raised,
             selectedBtnSprite = Theme.Button.Neutral.Raised,
         });
         node.OnTap(tile.OnSelected);
+        node.AddImage("WornCard", ShopWidgets.Sun.Card).Node.Stretch().Hidden();
         node.AddHalo().Node.Stretch(16, 10, 16, 120);
         tile.iconImg = node.AddImage("Icon", null);
         tile.iconImg.Node.Swaying(2, 2.4f + index * 0.2f);

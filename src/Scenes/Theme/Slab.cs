@@ -11,10 +11,14 @@ public sealed class Slab
     const float Lip = 12;
     const float Shadow = 7;
     const float Outline = 6;
+    const float RingInset = 11;
+    const float RingWidth = 7;
+
+    readonly string topHex;
 
     public Slab(string top, string bottom, string lip)
     {
-        (Top, Bottom, Dark) = (Color.Hex(top), Color.Hex(bottom), Color.Hex(lip));
+        (Top, Bottom, Dark, topHex) = (Color.Hex(top), Color.Hex(bottom), Color.Hex(lip), top);
         Raised = Sliced($"slab {top}", side: 150, radius: 28, glossy: true);
         Card = Sliced($"card {top}", side: 150, radius: 28, glossy: false);
         Frame = Sliced($"frame {top}", side: 300, radius: 52, glossy: false);
@@ -35,7 +39,10 @@ public sealed class Slab
     /// <summary>Matt with wide corners: for dialogs and boards.</summary>
     public Picture Frame { get; }
 
-    DrawnPicture Sliced(string name, float side, float radius, bool glossy) => new(name, new(side), canvas =>
+    /// <summary>A card with a white ring inside its rim: the one that the player is looking at, among cards of its kind.</summary>
+    public Picture Ringed => field ??= Sliced($"ringed {topHex}", side: 150, radius: 28, glossy: false, ringed: true);
+
+    DrawnPicture Sliced(string name, float side, float radius, bool glossy, bool ringed = false) => new(name, new(side), canvas =>
     {
         var body = new SKRect(Outline / 2, Outline / 2, side - Outline / 2, side - Outline / 2 - Shadow);
         var face = body with { Bottom = body.Bottom - Lip };
@@ -53,6 +60,14 @@ public sealed class Slab
         {
             paint.ColorF = new(1, 1, 1, 0.28f);
             canvas.DrawRoundRect(new SKRect(13, 11, side - 13, 39), 16, 16, paint);
+        }
+
+        if (ringed)
+        {
+            var ring = face;
+            ring.Inflate(-RingInset, -RingInset);
+            (paint.Style, paint.StrokeWidth, paint.ColorF) = (SKPaintStyle.Stroke, RingWidth, new(1, 1, 1, 1));
+            canvas.DrawRoundRect(ring, radius - RingInset, radius - RingInset, paint);
         }
 
         (paint.Style, paint.StrokeWidth, paint.ColorF) = (SKPaintStyle.Stroke, Outline, Shapes.ToSkia(Theme.Ink));

@@ -154,6 +154,29 @@ public sealed class PuzzleRewardTests
     [Theory]
     [InlineData("HintWheel")]
     [InlineData("LuckyWheel")]
+    public void Every_slot_of_a_wheel_reads_the_right_way_up_at_rest_and_while_it_turns(string wheel)
+    {
+        using var game = Play.AtPuzzleHome().Tap(wheel).Until("FreeSpin", 1);
+        Label[] words = wheel == "HintWheel" ? SpinPanelOld.Instance.coinTextList : [.. SpinPanel.Instance.lanes.Select(lane => lane.rewardText)];
+        var places = Places();
+        for (int look = 0; look < 12; look++, game.Wait(0.2f))
+        {
+            Assert.All(words, label => Assert.InRange(Maths.Repeat(label.Node.WorldRotation + 180, 360) - 180, -90.5f, 90.5f));
+            if (look == 0)
+            {
+                game.Tap("FreeSpin");
+            }
+        }
+
+        // Turned over where they stand, each on its own slot.
+        Assert.Equal(places, Places());
+
+        List<Vector2> Places() => [.. words.Select(label => label.Node.LocalPosition)];
+    }
+
+    [Theory]
+    [InlineData("HintWheel")]
+    [InlineData("LuckyWheel")]
     public void A_spin_that_the_end_of_the_game_cuts_short_pays_and_is_used_up(string wheel)
     {
         using var game = Play.AtPuzzleHome();

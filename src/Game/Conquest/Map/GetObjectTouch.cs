@@ -60,7 +60,38 @@ public sealed class GetObjectTouch : Component
         }
     }
 
+    /// <summary>How near a land, on the screen, a tap on the sea still takes it: a finger is wider than a thin coast.</summary>
+    const float Reach = 18;
+
+    readonly Collider[] near = new Collider[8];
+
     static Node? NodeUnder(Touch touch) => Physics.Pick(Camera.Main.ScreenToWorld(touch.Position), LayerMask.All)?.Node;
+
+    /// <summary>What lies under the finger, or else the land whose coast is nearest to it within reach, at any zoom.</summary>
+    Node? PickedBy(Touch touch)
+    {
+        var point = Camera.Main.ScreenToWorld(touch.Position);
+        if (Physics.Pick(point, LayerMask.All) is { } under)
+        {
+            return under.Node;
+        }
+
+        var lands = WorldMapHandler.Instance.countrySprites;
+        Node? nearest = null;
+        float best = float.PositiveInfinity;
+        int count = Physics.OverlapCircle(point, Reach / Camera.Main.PixelsPerUnit, LayerMask.All, near);
+        foreach (var collider in near.AsSpan(0, count))
+        {
+            float distance = Vector2.DistanceSquared(collider.ClosestPoint(point), point);
+            if (distance < best && Array.Exists(lands, land => land.Node == collider.Node))
+            {
+                (nearest, best) = (collider.Node, distance);
+            }
+        }
+
+        Array.Clear(near);
+        return nearest;
+    }
 
     void Tap(Touch touch)
     {
@@ -69,7 +100,7 @@ public sealed class GetObjectTouch : Component
             return;
         }
 
-        objectName = NodeUnder(touch)?.Name ?? "";
+        objectName = PickedBy(touch)?.Name ?? "";
         if (objectName != "")
         {
             OnDo();

@@ -51,8 +51,10 @@ public static class WheelScreens
         panel.coinTextList = [.. HintPrizes.Select((_, index) =>
         {
             var slot = AddSlot(panel.spinObj, 360f / HintPrizes.Length * index);
-            slot.AddImage("Icon", Theme.Icon.Hint).Box(0, 170, 120, 120);
-            return slot.AddLabel(Theme.Text.Button with { Size = 76 }).Box(0, 275, 220, 96);
+            var icon = slot.AddImage("Icon", Theme.Icon.Hint).Box(0, 170, 120, 120);
+            var label = slot.AddLabel(Theme.Text.Button with { Size = 76 }).Box(0, 275, 220, 96);
+            slot.Add(new KeptUpright(icon.Node, label.Node));
+            return label;
         })];
 
         panel.freeSpin = AddFreeSpin(column, panel.OnClickFreeSpin);
@@ -101,7 +103,27 @@ public static class WheelScreens
         lane.rewardIcon = slot.AddImage("Icon", null).Box(0, 200, 112, 112);
         lane.rewardText = slot.AddLabel(Theme.Text.Plain).Box(0, 286, 204, 60);
         lane.rewardText.Sprites = InlineIcons;
+        slot.Add(new KeptUpright(lane.rewardIcon.Node, lane.rewardText.Node));
         return lane;
+    }
+
+    /// <summary>
+    /// Turns a slot's picture and words over while the slot is in the wheel's lower half, so that they read the right way up
+    /// wherever the wheel stops. Each turns about its own middle, so it stays where it is on its slot.
+    /// </summary>
+    sealed class KeptUpright(params Node[] parts) : Component
+    {
+        /// <summary>A slot that stands level with the hub keeps its words as they are, rather than flip with a rounding.</summary>
+        const float Level = 0.01f;
+
+        protected override void OnLateUpdate()
+        {
+            bool below = MathF.Cos(float.DegreesToRadians(Node.WorldRotation)) < -Level;
+            foreach (var part in parts)
+            {
+                part.Rotation = below ? 180 : 0;
+            }
+        }
     }
 
     static Node AddMask(Node over) => over.AddChild("Mask").Stretch().BlockPointer().Node;

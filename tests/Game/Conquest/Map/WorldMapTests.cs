@@ -89,6 +89,38 @@ public sealed class WorldMapTests
         Assert.Equal("Germany", WorldMapHandler.Instance.onHolingComponent?.countryName);
     }
 
+    [Theory]
+    [InlineData(CameraController.ClosestSize)]
+    [InlineData(CameraController.WholeMapSize)]
+    public void A_tap_on_the_sea_just_off_a_thin_coast_takes_that_land_at_every_zoom(float size)
+    {
+        int japan = Play.LandOf("Japan");
+        string neighbour = Lands.All[Lands.All[japan - 1].Neighbours.First() - 1].countryName;
+        using var game = Play.OnTheMap(prepare: () => Play.Own(neighbour));
+        var land = Map.getLandSprite(japan).Node;
+        game.ViewMap(land.Position, size);
+
+        // Out from the middle towards the Pacific, to the first point past the eastern coast.
+        var coast = Camera.Main.WorldToScreen(land.Position);
+        while (NodeAt(coast) != land)
+        {
+            coast.X++;
+        }
+
+        while (NodeAt(coast) == land)
+        {
+            coast.X++;
+        }
+
+        game.Tap(coast + new Vector2(40, 0));
+        Assert.Null(Map.onHolingComponent);
+
+        game.Tap(coast + new Vector2(10, 0));
+        Assert.Equal(japan, Map.onHolingComponent?.id);
+
+        static Node? NodeAt(Vector2 point) => Physics.Pick(Camera.Main.ScreenToWorld(point), LayerMask.All)?.Node;
+    }
+
     [Fact]
     public void Buttons_and_pinches_zoom_within_the_limits()
     {

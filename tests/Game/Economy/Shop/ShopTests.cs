@@ -27,10 +27,20 @@ public sealed class ShopTests
         game.Tap("Tile0").Wait(0.5f);
         Assert.Equal(["Wearing", "Wear"], Worn());
 
+        // A look at a hat that is not owned leaves the worn one the only card that looks chosen.
+        game.Tap("Tile2").Wait(0.5f);
+        Assert.Equal(["Wearing", "Wear"], Worn());
+        var tiles = ShopPanel.Instane.buttons;
+        Assert.All(tiles[1..], tile => Assert.NotEqual(Look(tiles[0]), Look(tile)));
+        Assert.Same(tiles[2], ShopPanel.Instane.currentButton);
+
         game.Tap("GoldTab").Wait(0.5f);
         Assert.Empty(Worn());
 
         List<string> Worn() => [.. game.Texts().Where(text => text is "Wear" or "Wearing")];
+
+        static Picture? Look(ShopButton tile) =>
+            tile.Node.Named("WornCard") is { Active: true } card ? card.Get<Image>().Picture : tile.panelImg.Picture;
     }
 
     [Fact]
