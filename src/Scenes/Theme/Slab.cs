@@ -12,7 +12,7 @@ public sealed class Slab
     const float Shadow = 7;
     const float Outline = 6;
     const float RingInset = 11;
-    const float RingWidth = 7;
+    const float RingWidth = 9;
 
     readonly string topHex;
 

@@ -15,6 +15,8 @@ public sealed class EconomyTours : IGalleryTours
     {
         game.StartOnTheMap(coins: 12480).Do(ShopPanel.Instane.SetUp).Wait(0.5f).Tap("Buy3").Wait(1.5f);
         shoot("shop-hats");
+        game.Tap("Tile2").Wait(0.5f);
+        shoot("shop-hat-looked-at");
         game.Tap("GoldTab").Wait(0.3f);
         shoot("shop-gold");
         game.Tap("Buy1").Wait(0.5f);
