@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Flagfall.Scenes;
 
 /// <summary>The pills that show what is in the wallet.</summary>
@@ -11,6 +13,11 @@ public static class Counters
         var counter = pill.Root.Add<CoinPanel>();
         (counter.dataText, counter.coinTransform) = (pill.Value, pill.Icon.Node);
         pill.Root.Add(new CounterMark(currency, corner));
+        if (currency == Currency.Gold)
+        {
+            pill.Root.Add(new GoldRise(pill.Root));
+        }
+
         return pill;
     }
 
@@ -88,6 +95,54 @@ sealed class OverCounterBeneath : Component
         {
             Node.Direction = beneath.Node.RunsRightToLeft ? LayoutDirection.Reading : LayoutDirection.LeftToRight;
             Node.Position = beneath.Node.Position;
+        }
+    }
+}
+
+/// <summary>
+/// Under a gold counter that shows thousands or millions, the coins that have just come in rise as "+2457", so that a
+/// payout is seen arriving even where the figure on the counter hardly changes. Gains close together add up.
+/// </summary>
+sealed class GoldRise : Component
+{
+    const float Seconds = 1.6f;
+    const float Below = -44;
+    const float Rise = 24;
+
+    readonly Label words;
+    int? seen;
+    int amount;
+    float shownAt;
+
+    public GoldRise(Node counter)
+    {
+        words = counter.AddLabel(Theme.Text.Plain with { Size = 40, Color = Theme.Gold }, name: "Gain");
+        words.Node.Box(Anchor.Bottom, 20, Below, 260, 56).Hidden();
+    }
+
+    protected override void OnEnable()
+    {
+        seen = null;
+        words.Node.Active = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        int gold = CoinManager.Instance.currentCoin;
+        if (seen is int before && gold > before && CoinManager.FormatGold(gold) != gold.ToString(CultureInfo.InvariantCulture))
+        {
+            amount = (words.Node.Active ? amount : 0) + (gold - before);
+            words.Text = $"+{amount}";
+            (words.Node.Active, shownAt) = (true, Time.Unscaled);
+        }
+
+        seen = gold;
+        if (words.Node.Active)
+        {
+            float t = (Time.Unscaled - shownAt) / Seconds;
+            words.Node.Active = t < 1;
+            words.Node.At(Anchor.Bottom, 20, Below + Rise * Ease.OutCubic.At(Maths.Clamp01(t)));
+            words.Node.Opacity = Maths.Clamp01((1 - t) * 4);
         }
     }
 }

@@ -33,4 +33,19 @@ public sealed class CounterTests
         var coins = CoinRewardPanel.Instance.Node.GetInChildren<CoinPanel>().Node;
         Assert.False(coins.WorldRect.Overlaps(CoinRewardPanel.Instance.closeBtn.WorldRect));
     }
+
+    // 109K stays 109K when the hundred coins for an ad come in.
+    [Theory]
+    [InlineData(109_000, true)]
+    [InlineData(50_000, false)]
+    public void Coins_that_the_counter_would_not_show_rise_under_it_as_a_gain(int coins, bool risen)
+    {
+        using var game = Play.OnTheMap(coins);
+
+        game.Do(ShopPanel.Instane.SetUp).Wait(0.5f).Tap("FreeGold").WatchAd().Wait(0.3f);
+        Assert.Equal((coins + ShopPanel.coinReward, risen), (PrefInfo.GetCoin(), game.Texts().Contains("+100")));
+
+        game.Wait(2);
+        Assert.DoesNotContain("+100", game.Texts());
+    }
 }
