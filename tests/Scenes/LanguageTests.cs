@@ -88,10 +88,12 @@ public sealed partial class LanguageTests
     [InlineData("map")]
     [InlineData("battle")]
     [InlineData("puzzles")]
+    [InlineData("armoury")]
     public void In_japanese_the_only_latin_words_on_show_are_those_that_every_language_keeps(string screen)
     {
-        // The player's number and the fixed words of the counters, results and history, beside the language's own.
-        string[] everywhere = ["User", "Lives", "Level", "ON", "OFF", "EXP", "MAX", "Quiz", "Classic", "Ranked", "x"];
+        // The player's number and the fixed words and units of the counters, results, history and armoury, beside the
+        // language's own.
+        string[] everywhere = ["User", "Lives", "Level", "ON", "OFF", "EXP", "MAX", "Quiz", "Classic", "Ranked", "x", "Lv", "Max", "s"];
         using var strings = JsonDocument.Parse(Content.Read("strings/jp.json"));
         var translated = strings.RootElement.EnumerateObject().SelectMany(entry => LatinWords(entry.Value.GetString()!));
         using var game = new Play();
@@ -104,6 +106,7 @@ public sealed partial class LanguageTests
         {
             "map" => game.StartOnTheMap(level: 9).Wait(2).Tap("Settings"),
             "battle" => game.StartInBattle(level: 9).Wait(3).Tap("Pause"),
+            "armoury" => game.StartOnTheMap(level: 9).Wait(2).Tap("Upgrade").Wait(0.6f),
             _ => game.StartAtPuzzleHome(level: 9).Wait(1).Tap("Settings"),
         };
         game.Wait(0.5f);
@@ -118,6 +121,7 @@ public sealed partial class LanguageTests
     static IEnumerable<string> KeysOfTheData() =>
     [
         .. Lands.All.Select(land => land.NameKey),
+        .. Lands.All.Select(land => land.PlaceKey),
         .. Army.Units.stats.SelectMany(KeysOf),
         .. Enum.GetValues<BaseStatType>().SelectMany(type => new[] { $"/Base/N{(int)type}", $"/Base/D{(int)type}" }),
         .. Enum.GetNames<StandInNotice>().Select(notice => $"/StandIn/{notice}"),

@@ -5,7 +5,9 @@ namespace Flagfall.Scenes;
 /// <summary>The land table: the designer's rows joined with the neighbours that Bake found on the map.</summary>
 public static class Lands
 {
-    public static IReadOnlyList<CountryData> All { get; } = [.. Content.Json("data/lands.json", MapJson.Default.RowArray).Select(Describe)];
+    static readonly Row[] Rows = Content.Json("data/lands.json", MapJson.Default.RowArray);
+
+    public static IReadOnlyList<CountryData> All { get; } = [.. Rows.Select(Describe)];
 
     /// <summary>The flag of each land, in table order.</summary>
     public static IReadOnlyList<Picture> Flags { get; } = [.. All.Select(land => Picture.Named($"flag/{land.flag}"))];
@@ -25,7 +27,11 @@ public static class Lands
         flag = row.Flag,
         landscape = row.Landscape,
         sounds = Array.ConvertAll(row.Voices, voice => voice.ToString(CultureInfo.InvariantCulture)),
+        partKey = Rows.Count(other => other.CountryName == row.CountryName) > 1 ? PartKeyOf(row.Region ?? row.CountryName) : null,
     };
 
-    internal sealed record Row(string CountryName, string Flag, string HexColor, string Landscape, int[] Voices);
+    /// <summary>The part that is left of a country once its regions are cut out is named by its country.</summary>
+    static string PartKeyOf(string territory) => $"/Land/{territory.Replace(" ", "")}";
+
+    internal sealed record Row(string CountryName, string Flag, string HexColor, string Landscape, int[] Voices, string? Region = null);
 }

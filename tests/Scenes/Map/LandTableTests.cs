@@ -12,6 +12,17 @@ public sealed class LandTableTests
         Assert.Equal(Table[40].countryName, Table[41].countryName);
     }
 
+    [Theory]
+    [MemberData(nameof(LanguageTests.Languages), MemberType = typeof(LanguageTests))]
+    public void Every_land_that_can_be_fought_over_has_a_name_of_its_own_in_every_language(string language)
+    {
+        var texts = Localization.TextsOf(language);
+        var names = Table.Select(land => texts[land.PlaceKey]).ToList();
+        Assert.Distinct(names);
+        Assert.All(Table.Where(land => Table.Count(other => other.countryName == land.countryName) == 1),
+            land => Assert.Equal(texts[land.NameKey], texts[land.PlaceKey]));
+    }
+
     [Fact]
     public void Neighbours_are_mutual() =>
         Assert.All(Table, land => Assert.All(land.Neighbours, id => Assert.Contains(land.id, Table[id - 1].Neighbours)));

@@ -29,7 +29,7 @@ public sealed class PrefightPanel : Panel
         me.WearHome();
         emy.Wear(target.id);
         meName.Key = map.GetCountryData(PrefInfo.GetFirstCountry())?.NameKey;
-        emyName.Key = target.NameKey;
+        emyName.Key = target.PlaceKey;
         MusicController.instance.Stop();
         SoundController.instance.PlaySoundEffect(SFX_2.PreBattle);
 

@@ -31,7 +31,7 @@ public sealed class LogTag : Component
         tag.Picture = Won ? winTag : loseTag;
         titleText.Key = Won ? "/GameResult/Victory" : "/GameResult/Defeat";
         titleText.Color = kill.Color = summons.Color = times.Color = Won ? winColor : loseColor;
-        enemyName.Key = WorldMapHandler.Instance.GetCountryData(battleLogID)?.NameKey;
+        enemyName.Key = WorldMapHandler.Instance.GetCountryData(battleLogID)?.PlaceKey;
         mode.Text = log.mode == (int)GameMode.Classic ? "Classic" : "Ranked";
         kill.Text = $"{log.kill}";
         summons.Text = $"{log.summons}";

@@ -27,6 +27,12 @@ public sealed class CountryData
     /// <summary>The key of the country's name in the strings.</summary>
     public string NameKey => $"/Country/{countryName.Replace(" ", "")}";
 
+    /// <summary>The key of the land's own name, set where its country has several lands, as in "Australia · Outback".</summary>
+    public string? partKey;
+
+    /// <summary>The key of the name that tells this land from its country's others: where a battle is fought.</summary>
+    public string PlaceKey => partKey ?? NameKey;
+
     /// <summary>The country's name in the player's language.</summary>
     public string DisplayName => Localization.Get(NameKey);
 

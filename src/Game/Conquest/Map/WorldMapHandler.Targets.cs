@@ -92,7 +92,7 @@ public sealed partial class WorldMapHandler
         attackMark.Node.Active = false;
         attackMark.Node.Position = CentreOf(land.id) + AttackMarkOffset;
         attackMark.Node.Active = true;
-        attackMarkName.Key = land.NameKey;
+        attackMarkName.Key = land.PlaceKey;
         ChoosingComponentUI.Instance.SetAttackCountry(land.countryName);
         attackMark.Trigger(AttackMarkTrigger);
         cameraController.CameraFocusOn(countrySprites[index].Node);

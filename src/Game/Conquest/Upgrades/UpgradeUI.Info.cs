@@ -29,7 +29,14 @@ public sealed partial class UpgradeUI
 
     static string Green(string text) => $"<color=green>{text}</color>";
 
-    static string LevelStep(int level) => $"Lv.{level}{Green($" > Lv.{level + 1}")}";
+    static string LevelStep(int level) => Step($"Lv.{level}", " > ", $"Lv.{level + 1}");
+
+    /// <summary>
+    /// A figure going from its value now to the next, the new one and its arrow in green. A language read from the right
+    /// reads the step from the right too, so there the new value stands on the left and the arrow points at it.
+    /// </summary>
+    static string Step(string now, string arrow, string next) =>
+        Localization.RightToLeft ? Green($"{next} < ") + now : now + Green(arrow + next);
 
     void ShowUnitInfo(int id)
     {
@@ -124,7 +131,7 @@ public sealed partial class UpgradeUI
         if (upgradeBtn.Active)
         {
             itemLevel.Text = LevelStep(level + 1);
-            updateStats.Text = Value(level) + Green((isPercent ? " > " : " >") + Value(level + 1));
+            updateStats.Text = Step(Value(level), isPercent ? " > " : " >", Value(level + 1));
 
             // The member's tag beside it tells that less is taken.
             priceUpgrade.Text = $"{entry.ListedPrice}";

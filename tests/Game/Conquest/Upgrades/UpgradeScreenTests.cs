@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Flagfall.Tests;
 
 public sealed class UpgradeScreenTests
@@ -48,6 +50,24 @@ public sealed class UpgradeScreenTests
         Assert.Equal((true, true, false), (game.Sees("\"Lv. Max\""), game.Sees("\"Lv.MAX\""), game.Sees("BuyLevel")));
         game.Tap("BaseTab").Wait(0.5f);
         Assert.Equal((true, false), (game.Sees("\"Lv.Max\""), game.Sees("BuyLevel")));
+    }
+
+    [Theory]
+    [InlineData("en", "Lv.1 > Lv.2", "{0} >{1}")]
+    [InlineData("ar", "Lv.2 < Lv.1", "{1} < {0}")]
+    public void A_step_from_now_to_next_reads_in_the_language_s_direction(string language, string unitStep, string wallsStep)
+    {
+        using var game = Open(0, () =>
+        {
+            PrefInfo.SetLanguage(language);
+            Prefs.SetFlag("FirstLang");
+        });
+        Assert.Equal([unitStep], Armoury.itemLevel.VisualLines);
+
+        game.Tap("BaseTab").Tap("Base0").Wait(0.5f);
+        var walls = UpgradeManager.Instance.baseStats[0].values;
+        Assert.Equal([string.Format(CultureInfo.InvariantCulture, wallsStep, walls[0], walls[1])], Armoury.updateStats.VisualLines);
+        Assert.Equal([unitStep], Armoury.itemLevel.VisualLines);
     }
 
     [Fact]
