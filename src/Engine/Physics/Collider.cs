@@ -96,7 +96,7 @@ public abstract class Collider : Component
 
     protected override void OnEnable() => PhysicsWorld.Current.Colliders.Add(this);
 
-    protected override void OnDisable() => PhysicsWorld.Current.Colliders.Left();
+    protected override void OnDisable() => PhysicsWorld.Current.Colliders.Left(this);
 
     /// <summary>Tells the files that the node's layer or its listeners may have changed.</summary>
     internal static void NodeChanged(Node node)

@@ -33,6 +33,21 @@ sealed class ColliderLayer(int layer, ColliderSet files)
     /// <summary>Says that the colliders may have moved; they are measured again when next asked about.</summary>
     public void Invalidate() => isSorted = false;
 
+    /// <summary>Forgets one collider, keeping the others in their order.</summary>
+    public void Remove(Collider collider)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (entries[i].Collider == collider)
+            {
+                Array.Copy(entries, i + 1, entries, i, count - i - 1);
+                entries[--count] = default;
+                isSorted = false;
+                return;
+            }
+        }
+    }
+
     /// <summary>Forgets the colliders that have been filed elsewhere or nowhere.</summary>
     public void DropLeavers()
     {

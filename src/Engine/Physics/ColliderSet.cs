@@ -16,6 +16,9 @@ sealed class ColliderSet
     /// </summary>
     bool[] moved = new bool[64];
     int serials;
+
+    /// <summary>Colliders that have stopped since the files were last put right, in the order in which they stopped.</summary>
+    readonly List<Collider> leavers = [];
     int layersInUse;
     long tickets;
     bool isFiled;
@@ -77,7 +80,11 @@ sealed class ColliderSet
     /// the triggers or the pointer are next worked out: a crowd whose members fall one after another between two queries
     /// would otherwise be filed anew for each of them.
     /// </summary>
-    public void Left() => leaversWaiting = true;
+    public void Left(Collider collider)
+    {
+        leavers.Add(collider);
+        leaversWaiting = true;
+    }
 
     /// <summary>Puts the files right, stopped colliders and all.</summary>
     public void Refile() => Refile(leaversMayWait: false);
@@ -101,7 +108,14 @@ sealed class ColliderSet
             return;
         }
 
+        if (!membersChanged)
+        {
+            LetLeaversGo();
+            return;
+        }
+
         (membersChanged, leaversWaiting) = (false, false);
+        leavers.Clear();
         HearingTriggers.Clear();
         HearingPointer.Clear();
 
@@ -133,6 +147,34 @@ sealed class ColliderSet
             layers[layer].DropLeavers();
         }
 
+        foreach (int layer in new LayerMask(layersInUse))
+        {
+            layers[layer].Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// When colliders have only stopped, takes each of them out of the lists, which keep their order, rather than going
+    /// over every collider of a crowd of which a few fall at a time.
+    /// </summary>
+    void LetLeaversGo()
+    {
+        leaversWaiting = false;
+        foreach (var collider in leavers)
+        {
+            if (collider.IsRunning || collider.FiledLayer == Collider.Unfiled)
+            {
+                continue;
+            }
+
+            layers[collider.FiledLayer].Remove(collider);
+            collider.FiledLayer = Collider.Unfiled;
+            all.Remove(collider);
+            HearingTriggers.Remove(collider);
+            HearingPointer.Remove(collider);
+        }
+
+        leavers.Clear();
         foreach (int layer in new LayerMask(layersInUse))
         {
             layers[layer].Invalidate();

@@ -116,6 +116,31 @@ public sealed class PhysicsTests : OnBareStage
     }
 
     [Fact]
+    public void Colliders_that_stop_a_few_at_a_time_leave_in_turn_and_the_rest_are_heard_in_their_order()
+    {
+        var heard = Listen(Box("Gate", 0, 0, isTrigger: true));
+        var visitors = new[] { "A", "B", "C", "D" }.Select((name, i) => Box(name, 0.2f * (i + 1), 0)).ToList();
+        Step(2);
+        heard.Clear();
+
+        visitors[1].Active = false;
+        Step();
+        Assert.Equal(["exit B", "stay A", "stay C", "stay D"], heard);
+
+        heard.Clear();
+        visitors[3].Destroy();
+        visitors[0].Active = false;
+        Step();
+        Assert.Equal(["exit A", "exit D", "stay C"], heard);
+
+        heard.Clear();
+        visitors[1].Active = true;
+        Step();
+        Assert.Equal(["stay C", "enter B"], heard);
+        Assert.Equal(3, Physics.OverlapBox(new(0.5f, 0), new(4, 2), LayerMask.Of(0), new Collider[8]));
+    }
+
+    [Fact]
     public void A_press_belongs_to_its_collider_until_it_is_released()
     {
         var heard = Listen(Box("Knob", 0, 0));
