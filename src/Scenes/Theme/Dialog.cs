@@ -110,7 +110,7 @@ public sealed class Dialog
 
     /// <summary>Adds the cross on the top right corner; by default it closes the panel.</summary>
     public SlabButton AddCloseButton(Action? onClick = null) =>
-        Frame.AddIconButton("Close", Theme.Button.Fight, "ui/close", onClick ?? panel.Close).Box(Anchor.TopRight, -22, -22, 100, 108);
+        Frame.AddIconButton("Close", Theme.Button.Fight, "ui/close", onClick ?? panel.Close).Box(Anchor.TopRight, -4, -22, 100, 108);
 
     /// <summary>Puts turning rays behind the paper, for good news.</summary>
     public void AddRays() => Sunburst.AddGolden(Window).Node.SiblingIndex = 0;
