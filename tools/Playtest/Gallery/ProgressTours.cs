@@ -90,7 +90,9 @@ public sealed class ProgressTours : IGalleryTours
     {
         for (int i = 0; i < battles; i++)
         {
-            int land = 1 + (15 + i) % Lands.All.Count;
+            // The newest, shown first, are the lands at the end of the table: parts of the largest countries, with the
+            // longest names.
+            int land = Lands.All.Count - (battles - 1 - i) % Lands.All.Count;
             var log = new BattleLog(i % 3 == 1 ? 1 : 0, 0, land, 9 + i * 7 % 120, 14 + i % 40, "01:15", "04/03/2030");
             ResourceManager.Instance.battleLogList.Add(log);
             BattleLogUI.Instance.AddLog(log);
