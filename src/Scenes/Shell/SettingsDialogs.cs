@@ -41,7 +41,8 @@ public static class SettingsDialogs
         var dialog = Dialog.Create<LanguagePanel>(DialogSize.Large, out var panel, "/Settings/Language");
         dialog.Frame.At(0, -40);
         dialog.AddCloseButton();
-        (panel.defC, panel.pickC) = (Color.FromBytes(135, 135, 135), Color.FromBytes(255, 121, 50));
+        // The chosen language is written in orange on its white card; the others in plain ink, as choices that answer.
+        (panel.defC, panel.pickC) = (Theme.Ink, Color.FromBytes(255, 121, 50));
         panel.holder = dialog.Body.AddChild("Languages").Stretch();
         panel.holder.Add(Layout.Grid(4, 20));
         foreach (var language in LanguageInfo.All)
@@ -50,7 +51,7 @@ public static class SettingsDialogs
                 .Box(0, 0, 346, 124).Face;
             face.AddRoundFlag($"flag/{language.Flag}", outline: 5, out var rim);
             rim.Box(Anchor.Left, 56, 0, 74, 74);
-            face.AddLabel(new(42, Color.White)).Node.Stretch(102, 0, 16, 0);
+            face.AddLabel(new(42, Color.White)).Node.Stretch(102, 0, 24, 0);
         }
 
         panel.selectedSprite = dialog.Body.AddImage("Selected", Shapes.Rounded, Color.White).Node.Stretch(3);

@@ -34,6 +34,11 @@ public static class TutorialPointers
         var ripple = root.AddImage("Ripple", "effects/ring", Color.Clear).Box(0, 0, 150, 150);
         var glove = AddPointing(root, HandPicture);
         root.Add(new YieldsToDialogs { IsHint = hint });
+        if (!hint)
+        {
+            root.Add(new TakesTurns(glove, ripple.Node));
+        }
+
         if (steered)
         {
             root.Add(new KeepsClear(glove, tapping ? TapLift : Vector2.Zero));
@@ -83,6 +88,7 @@ public static class TutorialPointers
         var root = parent.AddChild("Arrow").Hidden();
         var arrow = root.AddSprite("Picture", ArrowPicture, Order);
         arrow.SortingLayer = DrawLayers.Tutorial;
+        root.Add(new TakesTurns(arrow.Node));
         return root.Looping(BobTime, t => arrow.Node.At(0, 0.9f + 0.3f * float.SinPi(t)));
     }
 
@@ -211,10 +217,10 @@ public static class TutorialPointers
     }
 
     /// <summary>
-    /// Shows one of a lesson's arrows at a time. Where a step points at either of two things, its arrows take turns, so
-    /// that the player is never shown two places at once.
+    /// Shows one of a lesson's hands and arrows at a time. Where a step points at two things, such as a button and the place
+    /// in the field that it is about, its pointers take turns, so that the player is never shown two places at once.
     /// </summary>
-    sealed class TakesTurns(Node picture) : Component
+    sealed class TakesTurns(params Node[] pictures) : Component
     {
         const int FramesEach = 96;
         const float FadePerFrame = 0.15f;
@@ -224,20 +230,22 @@ public static class TutorialPointers
         protected override void OnEnable()
         {
             Showing.Value.Add(this);
-            picture.Opacity = Showing.Value.Count > 1 ? 0 : 1;
+            Fade(Showing.Value.Count > 1 ? 0 : 1);
         }
 
         protected override void OnDisable()
         {
             Showing.Value.Remove(this);
-            picture.Opacity = 1;
+            Fade(1);
         }
+
+        void Fade(float opacity) => Array.ForEach(pictures, picture => picture.Opacity = opacity);
 
         protected override void OnLayout()
         {
             var showing = Showing.Value;
             bool turn = showing.Count < 2 || showing.IndexOf(this) == Time.Frame / FramesEach % showing.Count;
-            picture.Opacity = Maths.MoveTowards(picture.Opacity, turn ? 1 : 0, FadePerFrame);
+            Fade(Maths.MoveTowards(pictures[0].Opacity, turn ? 1 : 0, FadePerFrame));
         }
     }
 

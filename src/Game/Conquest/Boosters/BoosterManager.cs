@@ -7,7 +7,9 @@ public sealed partial class BoosterManager : Singleton<BoosterManager>
 
     const int LastLevelWithoutBoosters = 5;
     const float UnlockTime = 0.25f;
-    const float TornadoOvershoot = 3;
+
+    /// <summary>How far past the enemy's tower the tornado goes.</summary>
+    public const float TornadoOvershoot = 3;
 
     /// <summary>How far the meteor's blast reaches on either side of the field's middle.</summary>
     public const float MeteorReach = 7.5f;

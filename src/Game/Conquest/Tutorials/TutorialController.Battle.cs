@@ -19,7 +19,11 @@ public sealed partial class TutorialController
 
     public bool IsTeachingSwap { get; private set; }
 
+    /// <summary>How far inside the window's edge a foe has to be to count as seen, in pixels.</summary>
+    const float SightMargin = 60;
+
     Routine? boosterLesson;
+    Node? lookout;
 
     /// <summary>
     /// Teaches the booster that belongs to a battle level. Puzzles raise the level too, so a booster whose level was
@@ -97,18 +101,51 @@ public sealed partial class TutorialController
         }
     }
 
-    /// <summary>Whether a living enemy is on the field, between two places along it if they are given.</summary>
-    public static bool FoeOnField(float from = float.NegativeInfinity, float to = float.PositiveInfinity) =>
-        GameManager.Instance.enemiesUnit.Exists(unit => !unit.health.IsDead && unit.Node.Position.X >= from && unit.Node.Position.X <= to);
+    /// <summary>
+    /// The living foe furthest along between two places on the field that the battle's view shows, if any: a lesson about a
+    /// strike waits for one, so that the player sees the strike do something.
+    /// </summary>
+    public static Node? FoeInSight((float From, float To) reach) => GameManager.Instance.enemiesUnit
+        .Where(unit => !unit.health.IsDead && unit.Node.Position.X >= reach.From && unit.Node.Position.X <= reach.To)
+        .Where(unit => InView(unit.Node.Position))
+        .Select(unit => unit.Node)
+        .MaxBy(node => node.Position.X);
 
-    /// <summary>A booster is taught when it would do something: the tornado and the rage once there is a fight, the meteor once a foe is where it falls.</summary>
-    static bool IsWorthUsing(int booster) =>
-        booster == BoosterManager.MeteorId ? FoeOnField(-BoosterManager.MeteorReach, BoosterManager.MeteorReach) : FoeOnField();
+    // A foe at the very edge of the window is not yet one the player would notice.
+    static bool InView(Vector2 place) => Screen.Rect.Grown(-SightMargin).Contains(Camera.Main.WorldToScreen(place));
+
+    /// <summary>
+    /// Where each booster does something: the tornado sweeps from our tower to past theirs, the meteor falls on the middle of
+    /// the field, and the rage helps wherever there is a fight.
+    /// </summary>
+    static (float From, float To) ReachOf(int booster)
+    {
+        var battle = GameManager.Instance;
+        return booster switch
+        {
+            BoosterManager.MeteorId => (-BoosterManager.MeteorReach, BoosterManager.MeteorReach),
+            BoosterManager.TornadoId => (battle.playerController.tower.Node.Position.X,
+                battle.botController.tower.Node.Position.X + BoosterManager.TornadoOvershoot),
+            _ => (float.NegativeInfinity, float.PositiveInfinity),
+        };
+    }
+
+    /// <summary>
+    /// Turns the view to show both a foe and the place a lesson is about, half-way between them: a foe within reach is never
+    /// so far from where the strike is aimed that the two do not fit.
+    /// </summary>
+    void ShowBetween(Node foe, Node? place)
+    {
+        lookout ??= GameManager.Instance.battleField.AddChild("LessonView");
+        lookout.Position = new((foe.Position.X + (place ?? foe).Position.X) / 2, foe.Position.Y);
+        GameManager.Instance.playingCamController.FocusNoOffset(lookout, 1, canInteractAfter: true);
+    }
 
     IEnumerable<Wait> Teach(int booster, TutorialFrame frame)
     {
         // The lesson stops time until its booster is used, and a strike in progress would refuse that use for ever.
-        while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0 || !IsWorthUsing(booster))
+        Node? foe = null;
+        while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0 || (foe = FoeInSight(ReachOf(booster))) is null)
         {
             yield return Wait.Frame;
         }
@@ -118,16 +155,16 @@ public sealed partial class TutorialController
         BeginStep(frame, boosterCanvases[booster]);
         SetElement(handUI, boosterCanvases[booster].Node);
         Time.Scale = 0;
-        // The view goes where the booster will strike: the meteor lands on the field's origin, and the tornado and the rage
-        // are about the foes, of whom the nearest may still be out of sight.
-        var camera = GameManager.Instance.playingCamController;
+
+        // The meteor falls on the middle of the field, which the view then shows along with every foe in its reach; the
+        // tornado and the rage are about the foes.
         if (booster == BoosterManager.MeteorId)
         {
-            camera.FocusNoOffset(GameManager.Instance.battleField, 1, canInteractAfter: true);
+            GameManager.Instance.playingCamController.FocusNoOffset(GameManager.Instance.battleField, 1, canInteractAfter: true);
         }
-        else if (PoolingSystem.Instance.GetNearestEnemyToBase() is { } foe)
+        else
         {
-            camera.FocusNoOffset(foe, 1, canInteractAfter: true);
+            ShowBetween(foe, null);
         }
     }
 }

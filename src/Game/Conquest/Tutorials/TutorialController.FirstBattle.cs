@@ -94,12 +94,13 @@ public sealed partial class TutorialController
         Time.Scale = 0;
     }
 
-    /// <summary>The skill is taught once there is something for it to hit: it waits, on the HUD, for a foe on the field.</summary>
+    /// <summary>The skill is taught once there is something for it to hit: it waits, on the HUD, for a foe in sight within its reach.</summary>
     public void Tut3Step5() => GameUI.Instance.Run(TeachSkill());
 
     IEnumerable<Wait> TeachSkill()
     {
-        while (Time.Scale == 0 || !FoeOnField())
+        Node? foe = null;
+        while (Time.Scale == 0 || (foe = FoeInSight((GameManager.Instance.playerController.tower.Node.Position.X, skillRangeObj.Position.X))) is null)
         {
             // A player who found the skill alone has learnt it.
             if (Passed(Lesson.FirstBattle))
@@ -114,7 +115,7 @@ public sealed partial class TutorialController
         SetElement(handUI, skillBtnPos);
         Array.ForEach(skillRange, marker => Lift(marker));
         SetElement(pointerIngame[0], skillRangeObj);
-        GameManager.Instance.playingCamController.FocusNoOffset(skillRangeObj, 1, canInteractAfter: true);
+        ShowBetween(foe, skillRangeObj);
         gbHandSpawn.Active = false;
         Time.Scale = 0;
     }

@@ -137,7 +137,7 @@ public sealed class BattleHudTests : BattleTest
         Assert.Equal(scout.Node.Position.X, camera.Node.Position.X, tolerance: 0.1);
     }
 
-    // The lesson aims the view at the strike's reach; the strike brings it back to the home tower. That is a glide that
+    // The lesson aims the view towards the strike's reach; the strike brings it back to the home tower. That is a glide that
     // the eye can follow, as the focus buttons' trip across the field is, and it is not undone by the aim afterwards.
     [Fact]
     public void The_view_glides_home_from_the_air_strikes_aim_and_stays()
@@ -148,7 +148,7 @@ public sealed class BattleHudTests : BattleTest
             .Tap("UpgradeFood").Until("Skill").Wait(1.5f);
         var view = Camera.Main.Node;
         float aimed = view.Position.X;
-        Assert.True(aimed > Battle.playerController.tower.Node.Position.X + 10, $"the lesson aims at the reach, not at {aimed}");
+        Assert.True(aimed > Battle.playerController.tower.Node.Position.X + 8, $"the lesson aims towards the reach, not at {aimed}");
 
         game.Tap("Skill");
         var path = new List<float> { view.Position.X };

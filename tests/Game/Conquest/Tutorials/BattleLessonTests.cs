@@ -54,21 +54,64 @@ public sealed class BattleLessonTests : BattleTest
     [Theory]
     [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado)]
     [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor)]
-    public void A_booster_is_taught_only_once_a_foe_stands_where_it_would_strike(int level, int lesson, TutorialFrame frame)
+    [InlineData(11, Lesson.Rage, TutorialFrame.Rage)]
+    [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill)]
+    public void A_strike_is_taught_only_once_a_foe_in_its_reach_is_in_sight(int level, int lesson, TutorialFrame frame)
     {
         using var game = Play.InBattle(level, prepare: () => Play.Forget(lesson));
         Bot.StopSpawn();
-        Tutorial.OfferBoosterLesson(level);
-        game.Wait(4);
-        Assert.False(Shows(frame));
+        Play.Fortify(Ours);
+        game.Wait(1);
 
-        var foe = Bot.SpawnUnit(0, 1, isBoss: false);
-        game.Until(() => Shows(frame), 60);
-        Assert.False(foe.health.IsDead);
-        if (frame == TutorialFrame.Meteor)
+        // A foe by its own tower is out of sight of a view on our side, and out of reach of the meteor and the air strike.
+        var foe = Dummy(Theirs.Node.Position.X - 1, forPlayer: false);
+        Assert.False(InSight(foe), "the foe starts out of sight");
+        Teach();
+        game.Wait(4);
+        Assert.False(Shows(frame), "taught while the only foe was out of sight or reach");
+
+        float within = frame == TutorialFrame.Skill ? Tutorial.skillRangeObj.Position.X - 1 : 0;
+        foe.Node.Position = foe.Node.Position with { X = within };
+        Battle.playingCamController.FocusNoOffset(foe.Node, 1, canInteractAfter: true);
+        game.Until(() => Shows(frame), 10, $"the lesson {frame}").Wait(0.5f);
+        Assert.True(InSight(foe), "the foe is out of sight once the lesson shows");
+        if (frame == TutorialFrame.Skill)
         {
-            Assert.InRange(foe.Node.Position.X, -BoosterManager.MeteorReach, BoosterManager.MeteorReach);
+            Assert.True(InSight(Tutorial.skillRangeObj), "the marker is out of sight");
         }
+
+        void Teach()
+        {
+            if (frame == TutorialFrame.Skill)
+            {
+                Tutorial.Tut3Step5();
+            }
+            else
+            {
+                Tutorial.OfferBoosterLesson(level);
+            }
+        }
+
+        static bool InSight(object thing) => Screen.Rect.Contains(Camera.Main.WorldToScreen(thing is Unit unit ? unit.Node.Position : ((Node)thing).Position));
+    }
+
+    [Fact]
+    public void The_air_strike_lesson_points_at_its_button_and_its_marker_in_turn()
+    {
+        using var game = Play.InBattle(level: 2, prepare: () => Play.Forget(Lesson.FirstBattle));
+        Play.Fortify(Ours);
+        game.Until(() => Shows(TutorialFrame.Skill), 60, "the air strike's lesson");
+        var (hand, arrow) = (Tutorial.handUI.Named("Picture"), Tutorial.pointerIngame[0].Named("Picture"));
+        (bool Hand, bool Arrow) seen = default;
+        for (int step = 0; step < 600; step++)
+        {
+            game.Step();
+            (bool handShows, bool arrowShows) = (hand.ActiveInHierarchy && hand.Opacity > 0.5f, arrow.ActiveInHierarchy && arrow.Opacity > 0.5f);
+            Assert.False(handShows && arrowShows, "the hand and the arrow show at once");
+            seen = (seen.Hand || handShows, seen.Arrow || arrowShows);
+        }
+
+        Assert.Equal((true, true), seen);
     }
 
     [Fact]
