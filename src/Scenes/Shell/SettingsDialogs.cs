@@ -41,8 +41,7 @@ public static class SettingsDialogs
         var dialog = Dialog.Create<LanguagePanel>(DialogSize.Large, out var panel, "/Settings/Language");
         dialog.Frame.At(0, -40);
         dialog.AddCloseButton();
-        // The chosen language is written in orange on its white card; the others in plain ink, as choices that answer.
-        (panel.defC, panel.pickC) = (Theme.Ink, Color.FromBytes(255, 121, 50));
+        (panel.defC, panel.pickC) = (Color.FromBytes(135, 135, 135), Color.FromBytes(255, 121, 50));
         panel.holder = dialog.Body.AddChild("Languages").Stretch();
         panel.holder.Add(Layout.Grid(4, 20));
         foreach (var language in LanguageInfo.All)
