@@ -3,7 +3,7 @@ namespace Flagfall.Scenes;
 /// <summary>The pieces that the shop, the offers and the not-enough dialogs share.</summary>
 static class ShopWidgets
 {
-    public static readonly Slab Sky = new("#bfe9ff", "#7cc4fa", "#4a8fd6");
+    public static readonly Slab Sky = Theme.Button.Sky;
     public static readonly Slab Sun = new("#fff2a8", "#ffcf57", "#d9962a");
     public static readonly Slab Mint = new("#d3f7b0", "#8fdc72", "#4fa445");
     public static readonly Slab Lilac = new("#e2d2ff", "#b99cf7", "#8362d1");

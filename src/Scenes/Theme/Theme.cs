@@ -25,6 +25,7 @@ public static class Theme
     public static class Button
     {
         public static readonly Slab Neutral = new("#5cc2ff", "#2f8bf0", "#1f5fbd");
+        public static readonly Slab Sky = new("#bfe9ff", "#7cc4fa", "#4a8fd6");
         public static readonly Slab Confirm = new("#8ee84f", "#45bd32", "#2b8528");
         public static readonly Slab Reward = new("#ffe066", "#ffab24", "#cf7414");
         public static readonly Slab Fight = new("#ff7d66", "#ec3f45", "#a82436");

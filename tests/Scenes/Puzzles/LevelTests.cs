@@ -61,6 +61,29 @@ public sealed class LevelTests : IDisposable
         Assert.Equal((1, false), (ball.Get<DrawLines>().RATIO, Solution.IsSolved));
     }
 
+    [Fact]
+    public void A_rub_at_what_must_stay_is_owned_up_to_on_the_whole_picture_once_the_finger_comes_up()
+    {
+        Open("odd/not-a-fruit");
+        var apple = Level.Named("red-apple");
+        var area = apple.Get<Collider>().Bounds;
+
+        // Slowly, row by row, and the finger rests on the picture a while before it comes up.
+        game.Press(Camera.Main.WorldToScreen(new(area.Min.X, area.Max.Y))).Step(2);
+        for (float y = area.Max.Y; y >= area.Min.Y; y -= EraserCursor.BrushRadius)
+        {
+            game.MoveTo(Camera.Main.WorldToScreen(new(area.Max.X, y)), pixelsAFrame: 12)
+                .MoveTo(Camera.Main.WorldToScreen(new(area.Min.X, y - EraserCursor.BrushRadius / 2)), pixelsAFrame: 12);
+        }
+
+        game.Wait(1).Release().Wait(0.3f);
+        var cross = Level.Subtree().Where(node => node.Name == "puzzles/wrong" && node.ActiveInHierarchy && node.Opacity > 0.5f);
+        Assert.Equal(apple.Position, Assert.Single(cross).Position);
+        game.Wait(1);
+        var lit = Level.Subtree().Where(node => node.Name == "puzzle-menu/star" && node.Opacity > 0.5f);
+        Assert.Equal((1f, 2), (apple.Get<DrawLines>().RATIO, lit.Count()));
+    }
+
     [Theory]
     [InlineData("catch/dragon-hoard", false)] // a treasure left to fall
     [InlineData("catch/dragon-hoard", true)] // a flame caught

@@ -33,7 +33,15 @@ public sealed class PuzzleTours : IGalleryTours
     {
         game.StartAtPuzzleHome(level: 56, prepare: () =>
         {
-            Array.ForEach([49, 50, 52, 53, 55], level => PrefInfo.SetLevelStar(level, GameMode.Classic, 3));
+            // Won with three stars, two and one; then one skipped, and the rest only opened by the battles.
+            foreach (var (level, stars) in new[] { (49, 3), (50, 2), (51, 1), (52, 3) })
+            {
+                PrefInfo.SetLevelStats(level, GameMode.Classic, 3, 1);
+                PrefInfo.SetLevelStar(level, GameMode.Classic, 3);
+                PrefInfo.SetStarsWon(level, GameMode.Classic, stars);
+            }
+
+            PrefInfo.SetLevelStats(53, GameMode.Classic, 3, 1);
             Array.ForEach([Pack.DoneKey(0), Pack.DoneKey(1), "PackOpen_1", Pack.CurrentKey, "Unlock_all_pack"], key => Prefs.SetFlag(key));
         });
         Shoot(game.Tap("Levels"), shoot, "level-select").Tap("Close").Until("Packs");

@@ -31,6 +31,21 @@ public static partial class PrefInfo
         }
     }
 
+    /// <summary>
+    /// The most stars the player has won the level with. The record above turns full at any win, so the level select reads
+    /// this one; a level won before it was kept falls back on the record.
+    /// </summary>
+    public static int GetStarsWon(int level, GameMode mode) => Prefs.GetInt($"StarsWon{level}_{mode}", GetLevelStar(level, mode));
+
+    /// <summary>Only ever raises it.</summary>
+    public static void SetStarsWon(int level, GameMode mode, int stars)
+    {
+        if (stars > Prefs.GetInt($"StarsWon{level}_{mode}"))
+        {
+            Prefs.SetInt($"StarsWon{level}_{mode}", stars);
+        }
+    }
+
     public static float GetIQ() => Prefs.GetFloat(IQKey, FirstIQ);
 
     public static void SetIQ(float c) => Prefs.SetFloat(IQKey, c);

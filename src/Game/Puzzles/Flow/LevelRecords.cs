@@ -19,6 +19,7 @@ public static class LevelRecords
 
         PrefInfo.SetTotalStar(Helper.SaturatingAdd(PrefInfo.GetTotalStar(mode), newStars), mode);
         PrefInfo.SetLevelStar(level, mode, FullStars);
+        PrefInfo.SetStarsWon(level, mode, stars);
         BookSkip(level, mode);
         return isFirst || newStars > 0 ? CoinsPerStar * newStars : ReplayCoins;
     }

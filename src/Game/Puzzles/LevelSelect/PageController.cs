@@ -38,7 +38,7 @@ public sealed class LevelBtn : Component
     public Node doneObj;
     public Node lockObj;
 
-    /// <summary>Lit for a level that was won, rather than skipped or opened by a battle.</summary>
+    /// <summary>One lit for each star that the level was won with, at best; none for one skipped or opened by a battle.</summary>
     public Node stars;
 
     /// <summary>The stars' slots, on a level that was won or skipped.</summary>
@@ -62,7 +62,13 @@ public sealed class LevelBtn : Component
         lockObj.Active = isLock && !RewardedAd.IsWaived;
         currentObj.Active = level == frontier && !RewardedAd.IsWaived;
         doneObj.Active = !lockObj.Active && !currentObj.Active;
-        stars.Active = PrefInfo.GetLevelStar(level, GameMode.Classic) > 0;
+        int won = PrefInfo.GetLevelStar(level, GameMode.Classic) > 0 ? PrefInfo.GetStarsWon(level, GameMode.Classic) : 0;
+        stars.Active = won > 0;
+        for (int i = 0; i < stars.Children.Count; i++)
+        {
+            stars.Children[i].Active = i < won;
+        }
+
         openMark.Active = !(starSlots.Active = LevelRecords.IsBehind(level, GameMode.Classic));
     }
 

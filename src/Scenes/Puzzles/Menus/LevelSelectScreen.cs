@@ -71,7 +71,8 @@ public static class LevelSelectScreen
         var stars = tile.starSlots = done.AddChild("StarSlots").Box(Anchor.Bottom, 0, 44, 0, 0);
         AddStars(stars, "puzzle-menu/star-slot");
         AddStars(tile.stars = stars.AddChild("Stars"), "puzzle-menu/star");
-        tile.openMark = done.AddImage("Open", "ui/play", Color.White.WithAlpha(0.7f)).Box(Anchor.Bottom, 0, 46, 56, 56).Node;
+        tile.openMark = done.AddImage("Open", "ui/play", Color.White.WithAlpha(0.85f)).Box(Anchor.Bottom, 0, 46, 56, 56).Node;
+        tile.Node.Add(new OpenFace { button = tile.doneObj.Get<SlabButton>(), mark = tile.openMark });
 
         AddState("Current", Theme.Button.Reward, out tile.currentObj, out tile.levelCurrentTmp)
             .AddImage("Play", "ui/play").Box(Anchor.Bottom, 0, 46, 66, 66);
@@ -95,5 +96,14 @@ public static class LevelSelectScreen
         {
             parent.AddImage("Star", star).Box(place * 54, place == 0 ? 4 : -3, 56, 56).Node.Rotation = -12 * place;
         }
+    }
+
+    /// <summary>A level that is open but was never played has a paler face than one behind the player.</summary>
+    sealed class OpenFace : Component
+    {
+        public required SlabButton button;
+        public required Node mark;
+
+        protected override void OnLayout() => button.Skin = mark.Active ? Theme.Button.Sky : Theme.Button.Neutral;
     }
 }

@@ -31,6 +31,21 @@ public sealed class PuzzleFlowTests
     }
 
     [Fact]
+    public void A_level_won_after_slips_shows_in_the_level_select_the_stars_that_the_win_showed()
+    {
+        int odd = PuzzleCatalogue.MainLine.First(entry => entry.Kind.Name == "odd").Number;
+        using var game = Play.AtPuzzleHome(odd);
+        game.Tap("Play").UntilThePuzzle().Do(() => new PuzzlePlayer(game).Answer(right: false));
+        game.Wait(1).Solve().Until("Next").Wait(3);
+        var won = PuzzleWinPanel.Instance.Node.Subtree().Count(node => node.Name == "Star" && node.ActiveInHierarchy);
+        Assert.InRange(won, 1, 2);
+
+        game.Tap("Levels").Wait(0.8f);
+        var tile = SelectLevelPanel.Instance.listPages[1].listBtns.Single(button => button.level == odd);
+        Assert.Equal(won, tile.stars.Children.Count(star => star.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_journey_through_the_whole_mode_ends_on_a_map_where_a_battle_still_works()
     {
         const int ChaptersBack = 3;

@@ -10,6 +10,7 @@ sealed class ErasingLevel
     readonly LevelFrame level;
     readonly StampWinLose finisher;
     readonly Queue<StampAction> latecomers = [];
+    readonly Queue<(Node Picture, Vector2 At)> slips = [];
 
     public ErasingLevel(LevelFrame level)
     {
@@ -19,6 +20,7 @@ sealed class ErasingLevel
             .Add(new StampWinLose { timeDelayFinish = LevelFrame.WinningSeconds, preAction = level.Celebrate });
         Judge = level.Dynamic.AddChild("Judge").Add(new StampObjControll { winAction = GoOn });
         level.Won += () => Judge.Enabled = false;
+        Judge.Node.Add(new SlipsOnLift { level = level, slips = slips });
         level.Solution.Right = () => Enumerable.Range(0, 1 + latecomers.Count)
             .Select(_ => Rub(Judge.winObjects.Where(target => target.Node.Active)));
     }
@@ -69,11 +71,7 @@ sealed class ErasingLevel
     public StampAction AddWanted(string picture, Vector2 at, float width, int order = PuzzleOrders.Piece)
     {
         var target = AddTarget(picture, at, width, order, SpoiltAt);
-        target.updateAction = () =>
-        {
-            level.ShowWrong(at);
-            level.Fail();
-        };
+        target.updateAction = () => slips.Enqueue((target.Node, at));
         Judge.LoseObjects.Add(target);
         level.Solution.Wrong ??= () => [Rub([target]), Rub([.. Judge.winObjects, target])];
         return target;
@@ -121,5 +119,30 @@ sealed class ErasingLevel
         key.Node.At(at);
         key.main.Mask = cover.Node.Get<SpriteMask>();
         return key;
+    }
+
+    /// <summary>
+    /// Owns up to a spoilt picture once the finger comes up, when the picture is back and nothing covers it: the cross pops
+    /// on it, it shudders, and the star goes. While the stroke lasts the finger and the eraser would hide all of it.
+    /// </summary>
+    sealed class SlipsOnLift : Component
+    {
+        public required LevelFrame level;
+        public required Queue<(Node Picture, Vector2 At)> slips;
+
+        protected override void OnUpdate()
+        {
+            if (slips.Count == 0 || !StampControll.Instance.IsMouseUp)
+            {
+                return;
+            }
+
+            while (slips.TryDequeue(out var slip))
+            {
+                level.ShowWrong(slip.At);
+                slip.Picture.PunchRotation(14, 0.45f, vibrato: 8);
+                level.Fail();
+            }
+        }
     }
 }
