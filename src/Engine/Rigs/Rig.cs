@@ -175,6 +175,37 @@ public sealed class Rig : Renderer
         }
     }
 
+    /// <summary>
+    /// Where the figure's parts are drawn in its current pose, in the node's space: a crown or a hand that leans out of
+    /// the node's rectangle is in it. It is empty while nothing is drawn.
+    /// </summary>
+    public Rect Drawn
+    {
+        get
+        {
+            if (Data is not { } data)
+            {
+                return default;
+            }
+
+            Pose(data);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (int i = 0; i < data.Parts.Length; i++)
+            {
+                if (pose[i].Alpha <= 0 || (skinPictures[i] ?? pose[i].Picture) is not { } picture)
+                {
+                    continue;
+                }
+
+                var size = skinPictures[i] is null ? picture.Size : picture.Size * (data.Parts[i].SkinWidth / picture.Size.X);
+                var area = new Rect(-picture.Pivot * size, (Vector2.One - picture.Pivot) * size).Transformed(toRig[i] * ToNode);
+                (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+            }
+
+            return min.X <= max.X ? new(min, max) : default;
+        }
+    }
+
     RigClip ClipNamed(string name) => Data?.Clip(name) ?? throw new InvalidOperationException($"No figure to play \"{name}\".");
 
     RigTrack Track(int index)

@@ -133,7 +133,8 @@ public static class Widgets
         foreach (var end in (ReadOnlySpan<Vector2>)[Anchor.Left, Anchor.Right])
         {
             var tail = ribbon.AddImage("Tail", "ui/ribbon-tail", skin.Dark).Box(end, (end.X - 0.5f) * 60, -30, 150, 128).Node;
-            tail.AddImage("Outline", "ui/ribbon-tail-outline");
+            tail.AddImage("Outline", "ui/ribbon-tail-outline").Node.Add<Trimming>();
+            tail.Add<Trimming>();
             (tail.FacesLeft, tail.Handed) = (end == Anchor.Right, true);
         }
 

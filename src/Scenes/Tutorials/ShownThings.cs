@@ -66,6 +66,23 @@ public static class ShownThings
         }
     }
 
+    /// <summary>Where a part of a lesson's frame is drawn, in its node's space, with all that leans out of it, such as a ball's crown.</summary>
+    public static Rect DrawnArea(Renderer part) =>
+        part is Rig rig && rig.Drawn is { IsEmpty: false } drawn ? drawn : part.Bounds ?? part.Node.Rect;
+
+    /// <summary>
+    /// What a lesson's frame covers in the world's space, part by part: itself, and the ball and crown that lean out of it,
+    /// but not its pointers. Each part is judged on its own, so that the sky beside a crown is not taken for the frame.
+    /// </summary>
+    public static List<Rect> FrameParts(Node frame) =>
+    [
+        frame.WorldRect,
+        .. frame.GetAllInChildren<Renderer>()
+            .Where(part => part is not Label && part.Node.ActiveInHierarchy && !TutorialPointers.IsPointer(part.Node))
+            .Select(part => DrawnArea(part).Transformed(part.Node.LocalToWorld))
+            .Where(part => !part.IsEmpty && !frame.WorldRect.Contains(part)),
+    ];
+
     /// <summary>What stands in the world but is to be read over it, as a tower's health or crest is.</summary>
     static bool KeptClear(Component thing) => thing is Label || thing.Node.FindInParents<ClearOfOverlays>() is not null;
 
@@ -95,7 +112,15 @@ public static class ShownThings
     static bool Means(in DrawItem item)
     {
         var node = item.Component.Node;
+        if (node.Find<Trimming>() is not null)
+        {
+            return false;
+        }
+
         return !item.OnScreen || item.Component is IPointerTarget { BlocksPointer: true } || node.FindInParents<Button>() is not null
             || node.Find<Label>() is not null || node.Parent?.Children.Any(sibling => sibling.Active && sibling.Find<Label>() is not null) == true;
     }
 }
+
+/// <summary>Marks a picture that only dresses a panel, as a ribbon's tail does: a lesson may lie on it as on the panel.</summary>
+public sealed class Trimming : Component;

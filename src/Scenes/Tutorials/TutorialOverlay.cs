@@ -6,8 +6,13 @@ public static class TutorialOverlay
     const int ShadeOrder = -10;
     const float FrameWidth = 900, FrameHeight = 230, PopTime = 0.3f;
 
-    /// <summary>The size that a frame takes where a crowded screen has no room for it at its own.</summary>
-    const float CompactWidth = 760, CompactHeight = 190;
+    /// <summary>
+    /// The shapes that a frame may take where a crowded screen has no room for it at its own, in the order they are tried:
+    /// narrower and taller ones, whose words wrap to more lines, a long low one for a strip above a row of cards, and last
+    /// a smaller one, whose words may shrink. A shape in which the words would come out smaller than at the frame's own is
+    /// not tried, so that a long language keeps its words whole.
+    /// </summary>
+    static readonly Vector2[] FrameShapes = [new(FrameWidth, FrameHeight), new(640, 290), new(540, 350), new(470, 400), new(1180, 180), new(760, 190)];
     const float Darkness = 0.62f, DarkeningPerFrame = 0.06f;
     const float PeepholeSize = 260, WallSize = 8000;
 
@@ -63,7 +68,7 @@ public static class TutorialOverlay
         var (anchor, x, y) = PlaceOf(frame);
         // The frame starts from the same place in every language; the ball and the words within it follow the reading.
         var card = parent.AddImage($"Lesson{frame}", Theme.Button.Paper.Frame).Box(anchor, x, y, FrameWidth, FrameHeight).Node.Overlaying();
-        card.Add(new FindsRoom(pointers));
+        card.Add(new FindsRoom(pointers) { KeepsShape = frame is TutorialFrame.EnemyTower or TutorialFrame.Food });
         card.Direction = LayoutDirection.Reading;
         card.AddHomeBall(170, frame == TutorialFrame.Invaded ? "sad" : "idle", BallLook.Crowned).Node.At(Anchor.Left, 40, 10);
         card.AddLabel(Theme.Text.Body with { Size = 44 }, $"/Tutorial/{frame}").Node.Stretch(160, 22, 36, 42);
@@ -106,7 +111,7 @@ public static class TutorialOverlay
     /// least covered one on a crowded screen. It looks again now and then, as a payout or a dialog may arrive after it, and
     /// glides to a new place while it stays put as long as where it stands is clear.
     /// </summary>
-    sealed class FindsRoom(IReadOnlyList<Node> pointers) : Component
+    public sealed class FindsRoom(IReadOnlyList<Node> pointers) : Component
     {
         const int FramesBetweenLooks = 20;
 
@@ -121,20 +126,31 @@ public static class TutorialOverlay
 
         const float GlideSpeed = 2400;
 
+        /// <summary>How much more covering a thing weighs than coming within the gap of it.</summary>
+        const float Overlying = 1000;
+
         readonly DrawOrder order = new();
         readonly List<(Component, Rect)> things = [];
-        readonly Dictionary<Vector2, Rect> footprints = [];
+        readonly Dictionary<Vector2, Rect[]> footprints = [];
+        List<Vector2>? sizes;
         Vector2? home;
         Vector2 goal;
         int? lookedAt;
 
-        static readonly Vector2[] Sizes = [new(FrameWidth, FrameHeight), new(CompactWidth, CompactHeight)];
+        /// <summary>Keeps to its own shape and the smaller one, as a frame with a button in its corner does.</summary>
+        public bool KeepsShape { get; init; }
+
+        /// <summary>What the frame's parts cover, about its centre, in each shape that it may take in the language shown, in the order they are tried.</summary>
+        public IEnumerable<Rect[]> Footprints => Sizes.Select(Footprint);
+
+        List<Vector2> Sizes => sizes ??= KeepsShape ? [FrameShapes[0], FrameShapes[^1]] : [.. FrameShapes.Where(size => size == FrameShapes[0] || size == FrameShapes[^1] || KeepsWords(size))];
 
         protected override void OnEnable()
         {
             home ??= Node.LocalPosition;
-            (Node.LocalPosition, Node.Size) = (home.Value, Sizes[0]);
+            (Node.LocalPosition, Node.Size) = (home.Value, FrameShapes[0]);
             footprints.Clear();
+            sizes = null;
             goal = Node.Position;
             lookedAt = null;
         }
@@ -213,13 +229,25 @@ public static class TutorialOverlay
 
         float Cost(Vector2 centre, Vector2 size)
         {
-            var shape = Footprint(size);
-            var area = new Rect(centre + shape.Min, centre + shape.Max);
-            return Screen.Rect.Grown(-Gap).Contains(area) ? ShownThings.Covered(area.Grown(Gap), things) : float.PositiveInfinity;
+            var room = Screen.Rect.Grown(-Gap);
+            float cost = 0;
+            foreach (var part in Footprint(size))
+            {
+                var area = new Rect(centre + part.Min, centre + part.Max);
+                if (!room.Contains(area))
+                {
+                    return float.PositiveInfinity;
+                }
+
+                // What the frame itself covers weighs far more than what only its gap does: lying close to a word beats cutting it.
+                cost += Overlying * ShownThings.Covered(area, things) + ShownThings.Covered(area.Grown(Gap), things);
+            }
+
+            return cost;
         }
 
-        /// <summary>What the frame covers at a size, about its centre: itself, and the ball and crown that lean out of it.</summary>
-        Rect Footprint(Vector2 size)
+        /// <summary>What the frame covers at a size, about its centre, part by part: itself, and the ball and crown that lean out of it.</summary>
+        Rect[] Footprint(Vector2 size)
         {
             if (footprints.TryGetValue(size, out var known))
             {
@@ -228,21 +256,28 @@ public static class TutorialOverlay
 
             var (before, scale) = (Node.Size, Node.Scale);
             (Node.Size, Node.Scale) = (size, Vector2.One);
-            var area = Node.Rect;
-            if (Matrix3x2.Invert(Node.LocalToWorld, out var toLocal))
-            {
-                foreach (var part in Node.GetAllInChildren<Renderer>())
-                {
-                    if (part is not Label && part.Node.ActiveInHierarchy && !TutorialPointers.IsPointer(part.Node)
-                        && (part.Bounds ?? part.Node.Rect).Transformed(part.Node.LocalToWorld * toLocal) is { IsEmpty: false } shown)
-                    {
-                        area = new(Vector2.Min(area.Min, shown.Min), Vector2.Max(area.Max, shown.Max));
-                    }
-                }
-            }
-
+            Rect[] area = Matrix3x2.Invert(Node.LocalToWorld, out var toLocal)
+                ? [.. ShownThings.FrameParts(Node).Select(part => part.Transformed(toLocal))]
+                : [Node.Rect];
             (Node.Size, Node.Scale) = (before, scale);
             return footprints[size] = area;
+        }
+
+        /// <summary>Whether the words come out whole in a shape, and no smaller than in the frame's own.</summary>
+        bool KeepsWords(Vector2 size)
+        {
+            if (Node.Children.Select(child => child.Find<Label>()).FirstOrDefault(label => label is not null) is not { } words)
+            {
+                return false;
+            }
+
+            var before = Node.Size;
+            Node.Size = FrameShapes[0];
+            float own = words.FittedSize;
+            Node.Size = size;
+            bool kept = !words.Overflows && words.FittedSize >= own - 0.5f;
+            Node.Size = before;
+            return kept;
         }
 
         /// <summary>Where a pointer's picture is drawn, in pixels of the design screen, whether it hangs in the interface or in the world.</summary>

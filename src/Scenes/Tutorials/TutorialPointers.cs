@@ -114,6 +114,9 @@ public static class TutorialPointers
         /// <summary>The gap kept round the glove.</summary>
         const float Gap = 20;
 
+        /// <summary>How much more than other words a square pixel of its own control's words weighs.</summary>
+        const float OwnWordsWeight = 200;
+
         /// <summary>How far inside the control's edge the fingertip rests when it comes from a side.</summary>
         const float Inset = 14;
 
@@ -131,7 +134,7 @@ public static class TutorialPointers
         ];
 
         readonly DrawOrder order = new();
-        readonly List<(Component, Rect)> things = [];
+        readonly List<(Component, Rect)> things = [], ownWords = [];
         int lookedAt;
         Node? spot;
         (Vector2? At, float Turn, float Size) pose;
@@ -150,6 +153,8 @@ public static class TutorialPointers
                 (lookedAt, spot) = (Time.Frame, parent);
                 var control = TargetOf(Node) ?? parent;
                 ShownThings.Find(order, things, world: false, PassedOverBy(Node));
+                ownWords.Clear();
+                ownWords.AddRange(things.Where(thing => thing.Item1 is Label && thing.Item1.Node.IsAtOrBelow(control)));
                 pose = Poses(control).MinBy(Covers);
                 Crowded = Covers(pose) > 0;
             }
@@ -206,7 +211,10 @@ public static class TutorialPointers
             }
 
             // The glove is judged over the whole of its tap, at rest and at the top of its lift, whichever moment this is.
-            return ShownThings.Covered(resting.Grown(Gap), things) + ShownThings.Covered(lifted.Grown(Gap), things);
+            // Its own control's words weigh most of all where the glove lies on them: on a crowded corner it may come close to
+            // them, but rather lies anywhere else than hides what it points at.
+            return ShownThings.Covered(resting.Grown(Gap), things) + ShownThings.Covered(lifted.Grown(Gap), things)
+                + OwnWordsWeight * (ShownThings.Covered(resting, ownWords) + ShownThings.Covered(lifted, ownWords));
         }
 
         Rect Reach(Vector2 offset)

@@ -24,19 +24,21 @@ public static class LessonCheck
         foreach (var frame in lessons.tutText.Where(frame => frame.ActiveInHierarchy && ClearanceCheck.OpacityOf(frame) >= Seen))
         {
             ShownThings.Find(order, things, world: false, thing => TutorialPointers.IsPointer(thing.Node) || thing.Node.IsAtOrBelow(frame));
-            var area = frame.GetAllInChildren<Renderer>().Where(part => part is not Label && part.Node.ActiveInHierarchy && !TutorialPointers.IsPointer(part.Node))
-                .Select(part => (part.Bounds ?? part.Node.Rect).Transformed(part.Node.LocalToWorld)).Aggregate(frame.WorldRect, (all, part) => new(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
-            if (SizeOf(area.Intersect(Screen.Rect)) < SizeOf(area))
+            var parts = ShownThings.FrameParts(frame);
+            if (parts.Exists(part => SizeOf(part.Intersect(Screen.Rect)) < SizeOf(part)))
             {
                 yield return $"{frame.Name} is cut by the screen's edge";
             }
 
-            var problems = Covered(frame.Name, area, things).ToList();
-            if (problems.Count > 0 && RoomFor(area.Size, things) is { } room)
+            var problems = Covered(frame.Name, parts, things).ToList();
+            // The frame may take other shapes than the one it has, and must have taken one that has room.
+            var centre = frame.WorldRect.Center;
+            var shapes = frame.Find<TutorialOverlay.FindsRoom>()?.Footprints ?? [[.. parts.Select(part => new Rect(part.Min - centre, part.Max - centre))]];
+            if (problems.Count > 0 && shapes.Select(shape => RoomFor(shape, things)).FirstOrDefault(room => room is not null) is { } room)
             {
                 foreach (string problem in problems)
                 {
-                    yield return $"{problem}, though there is room at {room.Center.X:0},{room.Center.Y:0}";
+                    yield return $"{problem}, though there is room for a {room.Width:0}×{room.Height:0} frame at {room.Center.X:0},{room.Center.Y:0}";
                 }
             }
         }
@@ -47,7 +49,7 @@ public static class LessonCheck
             if (pointer.ActiveInHierarchy && ClearanceCheck.OpacityOf(picture) >= Seen && !TutorialPointers.IsCrowded(pointer))
             {
                 ShownThings.Find(order, things, world: false, TutorialPointers.PassedOverBy(pointer));
-                foreach (string problem in Covered($"the pointer at {TutorialPointers.TargetOf(pointer)?.Path}", picture.WorldRect, things))
+                foreach (string problem in Covered($"the pointer at {TutorialPointers.TargetOf(pointer)?.Path}", [picture.WorldRect], things))
                 {
                     yield return problem;
                 }
@@ -55,19 +57,23 @@ public static class LessonCheck
         }
     }
 
-    /// <summary>A place on the screen where an area of a size would cover nothing, looked for on a coarse grid.</summary>
-    static Rect? RoomFor(Vector2 size, List<(Component Thing, Rect Area)> things)
+    /// <summary>
+    /// A place on the screen where a frame's parts, given about its centre, would be found to cover nothing, looked for on
+    /// a grid that reaches every edge. It gives the whole that the parts span there.
+    /// </summary>
+    static Rect? RoomFor(Rect[] shape, List<(Component Thing, Rect Area)> things)
     {
-        const float Step = 40, Margin = 16;
+        const float Margin = 16;
         var screen = Screen.Rect.Grown(-Margin);
-        for (float y = screen.Min.Y; y + size.Y <= screen.Max.Y; y += Step)
+        var span = shape.Aggregate((all, part) => new(Vector2.Min(all.Min, part.Min), Vector2.Max(all.Max, part.Max)));
+        foreach (float y in Along(screen.Min.Y - span.Min.Y, screen.Max.Y - span.Max.Y))
         {
-            for (float x = screen.Min.X; x + size.X <= screen.Max.X; x += Step)
+            foreach (float x in Along(screen.Min.X - span.Min.X, screen.Max.X - span.Max.X))
             {
-                var place = new Rect(x, y, size.X, size.Y);
-                if (!things.Exists(thing => SizeOf(thing.Area.Intersect(place)) > 0))
+                var centre = new Vector2(x, y);
+                if (!Covered("", [.. shape.Select(part => new Rect(centre + part.Min, centre + part.Max))], things).Any())
                 {
-                    return place;
+                    return new(centre + span.Min, centre + span.Max);
                 }
             }
         }
@@ -75,8 +81,23 @@ public static class LessonCheck
         return null;
     }
 
-    static IEnumerable<string> Covered(string what, Rect area, List<(Component Thing, Rect Area)> things) => things
-        .Where(thing => SizeOf(thing.Area.Intersect(area)) > Tolerance * SizeOf(thing.Area))
+    /// <summary>Steps from one end to the other, the other end included.</summary>
+    static IEnumerable<float> Along(float first, float last)
+    {
+        const float Step = 20;
+        for (float at = first; at < last; at += Step)
+        {
+            yield return at;
+        }
+
+        if (last >= first)
+        {
+            yield return last;
+        }
+    }
+
+    static IEnumerable<string> Covered(string what, IReadOnlyList<Rect> parts, List<(Component Thing, Rect Area)> things) => things
+        .Where(thing => parts.Sum(part => SizeOf(thing.Area.Intersect(part))) > Tolerance * SizeOf(thing.Area))
         .Select(thing => $"{what} lies over {Describe(thing.Thing)}");
 
     static string Describe(Component thing) => thing is Label label ? $"\"{label.PlainText}\"" : thing.Node.Path;

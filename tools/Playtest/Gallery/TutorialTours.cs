@@ -8,6 +8,7 @@ public sealed class TutorialTours : IGalleryTours
         new("tutorial-first-battle", FirstBattle),
         new("tutorial-later-battles", LaterBattles),
         new("tutorial-upgrade", Upgrade),
+        new("tutorial-speed", Speed),
     ];
 
     static void Step(Play game, Action<string> shoot, TutorialFrame frame, string? answer)
@@ -33,6 +34,14 @@ public sealed class TutorialTours : IGalleryTours
         Step(game, shoot, TutorialFrame.Skill, "Skill");
         game.Wait(1.6f).Do(GameManager.Instance.botController.tower.DieNow).Until("Double").Wait(1);
         shoot("tutorial-first-win");
+    }
+
+    static void Speed(Play game, Action<string> shoot)
+    {
+        game.StartInBattle(prepare: () => Play.Forget(Lesson.DoubleSpeed));
+        var lessons = TutorialController.Instance;
+        game.Until(() => lessons.handUI.ActiveInHierarchy && lessons.handUI.Parent == lessons.tutX2Pos, 30).Wait(1);
+        shoot("tutorial-speed");
     }
 
     static void LaterBattles(Play game, Action<string> shoot)
