@@ -66,6 +66,43 @@ public sealed class InvasionTests
     }
 
     [Fact]
+    public void A_revenge_battle_is_fought_against_the_invaded_land_whatever_the_map_held_before()
+    {
+        using var game = Invaded();
+        var map = WorldMapHandler.Instance;
+        var other = map.dataCouldPlay!;
+        Assert.NotEqual(Spain, other.id);
+
+        // The player picks another target, looks away from it, then answers the invasion.
+        game.Do(() => map.HoldingEnemy(other.id - 1)).Wait(1).Drag(new Vector2(300, 0), Vector2.Zero).Wait(0.5f);
+        game.Tap("SOS").Tap("Rescue").UntilTheHud().Wait(8);
+        string skin = $"{Helper.GetSkin(Spain)}";
+        Assert.Equal(Spain, GameManager.Instance.currentAttackingCountry?.id);
+        Assert.True(game.Sees($"\"{Localization.ToUpper(map.GetCountryData(Spain)!.DisplayName)}\""), game.Look());
+        Assert.Equal(skin, GameManager.Instance.botController.GetTower().model.Skin);
+        Assert.NotEmpty(GameManager.Instance.enemiesUnit);
+        Assert.All(GameManager.Instance.enemiesUnit, unit => Assert.Equal(skin, unit.model.Skin));
+    }
+
+    [Fact]
+    public void The_lessons_troops_answer_the_invasion_without_a_battle_and_the_map_then_attacks_what_it_shows()
+    {
+        using var game = Invaded(() => Play.Forget(Lesson.Invaded));
+        var map = WorldMapHandler.Instance;
+        game.Wait(3).Tap("SOS").Until("Troops", 3).Tap("Troops").Wait(6);
+        Assert.False(GameUI.Instance.ShowsBattle || PrefightPanel.Instance.Node.Active);
+        Assert.True(OwnsSpain);
+
+        // The next attack is an ordinary one, named on the versus screen before it starts.
+        var shown = map.onHolingComponent ?? map.dataCouldPlay!;
+        game.Until("Attack", 20).Tap("Attack").Wait(0.5f);
+        Assert.Equal(shown.id, map.onHolingComponent?.id);
+        Assert.True(game.Sees($"\"{Localization.Get(shown.PlaceKey)}\""), game.Look());
+        game.UntilTheHud();
+        Assert.Equal((shown.id, false), (GameManager.Instance.currentAttackingCountry?.id, AutoInvadingSystem.Instance.isOnRevenge));
+    }
+
+    [Fact]
     public void A_lost_land_is_not_reported_over_another_dialog_which_a_revenge_would_take_into_battle()
     {
         using var game = Invaded();
