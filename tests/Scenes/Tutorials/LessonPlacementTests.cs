@@ -42,7 +42,7 @@ public sealed class LessonPlacementTests
     [Theory]
     [InlineData("en", 1920, 1080)]
     [InlineData("ru", 1200, 900)]
-    [InlineData("de", 1200, 900)]
+    [InlineData("gm", 1200, 900)]
     [InlineData("ar", 1200, 900)]
     public void The_armourys_lesson_takes_a_shape_that_leaves_every_word_whole(string language, int width, int height)
     {
