@@ -126,6 +126,8 @@ public static partial class BattleHud
         // The bar is always full, behind a shutter that opens. A full filter is only three quarters of the shutter's width.
         var charge = button.Face.AddBar("Recharge", Theme.Blue, out var track);
         track.Box(Anchor.Bottom, 0, 30, 210, 32);
+        // It fills the way the food's gauge does, as the battle reads, in every language.
+        track.Direction = LayoutDirection.LeftToRight;
         hud.filter = charge.Node.AddImage("Shutter", null, Theme.Ink);
         hud.filter.FillFrom = FillFrom.Right;
         hud.filter.Node.Stretch(charge.Node.Size.X * (1 - 1 / GameUI.FullFilter), 0, 0, 0);
