@@ -169,9 +169,9 @@ sealed class ColliderSet
 
             layers[collider.FiledLayer].Remove(collider);
             collider.FiledLayer = Collider.Unfiled;
-            all.Remove(collider);
-            HearingTriggers.Remove(collider);
-            HearingPointer.Remove(collider);
+            all.RemoveSame(collider);
+            HearingTriggers.RemoveSame(collider);
+            HearingPointer.RemoveSame(collider);
         }
 
         leavers.Clear();

@@ -58,10 +58,10 @@ public sealed partial class Node(string name = "Node")
     /// <summary>The place among the parent's children; on a canvas, later siblings are drawn on top.</summary>
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? 0;
+        get => Parent?.children.IndexOfSame(this) ?? 0;
         set
         {
-            Parent?.children.Remove(this);
+            Parent?.children.RemoveSame(this);
             Parent?.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
         }
     }
@@ -93,7 +93,7 @@ public sealed partial class Node(string name = "Node")
         }
 
         var pose = keepWorldPose ? (Position, Z, WorldRotation, WorldScale) : default;
-        Parent?.children.Remove(this);
+        Parent?.children.RemoveSame(this);
         Parent = parent;
         parent?.children.Add(this);
         Invalidate();
@@ -132,7 +132,7 @@ public sealed partial class Node(string name = "Node")
         }
 
         DestroyChildren();
-        Parent?.children.Remove(this);
+        Parent?.children.RemoveSame(this);
         Parent = null;
     }
 

@@ -179,7 +179,7 @@ public sealed partial class CommonUnit
     void Leave()
     {
         PoolingSystem.Instance.ReturnObjectToPool(this);
-        side?.Remove(this);
+        side?.RemoveSame(this);
         model.Data = null;
     }
 
