@@ -16,7 +16,10 @@ public static class Framing
     /// <summary>How far it may go, in shares of <see cref="Reach"/>, to bring what is sought into sight.</summary>
     const float SeekingReach = 2;
 
-    /// <summary>The steps across <see cref="Reach"/> each way; the further moves of a seeking view take steps as long.</summary>
+    /// <summary>How far, in shares of <see cref="Reach"/>, a view goes where nothing nearer leaves every ball whole or out of sight.</summary>
+    const float LastReach = 4;
+
+    /// <summary>The steps across <see cref="Reach"/> each way; the further moves take steps as long.</summary>
     const int StepsEachWay = 12;
 
     /// <summary>What lies this close to the middle of the screen, in pixels of the design screen, is what the view is for.</summary>
@@ -27,9 +30,13 @@ public static class Framing
     const float Fault = 1000, Unseen = 100, PushedOut = 10;
 
     // How much more a thing weighs than a thing that is only looked at.
-    const float Central = 1000, Control = 10;
+    const float Central = 1000;
 
     static readonly Vector2[] Offsets = MakeOffsets();
+
+    /// <summary>A thing that the player may tap next, a target or a mark that is tapped, weighs this much more than a thing
+    /// only looked at, so that a crowded view gives up anything else to the HUD before it hides one of them.</summary>
+    const float Reachable = 50;
 
     static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<float> Sought, List<Rect> Overlays)> Scratch = new(() => ([], [], [], []));
 
@@ -49,37 +56,11 @@ public static class Framing
     {
         float perUnit = Screen.DesignSize.Y / (2 * size);
         var (kept, weights, sought, overlays) = Scratch.Value;
-        kept.Clear();
-        weights.Clear();
-        sought.Clear();
         overlays.Clear();
 
         var screen = Screen.Rect;
-        var reach = Reach * Screen.Size;
         float furthest = seeks ? SeekingReach : 1;
-        var near = new Rect(screen.Min - reach * furthest, screen.Max + reach * furthest);
-        var middle = Rect.Around(Screen.Center, new(2 * Middle));
-        float margin = 0;
-        var framed = ClearOfOverlays.Framed;
-        for (int k = 0; k < framed.Count; k++)
-        {
-            var keeper = framed[k];
-            var area = keeper.WorldArea;
-            if (area.IsEmpty || keeper.Node == passing)
-            {
-                continue;
-            }
-
-            var shown = new Rect(Screen.Center + (area.Min - centre) * perUnit, Screen.Center + (area.Max - centre) * perUnit);
-            if (shown.Overlaps(near))
-            {
-                kept.Add(shown);
-                // What the view is for must be seen; a thing that is tapped, and not only looked at, comes next.
-                weights.Add(shown.Overlaps(middle) ? Central : keeper.Way == GiveWay.Framed ? Control : 1);
-                sought.Add(seeks ? keeper.Sought : 0);
-                margin = MathF.Max(margin, keeper.Margin);
-            }
-        }
+        float margin = Collect(centre, perUnit, furthest, passing, seeks);
 
         // An overlay's parts mostly lie within the overlay itself, and need no looking at of their own.
         var areas = Overlay.Areas();
@@ -113,6 +94,66 @@ public static class Framing
         }
 
         var free = screen.Grown(-margin);
+        var (best, lowest) = Search(perUnit, furthest, free);
+
+        // Only a crowded view, where every nearer place cuts something that the player may tap, goes further.
+        if (lowest >= Reachable * Fault)
+        {
+            Collect(centre, perUnit, LastReach, passing, seeks);
+            var (further, cost) = Search(perUnit, LastReach, free);
+            if (cost < lowest)
+            {
+                best = further;
+            }
+        }
+
+        last.Value = (asked.ToHashCode(), best);
+        return best;
+    }
+
+    /// <summary>Finds what is to be kept clear within <paramref name="furthest"/> shares of the reach round the screen, and the widest margin that it keeps.</summary>
+    static float Collect(Vector2 centre, float perUnit, float furthest, Node? passing, bool seeks)
+    {
+        var (kept, weights, sought, _) = Scratch.Value;
+        kept.Clear();
+        weights.Clear();
+        sought.Clear();
+        var screen = Screen.Rect;
+        var reach = Reach * Screen.Size;
+        var near = new Rect(screen.Min - reach * furthest, screen.Max + reach * furthest);
+        var middle = Rect.Around(Screen.Center, new(2 * Middle));
+        float margin = 0;
+        var framed = ClearOfOverlays.Framed;
+        for (int k = 0; k < framed.Count; k++)
+        {
+            var keeper = framed[k];
+            var area = keeper.WorldArea;
+            if (area.IsEmpty || keeper.Node == passing)
+            {
+                continue;
+            }
+
+            var shown = new Rect(Screen.Center + (area.Min - centre) * perUnit, Screen.Center + (area.Max - centre) * perUnit);
+            if (shown.Overlaps(near))
+            {
+                kept.Add(shown);
+                // What the view is for must be seen; a thing that the player may tap next, a target or a mark that is tapped,
+                // comes next, even in a view that the player dragged.
+                weights.Add(shown.Overlaps(middle) ? Central : keeper.Sought > 0 || keeper.Way == GiveWay.Framed ? Reachable : 1);
+                sought.Add(seeks ? keeper.Sought : 0);
+                margin = MathF.Max(margin, keeper.Margin);
+            }
+        }
+
+        return margin;
+    }
+
+    /// <summary>The cheapest move within <paramref name="furthest"/> shares of the reach, in world units, and its cost.</summary>
+    static (Vector2 Best, float Lowest) Search(float perUnit, float furthest, Rect free)
+    {
+        var (kept, weights, sought, overlays) = Scratch.Value;
+        var screen = Screen.Rect;
+        var reach = Reach * Screen.Size;
         var best = Vector2.Zero;
         float lowest = float.MaxValue;
         foreach (var offset in Offsets)
@@ -149,8 +190,7 @@ public static class Framing
             }
         }
 
-        last.Value = (asked.ToHashCode(), best);
-        return best;
+        return (best, lowest);
     }
 
     static bool IsWithinAnother(Rect area, List<Rect> areas)
@@ -184,10 +224,10 @@ public static class Framing
         return true;
     }
 
-    /// <summary>A grid of moves as shares of the reach, as far as a seeking view goes, the shortest first.</summary>
+    /// <summary>A grid of moves as shares of the reach, as far as a crowded view goes, the shortest first.</summary>
     static Vector2[] MakeOffsets()
     {
-        const int Steps = (int)(StepsEachWay * SeekingReach);
+        const int Steps = (int)(StepsEachWay * LastReach);
         List<Vector2> offsets = [];
         for (int x = -Steps; x <= Steps; x++)
         {

@@ -57,30 +57,57 @@ public sealed class MapFramingTests
     [InlineData("Brazil", "Argentina", "ar")]
     [InlineData("United Kingdom", EasternUnitedStates)]
     [InlineData("Japan", EasternUnitedStates)]
+    // Western Europe, crowded round the latest win, with targets beside the bottom bar's cards and the columns either side.
+    [InlineData("Canada", "Greenland,Iceland,United Kingdom,France,Germany")]
+    [InlineData("Canada", "Greenland,Iceland,United Kingdom,France,Germany", "ar")]
     public void After_a_conquest_every_ball_is_whole_between_the_bars(string home, string won, string language = "en")
     {
-        int land = int.TryParse(won, out int id) ? id : Play.LandOf(won);
+        int[] lands = [.. won.Split(',').Select(name => int.TryParse(name, out int id) ? id : Play.LandOf(name))];
+        bool everyZoom = lands.Length > 1;
         foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
         {
             using var game = Play.OnTheMap(prepare: () =>
             {
                 Play.Own(home);
-                PrefInfo.AddHavingCountry(land);
+                foreach (int land in lands)
+                {
+                    PrefInfo.AddHavingCountry(land);
+                }
             }).Resize(width, height).Do(() =>
             {
                 Localization.Language = language;
-                WorldMapHandler.Instance.onHolingComponent = Lands.All[land - 1];
+                WorldMapHandler.Instance.onHolingComponent = Lands.All[lands[^1] - 1];
                 ChoosingComponentUI.Instance.Deactive();
                 GameManager.Instance.SetupHome();
             });
             game.Until(() => !WorldMapHandler.Instance.IsPlayingCinematic, 10).Wait(1);
 
-            Assert.Empty(Faults(game, CameraController.ClosestSize).Select(fault => $"{width}x{height}: {fault}"));
+            if (!everyZoom)
+            {
+                Assert.Empty(Faults(game, CameraController.ClosestSize).Select(fault => $"{width}x{height}: {fault}"));
+                continue;
+            }
+
+            // Wherever the game puts the view among the lands won, at every zoom.
+            List<string> faults = [];
+            foreach (int land in lands)
+            {
+                game.Do(() => WorldMapHandler.Instance.cameraController.CameraFocusOn(WorldMapHandler.Instance.getLandSprite(land).Node)).Wait(1);
+                string where = $"{width}x{height} {language}, view on land {land}";
+                faults.AddRange(Zooms.SelectMany(size => Faults(game, size)).Select(fault => $"{where}: {fault}"));
+
+                // Between the buttons' zooms as well, where a crowded view may find no place that clears every ball: it gives up
+                // others before any target, and rather sends a target out of sight than leaves it under the HUD.
+                var between = Enumerable.Range(1, 24).Select(step => CameraController.ClosestSize + step * 0.25f);
+                faults.AddRange(between.SelectMany(size => Faults(game, size, seeking: false, targetsOnly: true)).Select(fault => $"{where}: {fault}"));
+            }
+
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
         }
     }
 
     /// <summary>Zooms as the buttons do, round the point that the view was put on, and judges each ball that is on the screen.</summary>
-    static IEnumerable<string> Faults(Play game, float size, bool seeking = true)
+    static IEnumerable<string> Faults(Play game, float size, bool seeking = true, bool targetsOnly = false)
     {
         game.Do(() => WorldMapHandler.Instance.cameraController.controlledCamera.Size = size)
             .Until(() => Camera.Main.Size == size, 3).Wait(0.5f);
@@ -93,22 +120,25 @@ public sealed class MapFramingTests
         foreach (var ball in PoolingSystem.Instance.skeletonAnimations.Where(ball => ball.Node.ActiveInHierarchy))
         {
             var area = ball.Node.Get<ClearOfOverlays>().Shown;
-            if (area.IsEmpty || !area.Overlaps(Screen.Rect))
+            bool target = ball.Node.Get<ClearOfOverlays>().Sought > 0;
+            if (area.IsEmpty || !area.Overlaps(Screen.Rect) || (targetsOnly && !target))
             {
                 continue;
             }
 
             string where = $"at size {size} the ball of land {ball.Node.Get<Balls>().id}";
             bool shown = OpacityOf(ball.Node) >= 0.5f;
+            // A target that the player may attack is never given up to the HUD, however crowded the view.
+            bool mustShow = target || (size < NoneHidden && !targetsOnly);
             if (shown && !Screen.Rect.Contains(area))
             {
                 yield return $"{where} is cut by the screen's edge";
             }
-            else if (overlays.Any(overlay => overlay.Overlaps(area)) && (shown || size < NoneHidden))
+            else if (overlays.Any(overlay => overlay.Overlaps(area)) && (shown || mustShow))
             {
                 yield return $"{where} lies under the HUD";
             }
-            else if (!shown && size < NoneHidden)
+            else if (!shown && mustShow)
             {
                 yield return $"{where} is hidden";
             }
