@@ -34,18 +34,24 @@ public static class Framing
 
     static readonly Vector2[] Offsets = MakeOffsets();
 
-    /// <summary>A thing that the player may tap next, a target or a mark that is tapped, weighs this much more than a thing
-    /// only looked at, so that a crowded view gives up anything else to the HUD before it hides one of them.</summary>
+    /// <summary>A target that the player may attack next weighs this much more than a thing only looked at, so that a
+    /// crowded view gives up anything else to the HUD before it hides one of them.</summary>
     const float Reachable = 50;
 
-    static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<float> Sought, List<Rect> Overlays)> Scratch = new(() => ([], [], [], []));
+    /// <summary>A mark that is tapped, as a call for help is, weighs as much as ten targets: it is the player's to answer
+    /// before any other fight, so a view that the game puts shows it whole, as it does what the view is for.</summary>
+    const float Tapped = 500;
+
+    static readonly PerRun<(List<Rect> Kept, List<float> Weights, List<float> Sought, List<bool> InSight, List<Rect> Overlays)> Scratch =
+        new(() => ([], [], [], [], []));
 
     /// <summary>What was asked last, and the answer: the view is framed again and again while nothing moves.</summary>
     static readonly PerRun<StrongBox<(int Asked, Vector2 Shift)>> Last = new(() => new((0, Vector2.Zero)));
 
     /// <summary>
     /// The move of a view at <paramref name="centre"/> that leaves the fewest things of the world cut or covered, what the
-    /// view is for weighing most, then, when it seeks, leaves the fewest sought things out of sight, then sends the fewest of
+    /// view is for weighing most, then the marks that are tapped, which a seeking view also keeps in sight, then the
+    /// targets; then, when it seeks, leaves the fewest sought things out of sight, then sends the fewest of
     /// those on the screen out of sight, and is the shortest.
     /// </summary>
     /// <param name="size">The view's half height in world units, as a camera's size is.</param>
@@ -55,7 +61,7 @@ public static class Framing
     public static Vector2 Shift(Vector2 centre, float size, Node? passing = null, bool seeks = false)
     {
         float perUnit = Screen.DesignSize.Y / (2 * size);
-        var (kept, weights, sought, overlays) = Scratch.Value;
+        var (kept, weights, sought, inSight, overlays) = Scratch.Value;
         overlays.Clear();
 
         var screen = Screen.Rect;
@@ -81,6 +87,7 @@ public static class Framing
             asked.Add(kept[i]);
             asked.Add(weights[i]);
             asked.Add(sought[i]);
+            asked.Add(inSight[i]);
         }
 
         foreach (var overlay in overlays)
@@ -114,10 +121,11 @@ public static class Framing
     /// <summary>Finds what is to be kept clear within <paramref name="furthest"/> shares of the reach round the screen, and the widest margin that it keeps.</summary>
     static float Collect(Vector2 centre, float perUnit, float furthest, Node? passing, bool seeks)
     {
-        var (kept, weights, sought, _) = Scratch.Value;
+        var (kept, weights, sought, inSight, _) = Scratch.Value;
         kept.Clear();
         weights.Clear();
         sought.Clear();
+        inSight.Clear();
         var screen = Screen.Rect;
         var reach = Reach * Screen.Size;
         var near = new Rect(screen.Min - reach * furthest, screen.Max + reach * furthest);
@@ -137,11 +145,27 @@ public static class Framing
             if (shown.Overlaps(near))
             {
                 kept.Add(shown);
-                // What the view is for must be seen; a thing that the player may tap next, a target or a mark that is tapped,
-                // comes next, even in a view that the player dragged.
-                weights.Add(shown.Overlaps(middle) ? Central : keeper.Sought > 0 || keeper.Way == GiveWay.Framed ? Reachable : 1);
+                // What the view is for must be seen; a mark that is tapped comes next, then a target, even in a view that
+                // the player dragged.
+                bool central = shown.Overlaps(middle), tapped = keeper.Way == GiveWay.Framed;
+                weights.Add(central ? Central : tapped ? Tapped : keeper.Sought > 0 ? Reachable : 1);
                 sought.Add(seeks ? keeper.Sought : 0);
+                // A mark that is tapped is the player's to answer, so a view that the game puts shows it whole as it does
+                // what the view is for; one that the player dragged may leave it out of sight.
+                inSight.Add(central || (seeks && tapped));
                 margin = MathF.Max(margin, keeper.Margin);
+            }
+        }
+
+        // The heaviest first, so that a move that cuts one of them is given up after a look at a few.
+        for (int i = 1; i < kept.Count; i++)
+        {
+            for (int j = i; j > 0 && weights[j - 1] < weights[j]; j--)
+            {
+                (kept[j - 1], kept[j]) = (kept[j], kept[j - 1]);
+                (weights[j - 1], weights[j]) = (weights[j], weights[j - 1]);
+                (sought[j - 1], sought[j]) = (sought[j], sought[j - 1]);
+                (inSight[j - 1], inSight[j]) = (inSight[j], inSight[j - 1]);
             }
         }
 
@@ -151,7 +175,7 @@ public static class Framing
     /// <summary>The cheapest move within <paramref name="furthest"/> shares of the reach, in world units, and its cost.</summary>
     static (Vector2 Best, float Lowest) Search(float perUnit, float furthest, Rect free)
     {
-        var (kept, weights, sought, overlays) = Scratch.Value;
+        var (kept, weights, sought, inSight, overlays) = Scratch.Value;
         var screen = Screen.Rect;
         var reach = Reach * Screen.Size;
         var best = Vector2.Zero;
@@ -179,7 +203,7 @@ public static class Framing
                 }
 
                 bool outOfSight = !at.Overlaps(screen);
-                cost += weights[i] == Central || !outOfSight ? weights[i] * Fault
+                cost += inSight[i] || !outOfSight ? weights[i] * Fault
                     : sought[i] > 0 ? sought[i] * Unseen
                     : kept[i].Overlaps(screen) ? weights[i] * PushedOut : 0;
             }
@@ -224,16 +248,23 @@ public static class Framing
         return true;
     }
 
-    /// <summary>A grid of moves as shares of the reach, as far as a crowded view goes, the shortest first.</summary>
+    /// <summary>
+    /// A grid of moves as shares of the reach, as far as a crowded view goes, the shortest first; past the seeking reach,
+    /// where the view has already gone a long way, the steps are twice as long.
+    /// </summary>
     static Vector2[] MakeOffsets()
     {
-        const int Steps = (int)(StepsEachWay * LastReach);
+        const int Steps = (int)(StepsEachWay * LastReach), Seeking = (int)(StepsEachWay * SeekingReach);
         List<Vector2> offsets = [];
         for (int x = -Steps; x <= Steps; x++)
         {
             for (int y = -Steps; y <= Steps; y++)
             {
-                offsets.Add(new Vector2(x, y) / StepsEachWay);
+                bool far = Math.Max(Math.Abs(x), Math.Abs(y)) > Seeking;
+                if (!far || (x % 2 == 0 && y % 2 == 0))
+                {
+                    offsets.Add(new Vector2(x, y) / StepsEachWay);
+                }
             }
         }
 

@@ -39,9 +39,9 @@ public static class InvasionScene
         root.Tracking(() => (cry.Active, alarm.Node.Active, prize.Node.Active) =
             (marker.IsUnanswered, marker.IsUnanswered, marker.IsRewardReady));
         root.Add(new StandsClearOfBalls(clock, pin, cry));
-        // The map's view keeps the ball, its countdown and its cry clear of the HUD; it is tapped, so it never fades.
-        // The countdown may stand under the ball and the cry on its left, where a neighbour's ball leaves them no room.
-        root.Add(new ClearOfOverlays { Area = new(new(-1.8f, -0.75f), new(1.8f, 1.35f)), Way = GiveWay.Framed });
+        // The map's view keeps the ball, its countdown, its cry and its prize clear of the HUD, as they stand; it is tapped,
+        // so it never fades.
+        root.Add(new ClearOfOverlays { Way = GiveWay.Framed });
         marker.forTut = sign.AddChild("Hand").At(20, -20).Bobbing(10, 0.7f);
         marker.forTut.AddSprite("Picture", "tutorial/hand", width: 110);
         return marker;
@@ -60,6 +60,10 @@ sealed class StandsClearOfBalls(Node clock, Node prize, Node cry) : Component
     /// <summary>A ball this near stands on the invaded land itself, under the marker.</summary>
     const float OwnSpot = 0.2f;
 
+    // What the marker takes up, in its own units: the ball with its hands and the countdown over or under it, the cry
+    // beside it, and the prize's pin over or under it.
+    const float BallSide = 0.75f, BallTop = 0.6f, CryFar = 1.8f, ClockTop = 1.35f, ClockBottom = -0.75f, PrizeTop = 1.85f, PrizeBottom = -1.45f;
+
     readonly float clockAbove = clock.LocalPosition.Y;
     readonly float prizeAbove = prize.LocalPosition.Y;
     readonly float crySide = cry.LocalPosition.X;
@@ -74,6 +78,15 @@ sealed class StandsClearOfBalls(Node clock, Node prize, Node cry) : Component
         prize.Rotation = under ? 180 : 0;
         prize.Named("Prize").Named("Coin").Rotation = under ? 180 : 0;
         Place(cry, cry.LocalPosition with { X = Blocks(cry, crySide, balls, sideways: true) ? -crySide : crySide });
+
+        // The view frames only the side that the cry is on, so that the other side's room is left to a neighbour or the HUD.
+        if (Node.Find<ClearOfOverlays>() is { } keeper)
+        {
+            bool cries = cry.ActiveInHierarchy, left = cry.LocalPosition.X < 0, pinned = prize.Named("Prize").ActiveInHierarchy;
+            keeper.Area = new(
+                new(cries && left ? -CryFar : -BallSide, under ? (pinned ? PrizeBottom : ClockBottom) : -BallTop),
+                new(cries && !left ? CryFar : BallSide, under ? BallTop : pinned ? PrizeTop : ClockTop));
+        }
     }
 
     /// <summary>Whether the part, where it stands by default, would lie on another land's ball.</summary>

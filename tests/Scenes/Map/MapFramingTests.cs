@@ -106,6 +106,39 @@ public sealed class MapFramingTests
         }
     }
 
+    /// <summary>
+    /// An invasion of a land beside the home, with targets crowded round both, as the buttons zoom: the call for help, which
+    /// is tapped, stays whole between the bars, in either reading direction, however many targets are about it.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void An_invasions_call_for_help_is_whole_between_the_bars_at_every_zoom(string language)
+    {
+        List<string> faults = [];
+        foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
+        {
+            using var game = Play.Begin(game => game.StartInvaded()).Resize(width, height).Do(() =>
+            {
+                Localization.Language = language;
+                GameManager.Instance.SetupHome();
+            }).Wait(1);
+            var call = PoolingSystem.Instance.SosHelping.Single(marker => marker.Node.Active).Node.Get<ClearOfOverlays>();
+            foreach (float size in Zooms)
+            {
+                game.Do(() => WorldMapHandler.Instance.cameraController.controlledCamera.Size = size)
+                    .Until(() => Camera.Main.Size == size, 3).Wait(0.5f);
+                var area = call.Shown;
+                if (!Screen.Rect.Contains(area) || Overlay.Areas().Any(overlay => overlay.Overlaps(area)))
+                {
+                    faults.Add($"{width}x{height} {language} at size {size}: the call for help at {area} is cut or lies under the HUD");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>Zooms as the buttons do, round the point that the view was put on, and judges each ball that is on the screen.</summary>
     static IEnumerable<string> Faults(Play game, float size, bool seeking = true, bool targetsOnly = false)
     {
