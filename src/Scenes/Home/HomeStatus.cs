@@ -4,7 +4,6 @@ namespace Flagfall.Scenes;
 static class HomeStatus
 {
     const float Line = -72;
-    const float GiftNoticeTime = 6;
 
     public static void AddTo(Node parent, ChoosingComponentUI hud)
     {
@@ -46,21 +45,74 @@ static class HomeStatus
 
         var notice = badge.AddImage("Gift", Theme.Button.Reward.Card).Box(0, -146, 340, 122).Node.Hidden();
         notice.Direction = LayoutDirection.Reading;
-        notice.AddImage("Coins", "shop/coin-stack").Box(Anchor.Left, 62, 8, 80, 80);
+        var coins = notice.AddImage("Coins", "shop/coin-stack").Box(Anchor.Left, 62, 8, 80, 80).Node;
         notice.AddLabel(Theme.Text.Note with { Size = 28, Wraps = false }, "/ChooseEnemy/MemberGift").Box(48, 32, 210, 38);
         var amount = notice.AddLabel(Theme.Text.Plain, name: "Amount").Box(48, -6, 210, 50);
-        var animator = notice.Add(new Animator { Unscaled = true });
-        animator.AddState("Appear", 0.4f, t => notice.Scaled(Ease.OutBack.At(t))).Then("Stay");
-        animator.AddState("Stay", GiftNoticeTime).Then("Leave");
-        animator.AddState("Leave", 0.2f, t => notice.Scaled(1 - t)).AtEnd(() => notice.Active = false);
+        var gift = badge.Add(new MemberGiftNotice(notice, coins, amount));
+        hud.MemberGiftGranted += gift.Owe;
+    }
+}
 
-        // Missed days are granted one by one, and shown as one sum.
-        var shown = (Frame: -1, Coins: 0);
-        hud.MemberGiftGranted += coins =>
+/// <summary>
+/// Shows the member's gift being paid. The gift is granted as the map is set up, which is often under the loading cover
+/// or a dialog, so its notice waits until the home screen is in plain sight, stays there for its time while it can be
+/// seen, and sends its coins to the counter. Missed days that come together are shown as one sum.
+/// </summary>
+sealed class MemberGiftNotice(Node notice, Node coins, Label amount) : Component
+{
+    const float ShowTime = 6;
+    const float AppearTime = 0.4f, LeaveTime = 0.2f;
+
+    /// <summary>How long the home screen must have been in plain sight, so that the notice is not lost in the cover's fade.</summary>
+    const float SettleTime = 0.35f;
+
+    const int FlyingCoins = 10;
+
+    int owed;
+    float seenFor;
+
+    public void Owe(int coins) => owed += coins;
+
+    protected override void OnUpdate()
+    {
+        seenFor = ShownThings.InSight(Node) ? seenFor + Time.UnscaledDelta : 0;
+        if (owed > 0 && seenFor >= SettleTime && !notice.Active)
         {
-            shown = (Time.Frame, shown.Frame == Time.Frame ? shown.Coins + coins : coins);
-            amount.Text = $"+{shown.Coins}";
-            notice.Active = true;
-        };
+            Run(Present());
+        }
+    }
+
+    protected override void OnDisable() => notice.Active = false;
+
+    // A notice cut short before its coins have flown, as the player leaves for a battle, comes again on the next visit.
+    IEnumerable<Wait> Present()
+    {
+        int paying = owed;
+        amount.Text = $"+{paying}";
+        notice.Scaled(0).Active = true;
+        for (float t = 0; t < AppearTime; t += Time.UnscaledDelta)
+        {
+            notice.Scaled(Ease.OutBack.At(t / AppearTime));
+            yield return Wait.Frame;
+        }
+
+        notice.Scaled(1);
+        owed -= paying;
+        AttractorEffect.Instance.Setup(FlyingCoins, coins.Position, target: 0, sprite: 0);
+        SoundController.instance.PlaySoundEffect(SFX_2.CoinFlying);
+
+        // Time under a dialog does not count: the notice is there for the player to read.
+        for (float shown = 0; shown < ShowTime; shown += ShownThings.InSight(notice) ? Time.UnscaledDelta : 0)
+        {
+            yield return Wait.Frame;
+        }
+
+        for (float t = 0; t < LeaveTime; t += Time.UnscaledDelta)
+        {
+            notice.Scaled(1 - t / LeaveTime);
+            yield return Wait.Frame;
+        }
+
+        notice.Active = false;
     }
 }

@@ -9,19 +9,19 @@ public static class ResultDialogs
 
     public static void Install(MainScene scene)
     {
-        var expTarget = scene.Top.AddChild("ExpTarget");
+        var expTarget = scene.Top.AddChild("ExpTarget").Add<LevelBadgeTarget>();
         scene.AddDialogs(Victory(expTarget), Defeat(expTarget));
         scene.Wire(() =>
         {
             var attractor = scene.Get<AttractorEffect>();
-            attractor.targetPos = [.. attractor.targetPos, expTarget];
+            attractor.targetPos = [.. attractor.targetPos, expTarget.Node];
 
             // On the map it is a rescue that earns experience.
             scene.Get<ChoosingComponentUI>().levelIcon.Node.Add(new Magnet(expTarget));
         });
     }
 
-    static Node Victory(Node expTarget)
+    static Node Victory(LevelBadgeTarget expTarget)
     {
         var dialog = Create<ResultPanel>(out var panel, "/GameResult/Victory", Theme.Button.Fight);
         dialog.AddRays();
@@ -40,7 +40,7 @@ public static class ResultDialogs
         return dialog.Root;
     }
 
-    static Node Defeat(Node expTarget)
+    static Node Defeat(LevelBadgeTarget expTarget)
     {
         var dialog = Create<ResultPanelFail>(out var panel, "/GameResult/Defeat", Theme.Button.Disabled);
         dialog.Title.Style = Theme.Text.Title with { Color = Color.White };
@@ -78,7 +78,7 @@ public static class ResultDialogs
     }
 
     /// <summary>Fills the paper, and returns the label of the experience.</summary>
-    static Label AddPlayerCard(Dialog dialog, BattleResultPanel panel, Node expTarget, RigData figure, string mood)
+    static Label AddPlayerCard(Dialog dialog, BattleResultPanel panel, LevelBadgeTarget expTarget, RigData figure, string mood)
     {
         var paper = dialog.Frame;
         panel.playerIco = paper.AddFigure("Player", 200, figure).Box(-290, 20, 200, 200);
@@ -109,9 +109,17 @@ public static class ResultDialogs
     }
 
     /// <summary>Holds the target of the flying stars on this node while it is shown.</summary>
-    sealed class Magnet(Node target) : Component
+    sealed class Magnet(LevelBadgeTarget target) : Component
     {
-        protected override void OnLayout() => target.Position = Node.Position;
+        protected override void OnLayout() => (target.Node.Position, target.Badge) = (Node.Position, Node);
+    }
+
+    /// <summary>Where the stars fly: the level badge laid out last, which they wait for while it is out of sight.</summary>
+    sealed class LevelBadgeTarget : RewardTarget
+    {
+        public Node? Badge { get; set; }
+
+        protected override bool IsOnShow() => Badge is { } badge && ShownThings.InSight(badge);
     }
 
     /// <summary>Keeps the buttons faint for as long as they would not answer.</summary>

@@ -21,7 +21,14 @@ public static class ShownThings
     /// <summary>Words weigh most, and buttons more than pictures: what has to cover something covers a picture first.</summary>
     const float WordWeight = 5, ButtonWeight = 3;
 
+    /// <summary>A picture at least this solid hides what lies under the whole of it; a dialog's shade is seen through.</summary>
+    const float Hiding = 0.8f;
+
+    /// <summary>Fainter than this, a thing is still on its way in or out.</summary>
+    const float Clear = 0.9f;
+
     static readonly PerRun<List<Node>> Passing = new(() => []);
+    static readonly PerRun<DrawOrder> Sight = new(() => new());
 
     /// <summary>Leaves out what is only passing by, such as rewards in flight, which no lesson need keep clear of.</summary>
     public static void Passes(Node root) => Passing.Value.Add(root);
@@ -37,7 +44,7 @@ public static class ShownThings
         {
             var thing = item.Component;
             if ((!item.OnScreen && !world && !KeptClear(thing)) || item.Opacity * ((thing as Renderer)?.Alpha ?? 1) <= Faintest || passOver?.Invoke(thing) == true
-                || Passing.Value.Exists(thing.Node.IsAtOrBelow))
+                || IsPassing(thing.Node))
             {
                 continue;
             }
@@ -66,6 +73,37 @@ public static class ShownThings
         }
     }
 
+    /// <summary>
+    /// Whether something of the interface is in plain sight: shown all but solid, and under no picture that covers the whole
+    /// of it and hides it, such as the loading cover or the next screen. A dialog's shade and rewards in flight hide nothing.
+    /// </summary>
+    public static bool InSight(Node node)
+    {
+        // What has yet to slide onto the screen is judged by what is on it.
+        var area = node.WorldRect.Intersect(Screen.Rect);
+        if (!node.ActiveInHierarchy || area.IsEmpty)
+        {
+            return false;
+        }
+
+        bool seen = false;
+        foreach (var item in Sight.Value.Collect())
+        {
+            var thing = item.Component;
+            if (thing.Node.IsAtOrBelow(node))
+            {
+                seen |= item.Opacity * ((thing as Renderer)?.Alpha ?? 1) >= Clear;
+            }
+            else if (seen && thing is Image image && item.Opacity * image.Alpha >= Hiding && !IsPassing(thing.Node)
+                && image.Node.Rect.Transformed(item.ToScreen).Intersect(item.Clip).Contains(area))
+            {
+                return false;
+            }
+        }
+
+        return seen;
+    }
+
     /// <summary>Where a part of a lesson's frame is drawn, in its node's space, with all that leans out of it, such as a ball's crown.</summary>
     public static Rect DrawnArea(Renderer part) =>
         part is Rig rig && rig.Drawn is { IsEmpty: false } drawn ? drawn : part.Bounds ?? part.Node.Rect;
@@ -82,6 +120,19 @@ public static class ShownThings
             .Select(part => DrawnArea(part).Transformed(part.Node.LocalToWorld))
             .Where(part => !part.IsEmpty && !frame.WorldRect.Contains(part)),
     ];
+
+    static bool IsPassing(Node node)
+    {
+        foreach (var root in Passing.Value)
+        {
+            if (node.IsAtOrBelow(root))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>What stands in the world but is to be read over it, as a tower's health or crest is.</summary>
     static bool KeptClear(Component thing) => thing is Label || thing.Node.FindInParents<ClearOfOverlays>() is not null;

@@ -56,14 +56,24 @@ public static class WalletScene
         return icon;
     }
 
-    /// <summary>Stays on the icon of the counter that was shown last, or at the top right when none is showing.</summary>
-    sealed class CounterTarget : Component
+    /// <summary>
+    /// Stays on the icon of the counter that was shown last, or at the top right when none is showing. Rewards wait for it
+    /// while no counter is in sight, as under the loading cover or while the map's camera has the HUD away, and the counter
+    /// pulses as each one lands.
+    /// </summary>
+    sealed class CounterTarget : RewardTarget
     {
+        CoinPanel? newest;
+
         public List<CoinPanel> Counters { get; set; } = [];
+
+        protected override bool IsOnShow() => newest is { IsRunning: true } counter && ShownThings.InSight(counter.Node);
+
+        protected override void Landed() => newest?.CoinEffect();
 
         protected override void OnLayout()
         {
-            CoinPanel? newest = null;
+            newest = null;
             foreach (var counter in Counters)
             {
                 newest = counter.IsRunning && (newest is null || ShownAt(counter) >= ShownAt(newest)) ? counter : newest;

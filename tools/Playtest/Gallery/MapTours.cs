@@ -34,7 +34,8 @@ public sealed class MapTours : IGalleryTours
         shoot("chooser-on-the-map");
         game.Tap(WorldMapHandler.Instance.getLandSprite(Play.LandOf("Brazil")).Node).Wait(0.5f);
         shoot("chooser-map-popup");
-        game.Tap("Confirm").Wait(2);
+        // Once the member's gift has come in, with its notice still up.
+        game.Tap("Confirm").Wait(4.5f);
         shoot("home-first-visit");
     }
 

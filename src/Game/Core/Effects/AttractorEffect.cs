@@ -8,8 +8,8 @@ public abstract class EffectAttractObject : Component
 
     public abstract void DoChangeRender(Picture sprite);
 
-    /// <param name="target">A point of the design screen.</param>
-    public abstract void DoAnimation(Vector2 target);
+    /// <param name="target">What it flies to, which it follows as it moves, and waits for while it is not on show (see <see cref="RewardTarget"/>).</param>
+    public abstract void DoAnimation(Node target);
 
     public void SetCallback(Action callback) => OnAttracted += callback;
 }
@@ -35,7 +35,7 @@ public sealed class AttractorEffect : Component
     public void Setup(int quantity, Vector2 spawnPos, int target, int sprite)
     {
         SpawnObject(quantity, spawnPos == Vector2.Zero ? canvas.Node.Position : spawnPos);
-        DoAnimation(targetPos[target].Position, sprite);
+        DoAnimation(targetPos[target], sprite);
     }
 
     public void SpawnObject(int quantity, Vector2 spawnPos)
@@ -48,7 +48,7 @@ public sealed class AttractorEffect : Component
     }
 
     /// <summary>Sends off the new objects, and again any of their kind still in flight. Coins do not turn into stars on the way.</summary>
-    public void DoAnimation(Vector2 target, int render)
+    public void DoAnimation(Node target, int render)
     {
         foreach (var obj in effectObjects.Keys.Where(obj => (effectObjects[obj] ?? render) == render).ToList())
         {

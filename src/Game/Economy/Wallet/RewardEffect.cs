@@ -16,6 +16,9 @@ public sealed class RewardEffect : Component
     const float GrowthAFrame = 0.14f;
     const float ShrinkAFrame = 0.5f;
 
+    /// <summary>How long an icon waits for a counter that does not come, before it shrinks away.</summary>
+    const float LongestWait = 12;
+
     public Node holderCoin;
     public Template iconTemplate;
     public Node[] targets;
@@ -37,8 +40,8 @@ public sealed class RewardEffect : Component
         isActive = true;
         Clean();
         var start = holderCoin.ToLocal(Canvas.ScreenPosition(from ?? holderCoin));
-        var target = holderCoin.ToLocal(targets[targetIndex].Position);
-        MyDebug.Log($"A reward flies from {start} to {target}");
+        var target = targets[targetIndex];
+        MyDebug.Log($"A reward flies from {start} to {holderCoin.ToLocal(target.Position)}");
         Run(Launch());
 
         IEnumerable<Wait> Launch()
@@ -68,17 +71,34 @@ public sealed class RewardEffect : Component
 
     protected override void OnStart() => Instances.Set(this);
 
-    static IEnumerable<Wait> Fly(Node icon, Vector2 target, float speed)
+    // An icon waits where it is while its counter is not on show, and sets off afresh from there once the counter is back.
+    IEnumerable<Wait> Fly(Node icon, Node target, float speed)
     {
-        var start = icon.LocalPosition;
-        var control = new Vector2(Rng.Range(start.X, target.X), Rng.Range(start.Y, target.Y - 1));
-        for (float t = 0; t < 1; t += Time.UnscaledDelta * speed, speed += Time.UnscaledDelta)
+        bool landed = false;
+        while (!landed)
         {
-            icon.LocalPosition = Maths.Bezier(start, control, target, t);
-            yield return Wait.Frame;
+            float waited = 0;
+            for (; !RewardTarget.Takes(target) && waited <= LongestWait; waited += Time.UnscaledDelta)
+            {
+                yield return Wait.Frame;
+            }
+
+            if (waited > LongestWait)
+            {
+                break;
+            }
+
+            var start = icon.LocalPosition;
+            var end = holderCoin.ToLocal(target.Position);
+            var control = new Vector2(Rng.Range(start.X, end.X), Rng.Range(start.Y, end.Y - 1));
+            for (float t = 0; !landed && RewardTarget.Takes(target); t += Time.UnscaledDelta * speed, speed += Time.UnscaledDelta)
+            {
+                landed = t >= 1;
+                icon.LocalPosition = Maths.Bezier(start, control, holderCoin.ToLocal(target.Position), MathF.Min(t, 1));
+                yield return Wait.Frame;
+            }
         }
 
-        icon.LocalPosition = target;
         while (icon.Scale.X > 0)
         {
             icon.Scaled(Maths.MoveTowards(icon.Scale.X, 0, ShrinkAFrame));
@@ -86,9 +106,13 @@ public sealed class RewardEffect : Component
         }
 
         icon.Active = false;
+        if (landed)
+        {
+            RewardTarget.Land(target);
+        }
     }
 
-    IEnumerable<Wait> Trail(int amount, Picture picture, Vector2 start, Vector2 target, float step)
+    IEnumerable<Wait> Trail(int amount, Picture picture, Vector2 start, Node target, float step)
     {
         for (int i = 0; i < amount; i++)
         {
@@ -97,7 +121,7 @@ public sealed class RewardEffect : Component
         }
     }
 
-    IEnumerable<Wait> PopAndFly(Node icon, Vector2 target)
+    IEnumerable<Wait> PopAndFly(Node icon, Node target)
     {
         while (icon.Scale.X < 1)
         {
@@ -109,7 +133,7 @@ public sealed class RewardEffect : Component
         Run(Fly(icon, target, Rng.Range(1.7f, 2)));
     }
 
-    IEnumerable<Wait> Burst(int amount, Picture picture, Vector2 start, Vector2 target)
+    IEnumerable<Wait> Burst(int amount, Picture picture, Vector2 start, Node target)
     {
         for (int i = 0; i < amount; i++)
         {

@@ -1,0 +1,142 @@
+namespace Flagfall.Tests;
+
+public sealed class FlyingRewardTests
+{
+    /// <summary>How near to a counter's icon a reward must go out for it to have landed there, beyond its last step.</summary>
+    const float OnTheIcon = 40;
+
+    // After a second helping of a victory's coins, the map's conquest had its HUD away and the coins flew to an empty
+    // spot over the sea where the counter would later be: they wait, and land on the counter once it is back.
+    [Fact]
+    public void A_victorys_second_coins_wait_for_the_maps_counter_through_the_conquest_and_land_on_it()
+    {
+        using var game = Play.InBattle(level: 3, prepare: () => Play.Reach(3)).Do(GameManager.Instance.WinShift).Until("Double").Wait(1);
+        var flights = new Flights();
+        game.Tap("Double").WatchAd().Until(() =>
+        {
+            flights.Look();
+            return ChoosingComponentUI.Instance.Node.Active && !flights.Any && flights.Ended > 0;
+        });
+
+        Assert.True(flights.WaitedUnseen, "the coins never had to wait for the counter");
+        flights.AssertLandedInSight(10);
+    }
+
+    // A flight sent while the counter is hidden, in either style of effect, holds until the counter shows again.
+    [Theory]
+    [InlineData("coins")]
+    [InlineData("burst")]
+    [InlineData("trail")]
+    public void Rewards_sent_to_a_hidden_counter_wait_for_it(string kind)
+    {
+        using var game = Play.OnTheMap();
+        var hud = ChoosingComponentUI.Instance;
+        var flights = new Flights();
+        game.Do(hud.Deactive).Step().Do(() =>
+        {
+            if (kind == "coins")
+            {
+                AttractorEffect.Instance.Setup(10, Screen.Size / 2, 0, 0);
+            }
+            else
+            {
+                RewardEffect.Instance.SetUp(8, null, quick: true, 0, delay: 0, 0, style: kind == "trail");
+            }
+        });
+        for (int frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            game.Do(flights.Look).Step();
+        }
+
+        Assert.True(flights.Any, "nothing was still waiting for the counter");
+        Assert.Equal(0, flights.Ended);
+
+        game.Do(hud.Show).Until(() =>
+        {
+            flights.Look();
+            return !flights.Any;
+        }, 5);
+        flights.AssertLandedInSight(kind == "coins" ? 10 : 8);
+    }
+
+    // The member's gift was granted under the loading cover, and its notice came and went there with no coin moving:
+    // on a new save it shows once the home screen is in sight, stays there for most of its time, and its coins fly from
+    // it to the counter.
+    [Fact]
+    public void A_new_players_member_gift_is_seen_and_its_coins_fly_from_its_notice_to_the_counter()
+    {
+        using var game = new Play();
+        game.Start().Tap("Accept").Until("Mexico").Tap("Mexico").Tap("Confirm");
+        var badge = ChoosingComponentUI.Instance.vipAvatar;
+        var notice = badge.Named("Gift");
+        var flights = new Flights();
+        int shown = 0, seen = 0;
+        var stack = Vector2.Zero;
+        for (int frame = 0; frame < 14 * Time.FramesPerSecond; frame++)
+        {
+            game.Do(flights.Look).Step();
+            if (notice.ActiveInHierarchy)
+            {
+                shown++;
+                seen += ShownThings.InSight(notice) ? 1 : 0;
+                Assert.True(shown > 1 || ShownThings.InSight(badge), "the notice came up while the home screen was out of sight");
+                stack = shown == Time.FramesPerSecond ? Canvas.ScreenPosition(notice.Named("Coins")) : stack;
+            }
+        }
+
+        Assert.Equal(10_000, PrefInfo.GetCoin());
+        Assert.InRange(shown, 6 * Time.FramesPerSecond, 7 * Time.FramesPerSecond);
+        Assert.True(seen >= shown * 0.9f, $"the notice was in sight for {seen} of its {shown} frames");
+        Assert.InRange(Vector2.Distance(flights.SetOffFrom, stack), 0, 80);
+        flights.AssertLandedInSight(10);
+    }
+
+    /// <summary>Follows every reward in flight from frame to frame, and notes where each went out and what was there to see.</summary>
+    sealed class Flights
+    {
+        readonly Dictionary<Node, (Vector2 Before, Vector2 At)> flying = [];
+        readonly List<Vector2> starts = [];
+        readonly List<(Vector2 At, bool OnACounter)> ends = [];
+
+        public bool Any => flying.Count > 0;
+
+        public int Ended => ends.Count;
+
+        /// <summary>Whether any reward was in flight while no counter was in sight.</summary>
+        public bool WaitedUnseen { get; private set; }
+
+        /// <summary>The middle of where the rewards were first seen, as they scatter in all directions from where they set off.</summary>
+        public Vector2 SetOffFrom => starts.Aggregate(Vector2.Zero, (sum, at) => sum + at) / starts.Count;
+
+        public void Look()
+        {
+            var now = AttractorEffect.Instance.Node.GetAllInChildren<CoinCollect>().Where(coin => coin.IsRunning).Select(coin => coin.Node)
+                .Concat(RewardEffect.Instance.holderCoin.Children.Where(icon => icon.Active && icon.Scale.X > 0))
+                .ToHashSet();
+            var counters = CoinManager.Instance.coinPanels.Where(counter => counter.IsRunning && ShownThings.InSight(counter.Node)).ToList();
+            WaitedUnseen |= now.Count > 0 && counters.Count == 0;
+            foreach (var (reward, (before, at)) in flying.Where(pair => !now.Contains(pair.Key)).ToList())
+            {
+                float reach = Vector2.Distance(before, at) * 1.5f + OnTheIcon;
+                ends.Add((at, counters.Exists(counter => Vector2.Distance(counter.coinTransform.Position, at) <= reach)));
+                flying.Remove(reward);
+            }
+
+            foreach (var reward in now)
+            {
+                if (!flying.TryGetValue(reward, out var seen))
+                {
+                    starts.Add(reward.Position);
+                }
+
+                flying[reward] = (flying.ContainsKey(reward) ? seen.At : reward.Position, reward.Position);
+            }
+        }
+
+        public void AssertLandedInSight(int count)
+        {
+            Assert.Equal(count, ends.Count);
+            Assert.All(ends, end => Assert.True(end.OnACounter, $"a reward went out at {end.At}, on no counter in sight"));
+        }
+    }
+}
