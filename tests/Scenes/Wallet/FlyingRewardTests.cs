@@ -91,6 +91,37 @@ public sealed class FlyingRewardTests
         flights.AssertLandedInSight(10);
     }
 
+    public static TheoryData<string> Payouts => ["daily gift", "hint wheel", "surprise gift", "troops"];
+
+    // Every other payout that sends its rewards flying, on the screen that it is made on.
+    [Theory]
+    [MemberData(nameof(Payouts))]
+    public void The_rewards_of_a_payout_land_on_a_counter_in_sight(string payout)
+    {
+        using var game = payout switch
+        {
+            "daily gift" => Play.AtPuzzleHome(prepare: () => Prefs.SetInt(PrefInfo.CurrentDailyIndexStr, 2)).Tap("DailyGift").Wait(0.6f),
+            "hint wheel" => Play.AtPuzzleHome().Tap("HintWheel").Wait(0.6f),
+            "surprise gift" => Play.OnTheMap().Do(() => GiftPopupUI.Instance.Setup(IAP_Gift.SurpriseGift)).Until("OpenGift", 1),
+            _ => Play.Begin(game => game.StartInvaded().Tap("SOS").Tap("Troops").WatchAd().Wait(6).MoveClock(TimeSpan.FromMinutes(30)).Wait(1)),
+        };
+        var flights = new Flights();
+        game.Do(() => _ = payout switch
+        {
+            "daily gift" => game.Tap("Claim"),
+            "hint wheel" => game.Tap("FreeSpin"),
+            "surprise gift" => game.Tap("OpenGift").WatchAd(),
+            _ => game.Tap("SOS"),
+        });
+        game.Until(() =>
+        {
+            flights.Look();
+            return flights.Ended > 0 && !flights.Any;
+        }, 20);
+
+        flights.AssertLandedInSight();
+    }
+
     /// <summary>Follows every reward in flight from frame to frame, and notes where each went out and what was there to see.</summary>
     sealed class Flights
     {
@@ -113,12 +144,17 @@ public sealed class FlyingRewardTests
             var now = AttractorEffect.Instance.Node.GetAllInChildren<CoinCollect>().Where(coin => coin.IsRunning).Select(coin => coin.Node)
                 .Concat(RewardEffect.Instance.holderCoin.Children.Where(icon => icon.Active && icon.Scale.X > 0))
                 .ToHashSet();
-            var counters = CoinManager.Instance.coinPanels.Where(counter => counter.IsRunning && ShownThings.InSight(counter.Node)).ToList();
+            var wallet = CoinManager.Instance;
+            var counters = wallet.coinPanels.Where(counter => counter.IsRunning && ShownThings.InSight(counter.Node)).Select(counter => counter.coinTransform).ToList();
             WaitedUnseen |= now.Count > 0 && counters.Count == 0;
+            counters.AddRange(wallet.gemPanels.Concat(wallet.hintPanels).Where(counter => counter.IsRunning && ShownThings.InSight(counter.Node))
+                .Select(counter => counter.coinTransform));
+            counters.AddRange(((BattleResultPanel[])[ResultPanel.Instance, ResultPanelFail.Instance]).Select(panel => panel.levelIcon.Node)
+                .Append(ChoosingComponentUI.Instance.levelIcon.Node).Where(ShownThings.InSight));
             foreach (var (reward, (before, at)) in flying.Where(pair => !now.Contains(pair.Key)).ToList())
             {
                 float reach = Vector2.Distance(before, at) * 1.5f + OnTheIcon;
-                ends.Add((at, counters.Exists(counter => Vector2.Distance(counter.coinTransform.Position, at) <= reach)));
+                ends.Add((at, counters.Exists(counter => Vector2.Distance(counter.Position, at) <= reach)));
                 flying.Remove(reward);
             }
 
@@ -133,9 +169,9 @@ public sealed class FlyingRewardTests
             }
         }
 
-        public void AssertLandedInSight(int count)
+        public void AssertLandedInSight(int? count = null)
         {
-            Assert.Equal(count, ends.Count);
+            Assert.True(count is null ? ends.Count > 0 : ends.Count == count, $"{ends.Count} rewards landed");
             Assert.All(ends, end => Assert.True(end.OnACounter, $"a reward went out at {end.At}, on no counter in sight"));
         }
     }
