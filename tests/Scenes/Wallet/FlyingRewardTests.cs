@@ -59,14 +59,17 @@ public sealed class FlyingRewardTests
         flights.AssertLandedInSight(kind == "coins" ? 10 : 8);
     }
 
-    // The member's gift was granted under the loading cover, and its notice came and went there with no coin moving:
-    // on a new save it shows once the home screen is in sight, stays there for most of its time, and its coins fly from
-    // it to the counter.
-    [Fact]
-    public void A_new_players_member_gift_is_seen_and_its_coins_fly_from_its_notice_to_the_counter()
+    // The member's gift was granted under the loading cover, and its notice came and went there with no coin moving: on a
+    // new save behind the cover over the new home, or on the day after behind the cover of the start, it shows once the
+    // home screen is in sight, stays there for most of its time, and its coins fly from it to the counter.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(500)]
+    public void The_member_gift_is_seen_and_its_coins_fly_from_its_notice_to_the_counter(int coinsBefore)
     {
-        using var game = new Play();
-        game.Start().Tap("Accept").Until("Mexico").Tap("Mexico").Tap("Confirm");
+        using var game = coinsBefore == 0
+            ? Play.Begin(game => game.Start().Tap("Accept").Until("Mexico").Tap("Mexico").Tap("Confirm"))
+            : Play.OnTheMap(coinsBefore, prepare: () => PrefInfo.SetLastRewardVipTime(SavedDate.Format(Clock.Now.AddDays(-1.5))));
         var badge = ChoosingComponentUI.Instance.vipAvatar;
         var notice = badge.Named("Gift");
         var flights = new Flights();
@@ -84,7 +87,7 @@ public sealed class FlyingRewardTests
             }
         }
 
-        Assert.Equal(10_000, PrefInfo.GetCoin());
+        Assert.Equal(coinsBefore + 10_000, PrefInfo.GetCoin());
         Assert.InRange(shown, 6 * Time.FramesPerSecond, 7 * Time.FramesPerSecond);
         Assert.True(seen >= shown * 0.9f, $"the notice was in sight for {seen} of its {shown} frames");
         Assert.InRange(Vector2.Distance(flights.SetOffFrom, stack), 0, 80);
