@@ -20,7 +20,8 @@ public static class CommonDialogs
     {
         var dialog = Dialog.Create<MessagePanel>(DialogSize.Small, out var panel);
         panel.titleText = dialog.Title;
-        panel.messageText = AddBallAndWords(dialog, "wave");
+        // The same dialog brings good news and bad (a purchase made, a save that failed), so its ball neither laughs nor weeps.
+        panel.messageText = AddBallAndWords(dialog, "idle");
         dialog.Footer.AddButton("Close", Theme.Button.Confirm, "/Common/Ok", panel.Close);
         return dialog.Root;
     }

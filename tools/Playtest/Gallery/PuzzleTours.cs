@@ -88,7 +88,7 @@ public sealed class PuzzleTours : IGalleryTours
     {
         game.StartAtPuzzleHome(prepare: () => PrefInfo.SetTotalUnlockedLevel(14, GameMode.Ranked));
         Shoot(game.Do(() => LevelChallengePanel.Instance.SetUp(GameMode.Ranked)), shoot, "quiz-grid").Tap("Close").Until("Map");
-        Shoot(game.Do(() => NewChallengePanel.Instance.SetUp(GameMode.Ranked, "emoji/trophy")), shoot, "new-mode").Tap("Home").Until("Map");
+        Shoot(game.Do(() => NewChallengePanel.Instance.SetUp(GameMode.Ranked, "ui/trophy")), shoot, "new-mode").Tap("Home").Until("Map");
         Shoot(game.Do(FinishChallengePanel.Instance.SetUp), shoot, "mode-finished").Tap("Play").UntilThePuzzle();
     }
 

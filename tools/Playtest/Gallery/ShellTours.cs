@@ -56,7 +56,7 @@ public sealed class ShellTours : IGalleryTours
         string code = "";
         game.Prepare(() => code = PrefInfo.GetLanguage());
         game.SystemLanguage = LanguagePanel.Languages.First(language => language.Code == code).System ?? game.SystemLanguage;
-        game.WithFile("prefs.json", "{\"ints\": {\"Coin\": 12").Start().Tap("Accept").Until("Close").Wait(0.6f);
+        game.WithFile("prefs.json", "{\"ints\": {\"Coin\": 12").Start().Tap("Accept").Until("Close").Wait(0.8f);
         shoot("damaged-save");
     }
 
