@@ -59,6 +59,24 @@ public sealed class FlyingRewardTests
         flights.AssertLandedInSight(kind == "coins" ? 10 : 8);
     }
 
+    // A counter that never comes back does not keep rewards hanging in the air for good.
+    [Fact]
+    public void Rewards_whose_counter_never_shows_fade_where_they_wait()
+    {
+        using var game = Play.OnTheMap();
+        game.Do(ChoosingComponentUI.Instance.Deactive).Step().Do(() =>
+        {
+            AttractorEffect.Instance.Setup(10, Screen.Size / 2, 0, 0);
+            RewardEffect.Instance.SetUp(8, null, quick: true, 0, delay: 0, 0, style: false);
+        });
+        game.Wait(7);
+        Assert.True(AttractorEffect.Instance.IsFlying);
+
+        game.Wait(3);
+        Assert.False(AttractorEffect.Instance.IsFlying);
+        Assert.DoesNotContain(RewardEffect.Instance.holderCoin.Children, icon => icon.Active);
+    }
+
     // The member's gift was granted under the loading cover, and its notice came and went there with no coin moving: on a
     // new save behind the cover over the new home, or on the day after behind the cover of the start, it shows once the
     // home screen is in sight, stays there for most of its time, and its coins fly from it to the counter.

@@ -10,7 +10,7 @@ public sealed class CoinCollect : EffectAttractObject
     const float AppearScale = 0.8f;
 
     /// <summary>How long a coin hovers for a counter that does not come, before it fades away.</summary>
-    const float LongestHover = 12;
+    const float LongestHover = 8;
 
     const float HoverLift = 0.08f, HoverPeriod = 1.2f, FadeTime = 0.3f;
 

@@ -17,7 +17,7 @@ public sealed class RewardEffect : Component
     const float ShrinkAFrame = 0.5f;
 
     /// <summary>How long an icon waits for a counter that does not come, before it shrinks away.</summary>
-    const float LongestWait = 12;
+    const float LongestWait = 8;
 
     public Node holderCoin;
     public Template iconTemplate;
