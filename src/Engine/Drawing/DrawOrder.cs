@@ -18,10 +18,12 @@ public sealed class DrawOrder(bool pointerTargetsOnly = false)
 {
     readonly List<DrawItem> items = [];
     readonly List<SortKey> keys = [];
+    int collectedIn = -1;
 
     /// <summary>The result holds until the next call.</summary>
     public ReadOnlySpan<DrawItem> Collect()
     {
+        collectedIn = Time.Frame;
         items.Clear();
         keys.Clear();
         Visit(Stage.Current.Root, new(Canvas: null, OnScreen: false, Opacity: 1, Screen.Rect));
@@ -29,6 +31,9 @@ public sealed class DrawOrder(bool pointerTargetsOnly = false)
         CollectionsMarshal.AsSpan(keys).Sort(sorted);
         return sorted;
     }
+
+    /// <summary>What was collected earlier in this frame, or a fresh collection, for those who look many times a frame.</summary>
+    public ReadOnlySpan<DrawItem> CollectOncePerFrame() => collectedIn == Time.Frame ? CollectionsMarshal.AsSpan(items) : Collect();
 
     void Visit(Node node, Context context)
     {

@@ -67,6 +67,7 @@ sealed class MemberGiftNotice(Node notice, Node coins, Label amount) : Component
     const float SettleTime = 0.35f;
 
     const int FlyingCoins = 10;
+    const int FramesBetweenLooks = 6;
 
     int owed;
     float seenFor;
@@ -75,9 +76,11 @@ sealed class MemberGiftNotice(Node notice, Node coins, Label amount) : Component
 
     protected override void OnUpdate()
     {
-        seenFor = ShownThings.InSight(Node) ? seenFor + Time.UnscaledDelta : 0;
-        if (owed > 0 && seenFor >= SettleTime && !notice.Active)
+        seenFor = owed > 0 && !notice.Active && ShownThings.InSight(Node) ? seenFor + Time.UnscaledDelta : 0;
+        if (seenFor >= SettleTime)
         {
+            seenFor = 0;
+            notice.Scaled(0).Active = true;
             Run(Present());
         }
     }
@@ -89,7 +92,6 @@ sealed class MemberGiftNotice(Node notice, Node coins, Label amount) : Component
     {
         int paying = owed;
         amount.Text = $"+{paying}";
-        notice.Scaled(0).Active = true;
         for (float t = 0; t < AppearTime; t += Time.UnscaledDelta)
         {
             notice.Scaled(Ease.OutBack.At(t / AppearTime));
@@ -101,10 +103,12 @@ sealed class MemberGiftNotice(Node notice, Node coins, Label amount) : Component
         AttractorEffect.Instance.Setup(FlyingCoins, coins.Position, target: 0, sprite: 0);
         SoundController.instance.PlaySoundEffect(SFX_2.CoinFlying);
 
-        // Time under a dialog does not count: the notice is there for the player to read.
-        for (float shown = 0; shown < ShowTime; shown += ShownThings.InSight(notice) ? Time.UnscaledDelta : 0)
+        // Time under a dialog does not count: the notice is there for the player to read. A look now and then is enough.
+        bool inSight = true;
+        for (float shown = 0; shown < ShowTime; shown += inSight ? Time.UnscaledDelta : 0)
         {
             yield return Wait.Frame;
+            inSight = Time.Frame % FramesBetweenLooks == 0 ? ShownThings.InSight(notice) : inSight;
         }
 
         for (float t = 0; t < LeaveTime; t += Time.UnscaledDelta)

@@ -87,7 +87,7 @@ public static class ShownThings
         }
 
         bool seen = false;
-        foreach (var item in Sight.Value.Collect())
+        foreach (var item in Sight.Value.CollectOncePerFrame())
         {
             var thing = item.Component;
             if (thing.Node.IsAtOrBelow(node))
