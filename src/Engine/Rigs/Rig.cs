@@ -80,6 +80,9 @@ public sealed class Rig : Renderer
 
     public bool Grey { get; set; }
 
+    /// <summary>Draws only the figure's outline shape, filled with the node's colour.</summary>
+    public bool Silhouetted { get; set; }
+
     public override Rect? Bounds => Extent?.Transformed(ToNode);
 
     Matrix3x2 ToNode => Maths.Pose(-Origin * UnitsPerPixel, 0, new(UnitsPerPixel));
@@ -171,7 +174,7 @@ public sealed class Rig : Renderer
             var transform = toRig[i] * toDevice;
             painter.Transform = mirrored && part.NeverMirrors ? Matrix3x2.CreateScale(-1, 1) * transform : transform;
             var area = new Rect(-picture.Pivot * size, (Vector2.One - picture.Pivot) * size);
-            painter.Draw(Grey ? picture.Grey : picture, area, part.Tint.WithAlpha(part.Tint.A * pose[i].Alpha));
+            painter.Draw(Silhouetted ? picture.Silhouette : Grey ? picture.Grey : picture, area, part.Tint.WithAlpha(part.Tint.A * pose[i].Alpha));
         }
     }
 

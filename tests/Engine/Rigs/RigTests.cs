@@ -129,4 +129,20 @@ public sealed class RigTests : OnBareStage
 
         Assert.Equal(played, rig.Current().Time, 0.001f);
     }
+
+    // A unit not yet earned is shown as its shape alone: none of the coin's gold or outline may show through the colour.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_silhouetted_figure_is_its_shape_in_the_node_colour_alone(bool silhouetted, bool otherColours)
+    {
+        var coin = new RigBuilder().Part("coin", "root", "ui/coin", scale: 4).Build();
+        Scene.AddChild("Rig").Add(new Rig { Data = coin, Silhouetted = silhouetted, Color = new(1, 1, 0) });
+        using var shot = Screenshot.Take(160);
+
+        // Over the black background the yellow's edges fade evenly, with red and green alike; the coin's own colours do not.
+        var pixels = shot.Pixels;
+        Assert.Contains(pixels, pixel => pixel.Red > 200);
+        Assert.Equal(otherColours, pixels.Any(pixel => Math.Abs(pixel.Red - pixel.Green) > 4));
+    }
 }

@@ -3,16 +3,19 @@ namespace Flagfall.Game;
 /// <summary>Dresses the balls and the units that screens show.</summary>
 public static class Figures
 {
+    // The ink that every outline is drawn in: a unit not yet earned is its shape in it, flat, and never pure black.
+    static readonly Color Shadow = Color.Hex("#22203a");
+
     extension(Rig rig)
     {
         public void Wear(int landId) => rig.Skin = $"{Helper.GetSkin(landId)}";
 
         public void WearHome() => rig.Wear(PrefInfo.GetFirstCountry());
 
-        /// <summary>Shows a unit under the player's flag, or only its black shape.</summary>
+        /// <summary>Shows a unit under the player's flag, or only its dark shape.</summary>
         public void ShowUnit(RigData figure, bool hidden = false)
         {
-            (rig.Data, rig.Color) = (figure, hidden ? Color.Black : Color.White);
+            (rig.Data, rig.Silhouetted, rig.Color) = (figure, hidden, hidden ? Shadow : Color.White);
             rig.WearHome();
         }
 
