@@ -38,6 +38,14 @@ public static class MapProps
         }
     }
     static readonly Vector2 PinTip = new(0, 0.36f);
+
+    // The pin's picture from the land's centre, as high as it hovers, and where its land's name may stand: over it, or
+    // under the ball and the ring round the ball's feet.
+    const float PinHalfWidth = 0.3f, PinTop = 1.1f;
+    static readonly Vector2 NameOverPin = new(0, 1.24f), NameUnderBall = WorldMapHandler.TargetBallOffset + new Vector2(0, -0.33f);
+
+    /// <summary>How far a ball's hands reach out past its area, which a name keeps clear of as well.</summary>
+    const float HandReach = 0.07f;
     static readonly Vector2 CrownSeat = new(0, 0);
 
     /// <summary>A ball for the pool, with its feet on its node.</summary>
@@ -76,7 +84,10 @@ public static class MapProps
         return flag;
     }
 
-    /// <summary>The pin over the held target, with the country's name.</summary>
+    /// <summary>
+    /// The pin over the held target, with the land's name. The name stands over the pin, or under the ball where a
+    /// neighbour's ball, flag or mark would be under it there, and keeps still while the pin hovers.
+    /// </summary>
     public static Animator AddAttackMark(Node parent, out Label name)
     {
         var mark = parent.AddChild("AttackMark").Hidden();
@@ -86,11 +97,13 @@ public static class MapProps
 
         var pin = land.AddChild("Pin");
         pin.AddSprite("Picture", "map/attack-mark", MapOrder.Marks).Node.At(0, 0.37f);
-        name = pin.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "Name").Box(0, 0.84f, 460, 56);
+        var plate = land.AddChild("Name");
+        name = plate.AddLabel(Theme.Text.Plain with { Size = 40 }, name: "Name").Box(0, 0, 460, 56);
         name.Node.Scaled(1 / LabelPixelsPerUnit);
         name.Order = MapOrder.Marks;
-        var reach = new Vector2(460 / LabelPixelsPerUnit / 2, 0.84f + 28 / LabelPixelsPerUnit);
-        mark.Add(new ClearOfOverlays { Area = new(land.LocalPosition + new Vector2(-reach.X, 0), land.LocalPosition + PinTip + reach), Way = GiveWay.Fade });
+        var pinArea = new Rect(land.LocalPosition + new Vector2(-PinHalfWidth, 0), land.LocalPosition + new Vector2(PinHalfWidth, PinTop));
+        var keeper = mark.Add(new ClearOfOverlays { Area = pinArea, Way = GiveWay.Fade });
+        plate.Add(new Nameplate { Word = name, Places = [NameOverPin, NameUnderBall], Keeper = keeper, KeptWithout = pinArea, Air = HandReach });
 
         var animator = mark.Add<Animator>();
         animator.AddState("Hover", 0.9f, t => Pose(0.07f * float.SinPi(t), 1)).Looping();
@@ -98,7 +111,11 @@ public static class MapProps
         animator.OnTrigger(WorldMapHandler.AttackMarkTrigger, to: "Drop");
         return animator;
 
-        void Pose(float height, float scale) => pin.At(PinTip + new Vector2(0, height)).Scaled(scale);
+        void Pose(float height, float scale)
+        {
+            pin.At(PinTip + new Vector2(0, height)).Scaled(scale);
+            plate.Scaled(scale);
+        }
     }
 
     /// <summary>The crown that floats over the player's ball.</summary>

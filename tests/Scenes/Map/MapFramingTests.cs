@@ -139,6 +139,83 @@ public sealed class MapFramingTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Each target round a foothold is tapped in turn, in short and long names and from the right, and as the buttons zoom,
+    /// its name lies on no other ball, flag, hand or mark, and is whole between the HUD's bars: a home of Brazil holding the
+    /// Sahel, where Libya's ball stands just above Chad's, and a crowded middle of Europe.
+    /// </summary>
+    [Theory]
+    [InlineData("Brazil", "Mauritania,Mali,Niger", "en")]
+    [InlineData("Brazil", "Mauritania,Mali,Niger", "ru")]
+    [InlineData("Brazil", "Mauritania,Mali,Niger", "gm")]
+    [InlineData("Brazil", "Mauritania,Mali,Niger", "ar")]
+    [InlineData("France", "Germany,Austria,Czechia", "fr")]
+    [InlineData("France", "Germany,Austria,Czechia", "ru")]
+    public void A_held_lands_name_lies_on_no_other_ball_and_is_whole_between_the_bars(string home, string held, string language)
+    {
+        string[] foothold = held.Split(',');
+        List<string> faults = [];
+        foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
+        {
+            using var game = Play.OnTheMap(prepare: () =>
+            {
+                Play.MoveHome(home);
+                Play.Own(foothold);
+            }).Resize(width, height).Do(() => Localization.Language = language).Wait(1);
+
+            var targets = foothold.SelectMany(land => Lands.All[Play.LandOf(land) - 1].Neighbours)
+                .Where(land => !WorldMapHandler.Instance.IsPlayerHaveThisID(land)).Distinct();
+            foreach (int land in targets)
+            {
+                game.TapLand(land).Wait(1);
+                string where = $"{width}x{height} {language}, land {land} held";
+                if (WorldMapHandler.Instance.onHolingComponent?.id != land)
+                {
+                    faults.Add($"{where}: the tap held nothing");
+                    continue;
+                }
+
+                faults.AddRange(Zooms.SelectMany(size => NameFaults(game, size)).Select(fault => $"{where}: {fault}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Zooms as the buttons do and judges the held land's name.</summary>
+    static IEnumerable<string> NameFaults(Play game, float size)
+    {
+        game.Do(() => WorldMapHandler.Instance.cameraController.controlledCamera.Size = size)
+            .Until(() => Camera.Main.Size == size, 3).Wait(0.5f);
+        var name = WorldMapHandler.Instance.attackMarkName;
+        var inWorld = name.InkArea.Transformed(name.Node.LocalToWorld);
+        var word = new Rect(Camera.Main.WorldToScreen(inWorld.Min), Camera.Main.WorldToScreen(inWorld.Max));
+        string what = $"at size {size} the name \"{name.PlainText}\"";
+        if (OpacityOf(name.Node) < 0.5f)
+        {
+            yield return $"{what} is hidden";
+            yield break;
+        }
+
+        if (!Screen.Rect.Contains(word))
+        {
+            yield return $"{what} is cut by the screen's edge";
+        }
+
+        if (Overlay.Areas().Any(overlay => overlay.Overlaps(word)))
+        {
+            yield return $"{what} lies under the HUD";
+        }
+
+        foreach (var other in ClearOfOverlays.Framed)
+        {
+            if (!name.Node.IsAtOrBelow(other.Node) && other.Node.ActiveInHierarchy && OpacityOf(other.Node) >= 0.5f && other.Shown.Overlaps(word))
+            {
+                yield return $"{what} lies on {other.Node.Path}";
+            }
+        }
+    }
+
     /// <summary>Zooms as the buttons do, round the point that the view was put on, and judges each ball that is on the screen.</summary>
     static IEnumerable<string> Faults(Play game, float size, bool seeking = true, bool targetsOnly = false)
     {

@@ -1,8 +1,8 @@
 namespace Flagfall.Playtest;
 
 /// <summary>
-/// Finds what the world shows that cannot be read: a word in the world cut by the screen's edge, and a word or a prop that
-/// should keep clear of the interface lying under one of its pictures.
+/// Finds what the world shows that cannot be read: a word in the world cut by the screen's edge or lying on a prop that it
+/// does not belong to, and a word or a prop that should keep clear of the interface lying under one of its pictures.
 /// </summary>
 public static class ClearanceCheck
 {
@@ -24,7 +24,7 @@ public static class ClearanceCheck
         }
 
         List<(string What, Rect Area, bool MustBeWhole)> world = [];
-        List<(Node Node, Rect Area)> pictures = [];
+        List<(Node Node, Rect Area)> pictures = [], words = [];
         foreach (var item in new DrawOrder().Collect())
         {
             if (item.Component is not Renderer renderer || item.Opacity * renderer.Alpha < Seen)
@@ -43,6 +43,7 @@ public static class ClearanceCheck
             if (!item.OnScreen && renderer is Label { PlainText.Length: > 0 } label && label.InkArea is { IsEmpty: false } ink)
             {
                 world.Add(($"\"{label.PlainText}\"", ink.Transformed(item.ToScreen), true));
+                words.Add((node, ink.Transformed(item.ToScreen)));
             }
             else if (item.OnScreen && renderer is Image or Label && SizeOf(area) > 0 && SizeOf(area) < Backdrop * SizeOf(Screen.Rect))
             {
@@ -50,11 +51,22 @@ public static class ClearanceCheck
             }
         }
 
+        List<ClearOfOverlays> props = [];
         foreach (var keeper in Stage.Current.Root.GetAllInChildren<ClearOfOverlays>())
         {
             if (keeper.Node.ActiveInHierarchy && OpacityOf(keeper.Node) >= Seen)
             {
                 world.Add((keeper.Node.Path, keeper.Shown, keeper.Way == GiveWay.Slide));
+                props.Add(keeper);
+            }
+        }
+
+        // A name over a ball is read as that ball's, so a word lies on no prop but its own.
+        foreach (var (word, area) in words)
+        {
+            if (props.Find(prop => !word.IsAtOrBelow(prop.Node) && SizeOf(prop.Shown.Intersect(area)) > Tolerance * SizeOf(area)) is { } under)
+            {
+                yield return $"\"{word.Get<Label>().PlainText}\" lies on {under.Node.Path}";
             }
         }
 

@@ -9,6 +9,14 @@ public sealed partial class Play
     /// <summary>Writes lands into the save as won.</summary>
     public static void Own(params string[] countries) => Array.ForEach(countries, country => PrefInfo.AddHavingCountry(LandOf(country)));
 
+    /// <summary>While saves are prepared: makes another country the home in place of France, with all of its lands.</summary>
+    public static void MoveHome(string country)
+    {
+        PrefInfo.RemoveHavingCountry(France);
+        PrefInfo.SetFirstCountry(LandOf(country));
+        Lands.All.Where(land => land.countryName == country).ToList().ForEach(land => PrefInfo.AddHavingCountry(land.id));
+    }
+
     /// <summary>Puts the map's camera on a point, at a size, as panning and zooming there would.</summary>
     public Play ViewMap(Vector2 point, float size = CameraController.ClosestSize)
     {

@@ -22,6 +22,7 @@ public sealed class MapTours : IGalleryTours
         new("map-chooser", Chooser),
         new("map-home", Home),
         new("map-conquest", Conquest),
+        new("map-sahel", Sahel),
         .. Empires.Select(empire =>
             new Tour($"map-{empire.Continent}", (game, shoot) => Survey(game, shoot, empire.Continent, empire.Empire))),
     ];
@@ -59,6 +60,20 @@ public sealed class MapTours : IGalleryTours
         shoot("home");
         game.TapLand(Play.LandOf("Germany")).Wait(1);
         shoot("home-target-held");
+    }
+
+    /// <summary>A far-off home with a foothold in the Sahel, where Chad's name has Libya's ball just above it.</summary>
+    static void Sahel(Play game, Action<string> shoot)
+    {
+        game.StartOnTheMap(prepare: () =>
+        {
+            Play.MoveHome("Brazil");
+            Play.Own("Mauritania", "Mali", "Niger");
+        });
+        game.TapLand(Play.LandOf("Chad")).Wait(1);
+        shoot("map-sahel-chad-held");
+        game.TapLand(Play.LandOf("Libya")).Wait(1);
+        shoot("map-sahel-libya-held");
     }
 
     static void Conquest(Play game, Action<string> shoot)
