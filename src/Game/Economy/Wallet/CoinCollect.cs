@@ -12,7 +12,7 @@ public sealed class CoinCollect : EffectAttractObject
     /// <summary>How long a coin hovers for a counter that does not come, before it fades away.</summary>
     const float LongestHover = 8;
 
-    const float HoverLift = 0.08f, HoverPeriod = 1.2f, FadeTime = 0.3f;
+    const float HoverReach = 0.12f, HoverPeriod = 1.6f, HoverTurn = 90, FadeTime = 0.3f;
 
     public Vector2 appearDuration = new(0.4f, 0.65f);
     public Vector2 appearRange = new(1.5f, 2);
@@ -49,7 +49,8 @@ public sealed class CoinCollect : EffectAttractObject
     {
         while (true)
         {
-            var hovering = Node.LocalPosition;
+            // A waiting coin circles a little and turns, each in its own time, so that it is seen to wait rather than to be stuck.
+            var (hovering, phase) = (Node.LocalPosition, Rng.Range(0, MathF.Tau));
             for (float waited = 0; !RewardTarget.Takes(target); waited += Time.UnscaledDelta)
             {
                 if (waited > LongestHover)
@@ -59,7 +60,10 @@ public sealed class CoinCollect : EffectAttractObject
                     yield break;
                 }
 
-                Node.LocalPosition = hovering + new Vector2(0, HoverLift * MathF.Sin(MathF.Tau * waited / HoverPeriod));
+                float angle = phase + MathF.Tau * waited / HoverPeriod;
+                var circling = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) - new Vector2(MathF.Cos(phase), MathF.Sin(phase));
+                Node.LocalPosition = hovering + HoverReach * Maths.Clamp01(waited / HoverPeriod) * circling;
+                Node.Rotation += HoverTurn * Time.UnscaledDelta;
                 yield return Wait.Frame;
             }
 
