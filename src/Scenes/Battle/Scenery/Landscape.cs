@@ -37,9 +37,12 @@ public sealed class Landscape : Renderer
          new(PropKind.Low, 26.6f, 0.6f)];
 
     /// <summary>In device pixels: the sky and the bands are drawn in stretches this wide, each only where it shows.</summary>
-    const float StretchPixels = 128;
+    const float StretchPixels = 64;
 
     Sky? sky;
+
+    // Where each stretch of the sky lies, and from how high it is drawn: kept from frame to frame.
+    float[] skyEdges = [], skyFroms = [];
     Band[] bands = [];
     Picture[] props = [];
     string? shown;
@@ -127,14 +130,27 @@ public sealed class Landscape : Renderer
     void DrawSky(Painter painter, Rect view, float stretch)
     {
         float top = MathF.Max(SkyTop, view.Max.Y), cameraX = view.Center.X;
-        painter.Opaque = true;
-        for (float left = view.Min.X; left < view.Max.X && sky is not null; left += stretch)
+        int stretches = Math.Max(1, (int)MathF.Ceiling(view.Width / stretch));
+        if (sky is null)
         {
-            float right = MathF.Min(view.Max.X, left + stretch);
-            float foot = Band.HiddenUpTo(painter, SkyFoot, left, right, cameraX, bands);
-            sky.Draw(painter, left, right, SkyFoot, top, (foot - SkyFoot) / (top - SkyFoot));
+            return;
         }
 
+        if (skyFroms.Length < stretches)
+        {
+            (skyEdges, skyFroms) = (new float[stretches + 1], new float[stretches]);
+        }
+
+        Span<float> edges = skyEdges.AsSpan(0, stretches + 1), froms = skyFroms.AsSpan(0, stretches);
+        for (int i = 0; i < stretches; i++)
+        {
+            (edges[i], edges[i + 1]) = (view.Min.X + i * stretch, MathF.Min(view.Max.X, view.Min.X + (i + 1) * stretch));
+            float foot = Band.HiddenUpTo(painter, SkyFoot, edges[i], edges[i + 1], cameraX, bands);
+            froms[i] = (foot - SkyFoot) / (top - SkyFoot);
+        }
+
+        painter.Opaque = true;
+        sky.Draw(painter, edges, froms, SkyFoot, top);
         painter.Opaque = false;
     }
 

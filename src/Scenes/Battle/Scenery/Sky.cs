@@ -32,22 +32,36 @@ public sealed class Sky
     }
 
     /// <summary>Fills a stretch of the sky from a height, given as a fraction of its height, to its top.</summary>
-    public void Draw(Painter painter, float left, float right, float foot, float top, float from)
+    public void Draw(Painter painter, float left, float right, float foot, float top, float from) =>
+        Draw(painter, [left, right], [from], foot, top);
+
+    /// <summary>
+    /// Fills stretches of the sky side by side, each from its own height to the top. <paramref name="edges"/> holds the
+    /// stretches' left edges and then the last one's right edge, and <paramref name="froms"/> each stretch's height as a
+    /// fraction of the sky's. Neighbours that start a row at the same height share its piece, so that the rows above
+    /// every foot are a piece each across all the stretches.
+    /// </summary>
+    public void Draw(Painter painter, ReadOnlySpan<float> edges, ReadOnlySpan<float> froms, float foot, float top)
     {
         for (int i = 1; i < rows.Length; i++)
         {
             var (low, high) = (rows[i - 1], rows[i]);
-            if (high.At <= from)
+            for (int first = 0, next; first < froms.Length; first = next)
             {
-                continue;
-            }
+                float start = MathF.Max(froms[first], low.At);
+                for (next = first + 1; next < froms.Length && MathF.Max(froms[next], low.At) == start; next++)
+                {
+                }
 
-            float start = MathF.Max(from, low.At);
-            var lower = Color.Lerp(low.Color, high.Color, Maths.InverseLerp(low.At, high.At, start));
-            float bottom = float.Lerp(foot, top, start), upper = float.Lerp(foot, top, high.At);
-            painter.Gradient(
-                [new(left, bottom), new(right, bottom), new(right, upper), new(left, upper)], Quad,
-                [lower, lower, high.Color, high.Color]);
+                if (start < high.At)
+                {
+                    var lower = Color.Lerp(low.Color, high.Color, Maths.InverseLerp(low.At, high.At, start));
+                    float bottom = float.Lerp(foot, top, start), upper = float.Lerp(foot, top, high.At);
+                    painter.Gradient(
+                        [new(edges[first], bottom), new(edges[next], bottom), new(edges[next], upper), new(edges[first], upper)], Quad,
+                        [lower, lower, high.Color, high.Color]);
+                }
+            }
         }
     }
 
