@@ -32,7 +32,7 @@ public static class PackListDialog
         face.AddLabel(Theme.Text.Plain with { Size = 38, Wraps = true }, content.NameKey, "Name").Box(Anchor.Top, 0, -72, 268, 92);
         var window = face.AddImage("Window", Shapes.Disc, Theme.Ink).Box(0, -4, 216, 216).Node;
         window.AddImage("Paper", Shapes.Disc, Theme.Button.Paper.Top).Node.Stretch(6);
-        pack.previewObj = window.AddImage("Preview", content.Picture).Node.Stretch(34).Swaying(5, 2.2f + 0.2f * id);
+        pack.previewObj = window.AddImage("Preview", Inked.Icon(content.Picture)).Node.Stretch(34).Swaying(5, 2.2f + 0.2f * id);
 
         pack.unlockObj = AddStatus(face, "Open", "ui/play", "/Puzzle/Play").Root;
         pack.currentObj = AddStatus(face, "Current", "ui/play", "/Puzzle/Play").Root.Pulsing();
