@@ -25,6 +25,12 @@ sealed class LifeCycle
 {
     const int RecurringPhases = (int)Phase.Layout + 1;
 
+    /// <summary>
+    /// How many places ahead of its turn a member's component is asked for; its node is asked for half as far ahead, once
+    /// the component is there to say which node it is.
+    /// </summary>
+    const int LookAhead = 2 * Prefetch.Ahead;
+
     static readonly ConcurrentDictionary<Type, int> OverriddenPhases = [];
 
     readonly List<Member>[] members = [.. Enumerable.Range(0, RecurringPhases).Select(_ => new List<Member>())];
@@ -82,6 +88,8 @@ sealed class LifeCycle
         // have left are struck out as they are met and taken away at the end, when no one is looking for a place in it.
         for (int i = 0; i < list.Count; i++)
         {
+            // A crowd's components lie scattered in memory, and a phase reaches them one after another.
+            AskAhead(CollectionsMarshal.AsSpan(list), i);
             ref var member = ref CollectionsMarshal.AsSpan(list)[i];
             if (member.Resting)
             {
@@ -113,6 +121,19 @@ sealed class LifeCycle
         if (anyLeft)
         {
             list.RemoveAll(member => member.Component is null);
+        }
+    }
+
+    static void AskAhead(Span<Member> list, int now)
+    {
+        if (now + LookAhead < list.Length && list[now + LookAhead] is { Resting: false, Component: { } coming })
+        {
+            Prefetch.Ask(coming);
+        }
+
+        if (now + LookAhead / 2 < list.Length && list[now + LookAhead / 2] is { Resting: false, Component: { } next })
+        {
+            Prefetch.Ask(next.Node);
         }
     }
 

@@ -23,6 +23,7 @@ sealed class Scheduler
         var clock = Stage.Current.Clock;
         for (int i = 0, count = routines.Count; i < count; i++)
         {
+            Prefetch.AskAhead(routines, i);
             routines[i].Resume(moment, clock);
         }
 

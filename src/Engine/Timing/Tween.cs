@@ -142,6 +142,7 @@ sealed class TweenRunner
     {
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
+            Prefetch.AskAhead(tweens, i);
             var tween = tweens[i];
             try
             {
