@@ -6,6 +6,9 @@ public static class PuzzleHudView
     public static PuzzleHud Build(GameUI gameUI)
     {
         var face = gameUI.puzzleFace;
+
+        // A puzzle has no field with sides to keep, so its bar reads as the language does, as the menus around it do.
+        face.Direction = LayoutDirection.Reading;
         var hud = face.Add(new PuzzleHud { controls = face.Add<Group>() });
         hud.packNames = [.. PuzzleCatalogue.Packs.Select(pack => pack.NameKey)];
         face.AddIconButton("Home", Theme.Button.Neutral, "ui/home", gameUI.ToHome).InTopLeftCorner();
