@@ -40,7 +40,8 @@ static class UpgradeScreen
     {
         var flame = root.AddImage("Flame", "armoury/flame").Box(x, 190, 150, 150).Node;
         flame.Looping(1.4f, t => flame.Scale = new(1 - 0.04f * float.SinPi(6 * t), 1 + 0.07f * float.SinPi(6 * t))).Swaying(4, 0.9f);
-        root.AddImage("Torch", "armoury/torch").Box(x, 112, 62, 106);
+        flame.Add<Trimming>();
+        root.AddImage("Torch", "armoury/torch").Box(x, 112, 62, 106).Node.Add<Trimming>();
     }
 
     static ToggleUpgradeBtn AddTab(Node root, string name, float x, string key, Picture icon)

@@ -53,6 +53,7 @@ public static class Ball
         rig.Advance(Rng.Value * rig.Current().Length);
         var node = parent.AddChild(name).Sized(size, size);
         node.Handed = true;
+        node.Add<Subject>();
         return node.Add(rig);
     }
 

@@ -1,9 +1,10 @@
 namespace Flagfall.Scenes;
 
 /// <summary>
-/// Where the things on show are that a lesson's words and pointers keep off: every word, every button, and every small
-/// picture that means something, such as a counter's icon or a card's picture. Panels, backdrops and the clouds and
-/// sparkles around them are left out, as a lesson may lie on those.
+/// Where the things on show are that a lesson's words and pointers keep off: every word, every button, every small
+/// picture that means something, such as a counter's icon or a card's picture, and every figure, however big, as a
+/// screen's ball or unit is what that screen shows. Panels, backdrops and the clouds and sparkles around them are left
+/// out, as a lesson may lie on those.
 /// </summary>
 public static class ShownThings
 {
@@ -36,9 +37,15 @@ public static class ShownThings
     /// <summary>Fills the list with what is on show, in pixels of the design screen, front last.</summary>
     /// <param name="world">Takes in all that stands in the world, and not only its words and what keeps clear of the interface.</param>
     /// <param name="passOver">What need not be kept clear of, such as the lesson's own parts or what a hand points at.</param>
-    public static void Find(DrawOrder order, List<(Component Thing, Rect Area)> things, bool world, Func<Component, bool>? passOver = null)
+    /// <param name="readOverTheWorld">
+    /// Also gets those of the things that stand in the world and are read over it, as a tower's health or crest is, which
+    /// nothing of the interface may hide.
+    /// </param>
+    public static void Find(DrawOrder order, List<(Component Thing, Rect Area)> things, bool world, Func<Component, bool>? passOver = null,
+        List<(Component Thing, Rect Area)>? readOverTheWorld = null)
     {
         things.Clear();
+        readOverTheWorld?.Clear();
         float screen = Screen.Rect.Width * Screen.Rect.Height;
         foreach (var item in order.Collect())
         {
@@ -54,6 +61,7 @@ public static class ShownThings
                 Label { PlainText.Length: > 0 } label => label.InkArea,
                 Label => default,
                 Button => thing.Node.Rect,
+                Renderer figure when IsFigure(item) => thing.Node.Find<Subject>()!.Reach(figure),
                 Renderer renderer when Means(item) => renderer.Bounds ?? thing.Node.Rect,
                 _ => default,
             };
@@ -63,12 +71,17 @@ public static class ShownThings
             {
                 // A screen drawn over the whole of another hides it.
                 things.Clear();
+                readOverTheWorld?.Clear();
                 continue;
             }
 
-            if (share > 0 && share <= (thing is Label ? 1 : thing is Button ? LargestButton : LargestPicture))
+            if (share > 0 && (share <= (thing is Label ? 1 : thing is Button ? LargestButton : LargestPicture) || IsFigure(item)))
             {
                 things.Add((thing, area));
+                if (!item.OnScreen && KeptClear(thing))
+                {
+                    readOverTheWorld?.Add((thing, area));
+                }
             }
         }
     }
@@ -104,6 +117,29 @@ public static class ShownThings
         return seen;
     }
 
+    /// <summary>
+    /// Whether a screen is drawn over the whole of what lies at or below a node, so that none of it can be seen, however
+    /// faint it is itself at this moment.
+    /// </summary>
+    public static bool Buried(Node node)
+    {
+        float screen = Screen.Rect.Width * Screen.Rect.Height;
+        bool drawn = false;
+        foreach (var item in Sight.Value.CollectOncePerFrame())
+        {
+            if (item.Component.Node.IsAtOrBelow(node))
+            {
+                drawn = true;
+            }
+            else if (drawn && item.Component is Image image && item.Opacity * image.Alpha >= Opaque && Cover(image, item, screen))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Where a part of a lesson's frame is drawn, in its node's space, with all that leans out of it, such as a ball's crown.</summary>
     public static Rect DrawnArea(Renderer part) =>
         part is Rig rig && rig.Drawn is { IsEmpty: false } drawn ? drawn : part.Bounds ?? part.Node.Rect;
@@ -134,6 +170,12 @@ public static class ShownThings
         return false;
     }
 
+    /// <summary>
+    /// Whether a picture is what the interface shows, such as the unit on the armoury's pedestal or the ball on a result
+    /// panel, which stays in sight whatever its size. A figure in the world is one of many.
+    /// </summary>
+    static bool IsFigure(in DrawItem item) => item.OnScreen && item.Component.Node.Find<Subject>() is not null;
+
     /// <summary>What stands in the world but is to be read over it, as a tower's health or crest is.</summary>
     static bool KeptClear(Component thing) => thing is Label || thing.Node.FindInParents<ClearOfOverlays>() is not null;
 
@@ -144,13 +186,18 @@ public static class ShownThings
     }
 
     /// <summary>How much of the things an area covers, in square pixels, weighed by what they are.</summary>
-    public static float Covered(Rect area, List<(Component Thing, Rect Area)> things)
+    /// <param name="words">How much a square pixel of words weighs, for what lies on them longer than a frame does.</param>
+    /// <param name="buttons">How much a button weighs, for what points: a hand on another button seems to point at it.</param>
+    /// <param name="air">Leaves out, of each picture but words, this share of it, for the air round what it shows.</param>
+    public static float Covered(Rect area, List<(Component Thing, Rect Area)> things, float words = WordWeight, float buttons = ButtonWeight,
+        float air = 0)
     {
         float covered = 0;
         foreach (var (thing, at) in things)
         {
             var shared = at.Intersect(area);
-            covered += shared.IsEmpty ? 0 : shared.Width * shared.Height * thing switch { Label => WordWeight, Button => ButtonWeight, _ => 1 };
+            float share = shared.IsEmpty ? 0 : shared.Width * shared.Height - (thing is Label ? 0 : air * at.Width * at.Height);
+            covered += MathF.Max(0, share) * thing switch { Label => words, Button => buttons, _ => 1 };
         }
 
         return covered;
@@ -175,3 +222,31 @@ public static class ShownThings
 
 /// <summary>Marks a picture that only dresses a panel, as a ribbon's tail does: a lesson may lie on it as on the panel.</summary>
 public sealed class Trimming : Component;
+
+/// <summary>Marks a picture that a screen is about, as a ball or a unit is: a lesson keeps clear of it however big it is.</summary>
+public sealed class Subject : Component
+{
+    /// <summary>How far a figure may lean out of where it is first seen as it idles, as a share of its size.</summary>
+    const float Breathing = 0.02f;
+
+    Rect reach;
+    RigClip? clip;
+
+    /// <summary>
+    /// Where the figure is drawn in what it does over and over, in its node's space: as it breathes or swings its sword it
+    /// stays within, so that what was placed clear of it stays clear and need not move again. What it does once, such as a
+    /// hop onto its pedestal, is followed as it goes and not kept.
+    /// </summary>
+    public Rect Reach(Renderer figure)
+    {
+        var now = ShownThings.DrawnArea(figure);
+        var playing = (figure as Rig)?.Current() ?? default;
+        reach = playing.Clip != clip || !playing.Loop || reach.IsEmpty
+            ? now.Grown(Breathing * MathF.Max(now.Width, now.Height))
+            : new(Vector2.Min(reach.Min, now.Min), Vector2.Max(reach.Max, now.Max));
+        clip = playing.Clip;
+        return reach;
+    }
+
+    protected override void OnEnable() => reach = default;
+}

@@ -115,16 +115,28 @@ public static class TutorialOverlay
     {
         const int FramesBetweenLooks = 20;
 
+        /// <summary>For this long after it shows, while the screen under it may still be sliding in, it looks again more often if it covers something.</summary>
+        const int ArrivingFrames = 60, FramesBetweenArrivingLooks = 5;
+
         /// <summary>The gap kept round the frame, and from the screen's edges.</summary>
         const float Gap = 16;
 
-        /// <summary>How far apart the places are that are tried.</summary>
-        const float Step = 30;
+        /// <summary>How far apart the places are that are tried, and in how many steps that is tried again round the best.</summary>
+        const float Step = 30, Refinement = 5;
 
         /// <summary>In square pixels: covering this much more than the least is as good, if it is nearer.</summary>
         const float Slack = 50;
 
         const float GlideSpeed = 2400;
+
+        /// <summary>How far the ball that leans out of a frame may move as it idles.</summary>
+        const float Breathing = 8;
+
+        /// <summary>How much more than the best place the one it has chosen may cover, and still be kept.</summary>
+        const float Settled = 1.5f;
+
+        /// <summary>The share of a picture, not of words, that the frame may lie on, as every picture has air round what it shows.</summary>
+        const float Air = 0.08f;
 
         /// <summary>How much more covering a thing weighs than coming within the gap of it.</summary>
         const float Overlying = 1000;
@@ -136,6 +148,8 @@ public static class TutorialOverlay
         Vector2? home;
         Vector2 goal;
         int? lookedAt;
+        int shownAt;
+        bool clear;
 
         /// <summary>Keeps to its own shape and the smaller one, as a frame with a button in its corner does.</summary>
         public bool KeepsShape { get; init; }
@@ -153,11 +167,14 @@ public static class TutorialOverlay
             sizes = null;
             goal = Node.Position;
             lookedAt = null;
+            shownAt = Time.Frame;
+            clear = false;
         }
 
         protected override void OnLayout()
         {
-            if (lookedAt is not { } frame || Time.Frame - frame >= FramesBetweenLooks)
+            bool arriving = !clear && Time.Frame - shownAt < ArrivingFrames;
+            if (lookedAt is not { } frame || Time.Frame - frame >= (arriving ? FramesBetweenArrivingLooks : FramesBetweenLooks))
             {
                 Look();
                 if (lookedAt is null)
@@ -176,13 +193,15 @@ public static class TutorialOverlay
             ShownThings.Find(order, things, world: false, thing => TutorialPointers.IsPointer(thing.Node) || thing.Node.IsAtOrBelow(Node));
             foreach (var pointer in pointers)
             {
+                // The whole of a hand's tap, as it would otherwise seem to move with each look.
                 if (pointer.ActiveInHierarchy && pointer.Named("Picture") is { } picture)
                 {
-                    things.Add((picture.Find<Renderer>()!, AreaOf(picture)));
+                    things.Add((picture.Find<Renderer>()!, TutorialPointers.ReachOf(pointer) ?? AreaOf(picture)));
                 }
             }
 
-            if (Cost(goal, Node.Size) == 0)
+            clear = Cost(goal, Node.Size) == 0;
+            if (clear)
             {
                 return;
             }
@@ -206,7 +225,14 @@ public static class TutorialOverlay
                 }
             }
 
-            (goal, Node.Size) = (best.At, best.Size);
+            // Where it stands now is kept while it covers nothing and is about as good, so that it does not hop between places
+            // that take turns at being the least covered, as a hand moves aside from one and back.
+            if (Cost(goal, Node.Size, gap: false) > 0 || Cost(goal, Node.Size) > Settled * best.Cost + Slack)
+            {
+                (goal, Node.Size) = (best.At, best.Size);
+            }
+
+            clear = Cost(goal, Node.Size) == 0;
         }
 
         /// <summary>The place nearest to the designed one among those that cover the least, at a size.</summary>
@@ -224,10 +250,27 @@ public static class TutorialOverlay
 
             float least = places.Min(place => place.Cost);
             var nearest = places.Where(place => place.Cost <= least + Slack).MinBy(place => Vector2.DistanceSquared(place.At, designed));
-            return (nearest.At, least);
+            if (least == 0)
+            {
+                return (nearest.At, least);
+            }
+
+            // Between the places tried may lie a narrow gap, as between a title and a figure: it is looked for round the best.
+            var finest = nearest;
+            for (float dy = -Step; dy <= Step; dy += Step / Refinement)
+            {
+                for (float dx = -Step; dx <= Step; dx += Step / Refinement)
+                {
+                    var at = nearest.At + new Vector2(dx, dy);
+                    float cost = Cost(at, size);
+                    finest = cost < finest.Cost ? (at, cost) : finest;
+                }
+            }
+
+            return finest;
         }
 
-        float Cost(Vector2 centre, Vector2 size)
+        float Cost(Vector2 centre, Vector2 size, bool gap = true)
         {
             var room = Screen.Rect.Grown(-Gap);
             float cost = 0;
@@ -240,7 +283,7 @@ public static class TutorialOverlay
                 }
 
                 // What the frame itself covers weighs far more than what only its gap does: lying close to a word beats cutting it.
-                cost += Overlying * ShownThings.Covered(area, things) + ShownThings.Covered(area.Grown(Gap), things);
+                cost += Overlying * ShownThings.Covered(area, things, air: Air) + (gap ? ShownThings.Covered(area.Grown(Gap), things) : 0);
             }
 
             return cost;
@@ -256,8 +299,9 @@ public static class TutorialOverlay
 
             var (before, scale) = (Node.Size, Node.Scale);
             (Node.Size, Node.Scale) = (size, Vector2.One);
+            // The ball and its crown breathe and bob after this moment, so what leans out is given a little more room.
             Rect[] area = Matrix3x2.Invert(Node.LocalToWorld, out var toLocal)
-                ? [.. ShownThings.FrameParts(Node).Select(part => part.Transformed(toLocal))]
+                ? [.. ShownThings.FrameParts(Node).Select((part, i) => i == 0 ? part.Transformed(toLocal) : part.Transformed(toLocal).Grown(Breathing))]
                 : [Node.Rect];
             (Node.Size, Node.Scale) = (before, scale);
             return footprints[size] = area;

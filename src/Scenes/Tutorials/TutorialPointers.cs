@@ -4,8 +4,20 @@ namespace Flagfall.Scenes;
 public static class TutorialPointers
 {
     const int Order = 1000;
-    const string SpotName = "HandSpot", ArrowSpotName = "ArrowSpot";
+    const string SpotName = "HandSpot", ArrowSpotName = "ArrowSpot", RingName = "Ripple";
     const float TapTime = 0.9f, BobTime = 0.8f, ArrowBob = 30;
+
+    /// <summary>The ring that a tapping hand sends out from its fingertip, and the share of it that is still seen as it widens and fades.</summary>
+    const float RingSize = 86, RingSeen = 0.85f;
+
+    /// <summary>How many strips the ring is judged in, each as wide as the circle at its widest.</summary>
+    const int RingStrips = 6;
+
+    /// <summary>
+    /// A picture that fills less than this share of its control is an icon beside its words, and one that fills more is
+    /// its face, as a booster's picture is, which a finger may rest on.
+    /// </summary>
+    const float LargestIcon = 0.25f;
 
     /// <summary>How far a tapping glove rises from its fingertip's rest, at the top of each tap.</summary>
     static readonly Vector2 TapLift = new(26, -40);
@@ -31,7 +43,7 @@ public static class TutorialPointers
     public static Node Hand(Node parent, bool tapping, bool steered = true, bool hint = false)
     {
         var root = parent.AddChild("Hand").Hidden();
-        var ripple = root.AddImage("Ripple", "effects/ring", Color.Clear).Box(0, 0, 150, 150);
+        var ripple = root.AddImage(RingName, "effects/ring", Color.Clear).Box(0, 0, RingSize, RingSize);
         var glove = AddPointing(root, HandPicture);
         root.Add(new YieldsToDialogs { IsHint = hint });
         if (!hint)
@@ -63,6 +75,9 @@ public static class TutorialPointers
         return root.Looping(BobTime, t => arrow.At(0, ArrowBob * float.SinPi(t)));
     }
 
+    /// <summary>Where a pointer's picture may be drawn over the whole of its tap or bob, in pixels of the design screen, once it has found its place.</summary>
+    public static Rect? ReachOf(Node pointer) => pointer.Find<KeepsClear>()?.Reach;
+
     /// <summary>Whether a pointer found nowhere to rest that covers nothing, and lies where it covers the least.</summary>
     public static bool IsCrowded(Node pointer) => pointer.Find<KeepsClear>() is { Crowded: true };
 
@@ -81,6 +96,42 @@ public static class TutorialPointers
     {
         var target = TargetOf(pointer);
         return thing => IsPointer(thing.Node) || (target is not null && thing is not Label && thing.Node.IsAtOrBelow(target));
+    }
+
+    /// <summary>
+    /// What a pointer leaves its control to show, among the things on show: the control's words and its icon. Its face
+    /// and lip may be covered, as a finger on a button covers them.
+    /// </summary>
+    public static IEnumerable<(Component Thing, Rect Area)> MarksOf(Node control, IEnumerable<(Component Thing, Rect Area)> shown)
+    {
+        var face = control.WorldRect;
+        float largest = LargestIcon * face.Width * face.Height;
+        return shown.Where(thing => thing.Thing.Node.IsAtOrBelow(control) && !IsPointer(thing.Thing.Node)
+            && (thing.Thing is Label || thing.Area.Width * thing.Area.Height < largest));
+    }
+
+    /// <summary>
+    /// Where the ring round a hand's fingertip is seen at its widest, in pixels of the design screen, as strips that follow
+    /// the circle rather than the square around it; an arrow has none.
+    /// </summary>
+    public static Rect[] RingArea(Node pointer)
+    {
+        if (!pointer.Children.Any(child => child.Name == RingName))
+        {
+            return [];
+        }
+
+        float radius = RingSize * RingSeen * pointer.WorldScale.X / 2, height = 2 * radius / RingStrips;
+        var strips = new Rect[RingStrips];
+        for (int i = 0; i < RingStrips; i++)
+        {
+            float low = -radius + i * height, high = low + height;
+            float nearest = low < 0 && high > 0 ? 0 : MathF.Min(MathF.Abs(low), MathF.Abs(high));
+            float half = MathF.Sqrt(MathF.Max(0, radius * radius - nearest * nearest));
+            strips[i] = new(pointer.Position + new Vector2(-half, low), pointer.Position + new Vector2(half, high));
+        }
+
+        return strips;
     }
 
     public static Node WorldArrow(Node parent)
@@ -104,8 +155,10 @@ public static class TutorialPointers
 
     /// <summary>
     /// Keeps a hand or an arrow on the screen and off everything else on show: words, even those of the control that it
-    /// points at, and other buttons, icons and readouts. It first turns about its tip, then comes at the control from another
-    /// side, and last shrinks a little. It looks again now and then, as what lies around may move or change its words.
+    /// points at, and other buttons, icons and readouts. A hand's ring, too, may lie on its control's face but not on the
+    /// control's words or icon. It first turns about its tip, then comes at the control from another side or rests on
+    /// another part of its edge, and last shrinks a little. It looks again now and then, as what lies around may move or
+    /// change its words.
     /// </summary>
     sealed class KeepsClear(Node glove, Vector2 lift) : Component
     {
@@ -114,8 +167,29 @@ public static class TutorialPointers
         /// <summary>The gap kept round the glove.</summary>
         const float Gap = 20;
 
-        /// <summary>How much more than other words a square pixel of its own control's words weighs.</summary>
-        const float OwnWordsWeight = 200;
+        /// <summary>How much more than other words a square pixel of its own control's words or icon weighs, or of what is read over the world.</summary>
+        const float OwnMarksWeight = 200;
+
+        /// <summary>
+        /// How much of that the ring weighs, and the glove: the ring is faint and gone in a moment, while the glove stays and
+        /// hides, so that a glove comes close to its control's words only where nothing else is left.
+        /// </summary>
+        const float RingShare = 0.2f, GloveShare = 5;
+
+        /// <summary>
+        /// How much a square pixel of other words and of another button weighs: a hand moves as it taps, and draws the eye
+        /// further from what it hides than a frame does, and one that lies on a button seems to point at it.
+        /// </summary>
+        const float WordWeight = 20, ButtonWeight = 12;
+
+        /// <summary>
+        /// It keeps its pose while that covers little more than the best one would, so that it does not hop back and forth
+        /// with what moves around it, such as a lesson's frame that makes room for it.
+        /// </summary>
+        const float Settled = 1.5f, Slack = 500;
+
+        /// <summary>How far within the rim the fingertip rests there: on the control, yet as far as it can be from its words.</summary>
+        const float RimInset = 2;
 
         /// <summary>How far inside the control's edge the fingertip rests when it comes from a side.</summary>
         const float Inset = 14;
@@ -126,20 +200,31 @@ public static class TutorialPointers
         static readonly float[] Sizes = [1, 0.75f];
 
         // The sides of a control, and the turn of a hand that comes from each: from the right, the left, below and above,
-        // and then from the corners.
+        // and from the corners, with the fingertip a little within the edge.
         static readonly (Vector2 Edge, float Turn)[] Sides =
         [
             (new(1, 0.5f), 90), (new(0, 0.5f), -90), (new(0.5f, 0), 0), (new(0.5f, 1), 180),
             (new(1, 1), 135), (new(0, 1), -135), (new(1, 0), 45), (new(0, 0), -45),
         ];
 
+        // Then the rim above and below, along its length: a button's words fill its middle, and a fingertip on the rim
+        // leaves them and the icon clear of its ring.
+        static readonly (Vector2 Edge, float Turn)[] Rims =
+        [
+            (new(0.5f, 1), 180), (new(0.85f, 1), 180), (new(0.15f, 1), 180), (new(0.85f, 1), 150), (new(0.15f, 1), -150),
+            (new(0.5f, 0), 0), (new(0.85f, 0), 0), (new(0.15f, 0), 0),
+        ];
+
         readonly DrawOrder order = new();
-        readonly List<(Component, Rect)> things = [], ownWords = [];
+        readonly List<(Component, Rect)> things = [], ownMarks = [];
+        Rect reach;
         int lookedAt;
         Node? spot;
         (Vector2? At, float Turn, float Size) pose;
 
         public bool Crowded { get; private set; }
+
+        public Rect? Reach { get; private set; }
 
         /// <summary>Keeps its tip where it is and only turns or shrinks, as an arrow over a control does, which never comes at it from within.</summary>
         public bool OnlyTurns { get; init; }
@@ -150,13 +235,20 @@ public static class TutorialPointers
         {
             if ((Time.Frame - lookedAt >= FramesBetweenLooks || Node.Parent != spot) && Node.Parent is { } parent)
             {
+                bool moved = parent != spot;
                 (lookedAt, spot) = (Time.Frame, parent);
                 var control = TargetOf(Node) ?? parent;
-                ShownThings.Find(order, things, world: false, PassedOverBy(Node));
-                ownWords.Clear();
-                ownWords.AddRange(things.Where(thing => thing.Item1 is Label && thing.Item1.Node.IsAtOrBelow(control)));
-                pose = Poses(control).MinBy(Covers);
+                ShownThings.Find(order, things, world: false, thing => IsPointer(thing.Node), ownMarks);
+                ownMarks.AddRange(MarksOf(control, things));
+                things.RemoveAll(thing => thing.Item1 is not Label && thing.Item1.Node.IsAtOrBelow(control));
+                var best = Poses(control).MinBy(Covers);
+                if (moved || Covers(pose) > Settled * Covers(best) + Slack)
+                {
+                    pose = best;
+                }
+
                 Crowded = Covers(pose) > 0;
+                Reach = reach;
             }
 
             Take(pose);
@@ -177,6 +269,12 @@ public static class TutorialPointers
                     foreach (var (edge, turn) in Sides)
                     {
                         var inward = (new Vector2(0.5f) - edge) * 2 * Inset;
+                        yield return (Vector2.Transform(area.At(edge) + inward, control.LocalToWorld), turn, size);
+                    }
+
+                    foreach (var (edge, turn) in Rims)
+                    {
+                        var inward = new Vector2(0, (0.5f - edge.Y) * 2 * RimInset);
                         yield return (Vector2.Transform(area.At(edge) + inward, control.LocalToWorld), turn, size);
                     }
                 }
@@ -203,21 +301,28 @@ public static class TutorialPointers
         {
             Take(candidate);
             var (position, scale) = (glove.LocalPosition, glove.Scale);
-            var (resting, lifted) = (Reach(Vector2.Zero), Reach(lift));
+            var (resting, lifted) = (GloveAt(Vector2.Zero), GloveAt(lift));
             (glove.LocalPosition, glove.Scale) = (position, scale);
+            reach = new(Vector2.Min(resting.Min, lifted.Min), Vector2.Max(resting.Max, lifted.Max));
             if (!Screen.Rect.Contains(resting) || !Screen.Rect.Contains(lifted))
             {
                 return float.PositiveInfinity;
             }
 
-            // The glove is judged over the whole of its tap, at rest and at the top of its lift, whichever moment this is.
-            // Its own control's words weigh most of all where the glove lies on them: on a crowded corner it may come close to
-            // them, but rather lies anywhere else than hides what it points at.
-            return ShownThings.Covered(resting.Grown(Gap), things) + ShownThings.Covered(lifted.Grown(Gap), things)
-                + OwnWordsWeight * (ShownThings.Covered(resting, ownWords) + ShownThings.Covered(lifted, ownWords));
+            // The glove is judged over the whole of its tap, at rest and at the top of its lift, whichever moment this is,
+            // and the ring at its widest. Its own control's words and icon weigh most of all where either lies on them: on a
+            // crowded corner they may come close, but rather lie anywhere else than hide what they point at.
+            float own = GloveShare * (ShownThings.Covered(resting, ownMarks) + ShownThings.Covered(lifted, ownMarks));
+            foreach (var part in RingArea(Node))
+            {
+                own += RingShare * ShownThings.Covered(part, ownMarks);
+            }
+
+            return ShownThings.Covered(resting.Grown(Gap), things, WordWeight, ButtonWeight)
+                + ShownThings.Covered(lifted.Grown(Gap), things, WordWeight, ButtonWeight) + OwnMarksWeight * own;
         }
 
-        Rect Reach(Vector2 offset)
+        Rect GloveAt(Vector2 offset)
         {
             glove.At(offset).Scaled(1);
             return glove.WorldRect;
@@ -237,6 +342,7 @@ public static class TutorialPointers
 
         protected override void OnEnable()
         {
+            buried = false;
             Showing.Value.Add(this);
             Fade(Showing.Value.Count > 1 ? 0 : 1);
         }
@@ -249,10 +355,35 @@ public static class TutorialPointers
 
         void Fade(float opacity) => Array.ForEach(pictures, picture => picture.Opacity = opacity);
 
+        const int FramesBetweenLooks = 10;
+
+        bool buried;
+
+        /// <summary>
+        /// Whether it can be seen at all: a pointer that a dialog hides, or that is left on a screen that another now
+        /// covers, as the map's hand is under the armoury, takes no turn, or the player would for a while see none.
+        /// </summary>
+        bool InSight => Node.Opacity > 0 && !buried;
+
         protected override void OnLayout()
         {
-            var showing = Showing.Value;
-            bool turn = showing.Count < 2 || showing.IndexOf(this) == Time.Frame / FramesEach % showing.Count;
+            if (Showing.Value.Count > 1 && Time.Frame % FramesBetweenLooks == 0)
+            {
+                buried = ShownThings.Buried(Node);
+            }
+
+            int count = 0, place = 0;
+            foreach (var other in Showing.Value)
+            {
+                if (other == this)
+                {
+                    place = count;
+                }
+
+                count += other.InSight ? 1 : 0;
+            }
+
+            bool turn = count < 2 || place == Time.Frame / FramesEach % count;
             Fade(Maths.MoveTowards(pictures[0].Opacity, turn ? 1 : 0, FadePerFrame));
         }
     }

@@ -48,10 +48,24 @@ public static class LessonCheck
             var picture = pointer.Named("Picture");
             if (pointer.ActiveInHierarchy && ClearanceCheck.OpacityOf(picture) >= Seen && !TutorialPointers.IsCrowded(pointer))
             {
+                var target = TutorialPointers.TargetOf(pointer);
                 ShownThings.Find(order, things, world: false, TutorialPointers.PassedOverBy(pointer));
-                foreach (string problem in Covered($"the pointer at {TutorialPointers.TargetOf(pointer)?.Path}", [picture.WorldRect], things))
+                foreach (string problem in Covered($"the pointer at {target?.Path}", [picture.WorldRect], things))
                 {
                     yield return problem;
+                }
+
+                // Its ring may lie on its control's face, and neither it nor the glove on the control's words or icon.
+                if (target is not null)
+                {
+                    ShownThings.Find(order, things, world: false, thing => TutorialPointers.IsPointer(thing.Node));
+                    var marks = TutorialPointers.MarksOf(target, things).Where(mark => mark.Thing is not Label).ToList();
+                    var ring = TutorialPointers.RingArea(pointer);
+                    foreach (string problem in Covered($"the pointer at {target.Path}", [picture.WorldRect], marks)
+                        .Concat(Covered($"the ring of the pointer at {target.Path}", ring, [.. TutorialPointers.MarksOf(target, things)])))
+                    {
+                        yield return problem;
+                    }
                 }
             }
         }
