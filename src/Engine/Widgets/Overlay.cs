@@ -25,7 +25,7 @@ public sealed class Overlay : Component
         areas.Clear();
         foreach (var overlay in Running.Value)
         {
-            if (OpacityOf(overlay.Node) > Faintest)
+            if (StandingOpacity(overlay.Node) > Faintest)
             {
                 AddAreas(overlay.Node, areas);
             }
@@ -45,7 +45,7 @@ public sealed class Overlay : Component
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveInHierarchy && children[i].Opacity > Faintest)
+            if (children[i].ActiveInHierarchy && OwnStandingOpacity(children[i]) > Faintest)
             {
                 AddAreas(children[i], areas);
             }
@@ -56,17 +56,27 @@ public sealed class Overlay : Component
 
     protected override void OnDisable() => Running.Value.Remove(this);
 
-    static float OpacityOf(Node node)
+    static float StandingOpacity(Node node)
     {
         float opacity = 1;
         for (var at = node; at is not null; at = at.Parent)
         {
-            opacity *= at.Opacity;
+            opacity *= OwnStandingOpacity(at);
         }
 
         return opacity;
     }
+
+    // A part that only gives way to a dialog still stands where it is.
+    static float OwnStandingOpacity(Node node) => node.Find<GivesWay>() is null ? node.Opacity : 1;
 }
+
+/// <summary>
+/// Marks a part of the interface that fades while a dialog lies over it but has not gone: the overlays within it still
+/// keep the world clear, so that the view of the world behind the dialog, and what gives way in it, stay as the player
+/// left them, and come back unmoved when the dialog closes.
+/// </summary>
+public sealed class GivesWay : Component;
 
 /// <summary>How a thing of the world keeps clear of the overlays.</summary>
 public enum GiveWay

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Flagfall.Scenes;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Flagfall.Scenes;
 /// out of sight, and the targets that the player is to tap next are brought into sight as far as the zoom allows. A pan
 /// leaves the framing as it was, for the map stays under the finger; a zoom after it keeps the middle of the screen and
 /// makes whole what it brings to the edges and under the HUD, but leaves out of sight what the player dragged away.
+/// The view moves only for that: a dialog opening or closing over the map, or the HUD hiding or fading for it, leaves the
+/// map behind it as the player was looking at it.
 /// </summary>
 sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraRig view) : Component
 {
@@ -16,12 +20,26 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
     /// <summary>Balls come and go and the HUD slides in, so a framing is looked at again this often, in frames.</summary>
     const int FramingEvery = 6;
 
+    /// <summary>
+    /// How long, in frames, the framing goes on following the balls and the HUD after the game has put the view, the
+    /// zoom or the window has changed, or balls and marks have come or gone: long enough for the HUD to slide in.
+    /// </summary>
+    const int SettleFrames = Time.FramesPerSecond;
+
+    /// <summary>How long, in frames, the HUD must stand still before the view is framed again for its new shape, as after a
+    /// change of language: a HUD that slides in or out is on its way somewhere and is not framed for.</summary>
+    const int HudStill = 12;
+
     Vector2 shift;
     Vector2 wantedShift;
     Vector2 framedAt;
     float sizeWas;
     bool panned;
     bool zoomedSincePan;
+    int framingUntil;
+    Vector2 screenWas;
+    (int Count, int Ones) framedWas;
+    int hudSeen, hudSeenSince, hudFramedFor;
 
     public static CameraController AddTo(Node map, WorldMapHandler handler)
     {
@@ -37,6 +55,7 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
     protected override void OnEnable()
     {
         view.Size = controller.controlledCamera.Size;
+        framingUntil = Time.Frame + SettleFrames;
         Frame(controller.target.Position);
         shift = wantedShift;
         view.Node.Position = controller.target.Position + shift;
@@ -67,9 +86,21 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
         }
 
         // While a focus glides or a zoom button is held, the frame follows a few times a second, which the glide smooths.
-        if ((!panned || zoomedSincePan) && Time.Frame % FramingEvery == 0)
+        if (Time.Frame % FramingEvery == 0)
         {
-            Frame(point);
+            if (point != framedAt || wanted != sizeWas || Screen.Size != screenWas || FramedOnes() != framedWas || HudHasChanged())
+            {
+                (framingUntil, screenWas, framedWas) = (Time.Frame + SettleFrames, Screen.Size, FramedOnes());
+            }
+
+            if ((!panned || zoomedSincePan) && Time.Frame <= framingUntil)
+            {
+                Frame(point);
+            }
+        }
+        else if (point != framedAt || wanted != sizeWas)
+        {
+            framingUntil = Time.Frame + SettleFrames;
         }
 
         (framedAt, sizeWas) = (point, wanted);
@@ -77,7 +108,53 @@ sealed class MapCamera(WorldMapHandler map, CameraController controller, CameraR
         view.Node.Position = point + shift;
     }
 
+    // Which balls and marks stand on the map, whatever their places: those move with the HUD, and a dialog over the map must
+    // not set the framing going.
+    static (int Count, int Ones) FramedOnes()
+    {
+        var framed = ClearOfOverlays.Framed;
+        int ones = 0;
+        for (int i = 0; i < framed.Count; i++)
+        {
+            ones ^= RuntimeHelpers.GetHashCode(framed[i]);
+        }
+
+        return (framed.Count, ones);
+    }
+
     // The defender that is knocked off its land flies out of the picture; the view stays on the land.
-    void Frame(Vector2 point) =>
+    void Frame(Vector2 point)
+    {
+        hudFramedFor = HudShape();
         wantedShift = Framing.Shift(point, controller.controlledCamera.Size, map.IsPlayingCinematic ? map.defenderBall?.Node : null, seeks: !panned);
+    }
+
+    /// <summary>
+    /// Whether the HUD has come to rest in another shape than the one the view was framed for, while it is on the screen
+    /// and no dialog lies over it. One that hides for a dialog or a screen over the map, or comes back from one, does not
+    /// count: it comes back as it was.
+    /// </summary>
+    bool HudHasChanged()
+    {
+        int shape = HudShape();
+        if (shape != hudSeen)
+        {
+            (hudSeen, hudSeenSince) = (shape, Time.Frame);
+            return false;
+        }
+
+        bool onScreen = Instances.Find<ChoosingComponentUI>() is { Node.ActiveInHierarchy: true } && DialogLayer.Uncovered >= 1;
+        return onScreen && shape != hudFramedFor && Time.Frame - hudSeenSince >= HudStill;
+    }
+
+    static int HudShape()
+    {
+        var shape = new HashCode();
+        foreach (var area in Overlay.Areas())
+        {
+            shape.Add(area);
+        }
+
+        return shape.ToHashCode();
+    }
 }

@@ -33,8 +33,13 @@ public static class Motion
     public static Node Answering(this Node face, Button button) =>
         face.Tracking(() => face.Scaled(button.IsPressed ? 0.96f : button.IsHovered ? 1.03f : 1));
 
-    /// <summary>Fades away while a dialog is open, for controls that would show through the shade among the dialog's own.</summary>
-    public static Node GivingWay(this Node node) => node.Tracking(() => node.Opacity = DialogLayer.Uncovered);
+    /// <summary>Fades away while a dialog is open, for controls that would show through the shade among the dialog's own.
+    /// It still stands in its place for what keeps clear of the HUD, so the world behind the dialog does not move.</summary>
+    public static Node GivingWay(this Node node)
+    {
+        node.Add<GivesWay>();
+        return node.Tracking(() => node.Opacity = DialogLayer.Uncovered);
+    }
 
     /// <summary>Marks a control that lies over the world, so that what is marked to keep clear of the HUD gives way to it.</summary>
     public static Node Overlaying(this Node node)

@@ -182,6 +182,103 @@ public sealed class MapFramingTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Every dialog and screen that the map opens, as the player opens it, with the panel that shows, what closes it when
+    /// its own close button would not do, and whether the way back redraws the map, which lets go of a held land and puts
+    /// the view on the latest one won.
+    /// </summary>
+    static readonly (string Name, Action<Play> Open, Func<Component> Shown, Action<Play>? Close, bool BackHome)[] Dialogs =
+    [
+        ("settings", game => game.Tap("Settings"), () => SettingPanel.Instance, null, false),
+        ("shop", game => game.Tap("Shop"), () => ShopPanel.Instane, null, false),
+        ("history", game => game.Tap("History"), () => BattleLogUI.Instance, null, false),
+        ("level track", game => game.Tap("Level"), () => LevelProgressUI.Instance, null, false),
+        ("next unit", game => game.Do(() => ChoosingComponentUI.Instance.PopupNextUnitUnlock()), () => NextUnitPopup.Instance, null, false),
+        ("starter pack", game => game.Do(() => ChoosingComponentUI.Instance.ButtonType1()), () => GiftPopupUI.Instance, null, false),
+        ("shield", game => game.Tap("Shield"), () => AutomaticProtectionPopup.Instance, null, false),
+        ("chest", game => game.Do(() => ChestPanel.Instance.SetUp(isNext: false)), () => ChestPanel.Instance, null, false),
+        ("daily gift", game => game.Do(() => UIDailyGiftPanel.Instance.SetUp()), () => UIDailyGiftPanel.Instance, null, false),
+        ("level-up", game => game.Do(() =>
+        {
+            PrefInfo.SetPlayerLevel(PrefInfo.GetPlayerLevel() + 1);
+            LevelUpUI.OwedRewards = 1;
+            LevelUpUI.Instance.Setup();
+        }), () => LevelUpUI.Instance, null, false),
+        ("armoury", game => game.Do(() => ChoosingComponentUI.Instance.ButtonUpgrade()), () => UpgradeUI.Instance,
+            game => game.Do(() => UpgradeUI.Instance.BackBtn()), false),
+        ("invasion report", game => game.Tap("SOS"), () => InvadedReportUI.Instance, null, true),
+        ("puzzles", game => game.Tap("Challenge"), () => Home.Instance, game => game.Tap("Map"), true),
+    ];
+
+    /// <summary>
+    /// A dialog opening over the map, the HUD giving way to it, and its closing leave the view where it was: behind the
+    /// shade lies the map that the player was looking at, at home and with a land held beside an invaded one.
+    /// </summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", false)]
+    [InlineData("en", true)]
+    [InlineData("ar", true)]
+    public void A_dialog_over_the_map_leaves_the_view_where_it_was(string language, bool held)
+    {
+        List<string> faults = [];
+        foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
+        {
+            using var game = Play.Begin(game => game.StartInvaded()).Resize(width, height).Do(() =>
+            {
+                Localization.Language = language;
+                GameManager.Instance.SetupHome();
+            }).Wait(1.5f);
+            var home = View();
+            if (held)
+            {
+                game.TapLand(Play.LandOf("Portugal")).Wait(1.5f);
+            }
+
+            foreach (var (name, open, shown, close, backHome) in Dialogs)
+            {
+                var before = View();
+                open(game);
+                game.Wait(1);
+                string where = $"{width}x{height} {language}{(held ? ", a land held" : "")}, {name}";
+                if (!shown().Node.Active)
+                {
+                    faults.Add($"{where}: the dialog did not open");
+                    continue;
+                }
+
+                Compare(before, View(), $"{where} open", faults);
+                (close ?? (game => game.Do(() => ((Panel)shown()).Close())))(game);
+                game.Until(() => !shown().Node.Active, 3).Wait(1.5f);
+
+                // The way back may bring the offer that waited for the map: one more dialog over it, closed in turn.
+                if (GiftPopupUI.Instance.Node.Active)
+                {
+                    game.Do(GiftPopupUI.Instance.Close).Wait(1);
+                }
+
+                Compare(backHome ? home : before, View(), $"{where} closed", faults);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // The map's own view, which the armoury's screen hides but does not take away.
+        static (Vector2 At, float Size) View()
+        {
+            var view = WorldMapHandler.Instance.cameraController.Node.Children.Single(child => child.Name == "View").Get<CameraRig>();
+            return (view.Node.Position, view.Size);
+        }
+
+        static void Compare((Vector2 At, float Size) before, (Vector2 At, float Size) now, string where, List<string> faults)
+        {
+            if (Vector2.Distance(before.At, now.At) > 0.01f || MathF.Abs(before.Size - now.Size) > 0.01f)
+            {
+                faults.Add($"{where}: the view moved from {before} to {now}");
+            }
+        }
+    }
+
     /// <summary>Zooms as the buttons do and judges the held land's name.</summary>
     static IEnumerable<string> NameFaults(Play game, float size)
     {
