@@ -13,7 +13,7 @@ public sealed class SkyTests : OnBareStage
         canvas.DrawRect(0, 0, 16, 256, paint);
     });
 
-    readonly TriangleCountingDevice device = new();
+    readonly ShapeCountingDevice device = new();
     readonly Sky sky = new(Gradient);
 
     [Fact]
@@ -63,23 +63,4 @@ public sealed class SkyTests : OnBareStage
     }
 
     static int Farthest(uint a, uint b) => Enumerable.Range(0, 3).Max(channel => Math.Abs((int)(a >> (8 * channel) & 255) - (int)(b >> (8 * channel) & 255)));
-
-    sealed class TriangleCountingDevice : Engine.IDevice
-    {
-        readonly BitmapDevice bitmap = new();
-
-        public uint[] Frame => bitmap.Frame;
-
-        public int Triangles { get; private set; }
-
-        public ITexture CreateTexture(int width, int height, TextureFormat format) => bitmap.CreateTexture(width, height, format);
-
-        public void Render(DrawList list)
-        {
-            Triangles = list.Indices.Length / 3;
-            bitmap.Render(list);
-        }
-
-        public bool RenderInto(DrawList list, ITexture texture) => bitmap.RenderInto(list, texture);
-    }
 }
