@@ -279,6 +279,27 @@ public sealed class MapFramingTests
         }
     }
 
+    /// <summary>
+    /// A language that reads from the other side, chosen in the settings over the map, turns the HUD round: once the dialog
+    /// has closed, the view is framed again for the HUD as it now stands, and no ball lies under it.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "ar")]
+    [InlineData("ar", "en")]
+    public void A_new_language_frames_the_view_again_for_the_HUD_that_it_turns_round(string from, string to)
+    {
+        List<string> faults = [];
+        foreach (var (width, height) in Shapes.Select(row => ((int)row[0], (int)row[1])))
+        {
+            using var game = Play.OnTheMap(prepare: () => Play.Own("Belgium", "Switzerland", "Italy")).Resize(width, height)
+                .Do(() => Localization.Language = from).Wait(1.5f);
+            game.Tap("Settings").Wait(1).Do(() => Localization.Language = to).Do(SettingPanel.Instance.Close).Wait(2);
+            faults.AddRange(Faults(game, CameraController.ClosestSize, seeking: false).Select(fault => $"{width}x{height} {from} to {to}: {fault}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     /// <summary>Zooms as the buttons do and judges the held land's name.</summary>
     static IEnumerable<string> NameFaults(Play game, float size)
     {
