@@ -9,6 +9,9 @@ public abstract class Component
 {
     bool created;
 
+    /// <summary>The latest of the routines that this component has started, each linked to the one before it.</summary>
+    Routine? latestRoutine;
+
     public Node Node { get; internal set; } = null!;
 
     public bool Enabled
@@ -45,7 +48,11 @@ public abstract class Component
     /// <summary>Runs a routine that may already be under way: each runner takes whichever step comes next.</summary>
     public Routine Run(IEnumerator<Wait> routine) => Stage.Current.Scheduler.Start(this, routine);
 
-    public void StopRoutines() => RoutineEpoch++;
+    public void StopRoutines()
+    {
+        RoutineEpoch++;
+        EndRoutines();
+    }
 
     /// <summary>
     /// Leaves the component out of the recurring phases from their next round until <see cref="Wake"/>, for one with
@@ -145,6 +152,41 @@ public abstract class Component
         Call(shouldRun ? Phase.Enable : Phase.Disable);
     }
 
+    /// <summary>Keeps a routine that has started, letting go of those of its own that have ended.</summary>
+    internal void Keep(Routine routine)
+    {
+        var earlier = latestRoutine;
+        while (earlier is { HasEnded: true })
+        {
+            earlier = earlier.OwnersEarlier;
+        }
+
+        for (var kept = earlier; kept is not null; kept = kept.OwnersEarlier)
+        {
+            while (kept.OwnersEarlier is { HasEnded: true } ended)
+            {
+                kept.OwnersEarlier = ended.OwnersEarlier;
+            }
+        }
+
+        routine.OwnersEarlier = earlier;
+        latestRoutine = routine;
+    }
+
+    /// <summary>
+    /// Marks every routine of this component as ended, when they have been outlived: the scheduler then lets go of them
+    /// without asking each one's owner every frame.
+    /// </summary>
+    internal void EndRoutines()
+    {
+        for (var routine = latestRoutine; routine is not null; routine = routine.OwnersEarlier)
+        {
+            routine.Stop();
+        }
+
+        latestRoutine = null;
+    }
+
     void LeaveRest()
     {
         if (RestingPlaces is not null)
@@ -161,6 +203,7 @@ public abstract class Component
         }
 
         IsDestroyed = true;
+        EndRoutines();
         Refresh();
         if (created)
         {

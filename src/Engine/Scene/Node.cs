@@ -178,6 +178,11 @@ public sealed partial class Node(string name = "Node")
 
         ActiveInHierarchy = !ActiveInHierarchy;
         ActivityEpoch++;
+        foreach (var component in components)
+        {
+            component.EndRoutines();
+        }
+
         switching.AddRange(components);
         foreach (var child in children)
         {

@@ -58,6 +58,12 @@ public sealed class Routine
 
     public bool IsRunning => !ended && !owner.IsDestroyed && owner.Node.ActivityEpoch == nodeEpoch && owner.RoutineEpoch == ownerEpoch;
 
+    /// <summary>Stopped, finished, failed, or told by its owner that it has been outlived; it reads only the routine.</summary>
+    internal bool HasEnded => ended;
+
+    /// <summary>The owner's routine that was started before this one, in the chain that the owner keeps.</summary>
+    internal Routine? OwnersEarlier { get; set; }
+
     public void Stop() => ended = true;
 
     /// <summary>Takes the next step if what the routine waits for has come.</summary>
@@ -66,7 +72,7 @@ public sealed class Routine
         try
         {
             // The time is asked first, as it needs only the routine itself: a crowd's routines are mostly still waiting.
-            if (starting ? IsRunning : IsDue(moment, clock) && IsRunning && wait.Condition?.Invoke() != false)
+            if (starting ? IsRunning : IsDue(moment, clock) && Runs() && wait.Condition?.Invoke() != false)
             {
                 ended |= !steps.MoveNext();
                 wait = steps.Current;
@@ -79,6 +85,18 @@ public sealed class Routine
             ended = true;
             Log.Fault(fault);
         }
+    }
+
+    // Once outlived, a routine stays so: it is marked ended, so that the scheduler lets go of it.
+    bool Runs()
+    {
+        if (IsRunning)
+        {
+            return true;
+        }
+
+        ended = true;
+        return false;
     }
 
     bool IsDue(Moment moment, FrameClock clock) => wait.Moment == moment

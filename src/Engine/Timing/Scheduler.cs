@@ -13,6 +13,7 @@ sealed class Scheduler
         if (routine.IsRunning)
         {
             routines.Add(routine);
+            owner.Keep(routine);
         }
 
         return routine;
@@ -27,9 +28,10 @@ sealed class Scheduler
             routines[i].Resume(moment, clock);
         }
 
+        // An owner that goes ends its routines there and then, so that the list is cleared without visiting the owners.
         if (moment == Moment.EndOfFrame)
         {
-            routines.RemoveAll(routine => !routine.IsRunning);
+            routines.RemoveAll(routine => routine.HasEnded);
         }
     }
 

@@ -35,6 +35,33 @@ public sealed class TimingTests : OnBareStage
     }
 
     [Fact]
+    public void An_owner_that_goes_ends_only_its_own_routines_and_the_rest_keep_their_order()
+    {
+        var parent = Scene.AddChild("parent");
+        var (first, second, third) = (parent.AddChild("first").Add<Group>(), Scene.AddChild("second").Add<Group>(), parent.AddChild("third").Add<Group>());
+        var firstLoop = first.Run(Say("a", Wait.Frame));
+        var waitingLong = second.Run(Say("b", Wait.Seconds(0.1f)));
+        third.Run(Say("c", Wait.Frame));
+        second.Run(Say("d", Wait.Frame));
+        first.Run(Say("e", Wait.Frame));
+        TakeHeard();
+
+        third.Node.Active = false;
+        third.Node.Active = true;
+        Step();
+        Assert.Equal("a d e", TakeHeard());
+
+        first.StopRoutines();
+        third.Run(Say("f", Wait.Frame));
+        Step();
+        Assert.Equal(("f d f", false, true), (TakeHeard(), firstLoop.IsRunning, waitingLong.IsRunning));
+
+        parent.Destroy();
+        Step(6);
+        Assert.Equal("d d d b d d d", TakeHeard());
+    }
+
+    [Fact]
     public void Cancelling_by_method_spares_the_other_calls()
     {
         owner.CallLater(0.1f, Ring);
@@ -102,6 +129,15 @@ public sealed class TimingTests : OnBareStage
     }
 
     void Ring() => Heard.Add("ring");
+
+    IEnumerable<Wait> Say(string word, Wait between)
+    {
+        while (true)
+        {
+            Heard.Add(word);
+            yield return between;
+        }
+    }
 
     IEnumerable<Wait> Count(Wait between)
     {

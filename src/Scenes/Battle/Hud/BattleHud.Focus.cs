@@ -13,11 +13,13 @@ public static partial class BattleHud
 
     static void AddFocusButtons(MainScene scene, GameUI hud)
     {
-        hud.focusPlayer = AddFocusButton(scene, hud, "FocusPlayer", Theme.Button.Neutral, side: -1);
-        hud.focusEnemy = AddFocusButton(scene, hud, "FocusEnemy", Theme.Button.Fight, side: 1);
+        // The two lookouts share one look at the field a frame.
+        var survey = new Lookout.Survey(scene.Get<GameManager>);
+        hud.focusPlayer = AddFocusButton(scene, hud, "FocusPlayer", Theme.Button.Neutral, side: -1, survey);
+        hud.focusEnemy = AddFocusButton(scene, hud, "FocusEnemy", Theme.Button.Fight, side: 1, survey);
     }
 
-    static Node AddFocusButton(MainScene scene, GameUI hud, string name, Slab skin, int side)
+    static Node AddFocusButton(MainScene scene, GameUI hud, string name, Slab skin, int side, Lookout.Survey survey)
     {
         var edge = side < 0 ? Anchor.Left : Anchor.Right;
         var button = hud.battleFace.AddButton(name, skin, null, null).Box(edge, -82 * side, FocusY, 136, 132);
@@ -47,7 +49,7 @@ public static partial class BattleHud
                 hud.FocusCameraButton(tower.Node);
             };
             float shown = 0;
-            var lookout = button.Node.Add(new Lookout(battle, side));
+            var lookout = button.Node.Add(new Lookout(survey, side));
             lookout.FoesChanged += foes => (foe.Node.Active, count.Text) = (foes > 0, foes > 1 ? $"x{foes}" : "");
             button.Node.Tracking(() =>
             {

@@ -2,7 +2,7 @@ namespace Flagfall.Scenes;
 
 /// <summary>Watches the field beyond one edge of the view.</summary>
 /// <param name="side">1 for the right edge, -1 for the left.</param>
-public sealed class Lookout(GameManager battle, int side) : Component
+public sealed class Lookout(Lookout.Survey survey, int side) : Component
 {
     /// <summary>A fight has lulls, as when a unit is thrown back, and the news of it must not flicker.</summary>
     const float LongestLull = 2;
@@ -19,29 +19,55 @@ public sealed class Lookout(GameManager battle, int side) : Component
 
     protected override void OnUpdate()
     {
-        quietFor += Time.Delta;
-        Survey(battle.alliesUnit);
-        if (Survey(battle.enemiesUnit) is var counted && counted != foes)
+        var (counted, fighting) = survey.Beyond(side);
+        quietFor = fighting ? 0 : quietFor + Time.Delta;
+        if (counted != foes)
         {
             FoesChanged?.Invoke(foes = counted);
         }
     }
 
-    /// <summary>Counts a side's living units beyond the edge, and listens for their blows.</summary>
-    int Survey(List<CommonUnit> units)
+    /// <summary>
+    /// What lies beyond both edges, found in one look over each side's units a frame and shared by the two lookouts, which
+    /// take their turns one after the other.
+    /// </summary>
+    /// <param name="findBattle">Asked once, at the first look, when the scene has been wired.</param>
+    public sealed class Survey(Func<GameManager> findBattle)
     {
-        var camera = Camera.Main;
-        float centre = camera.Node.Position.X, halfView = Screen.Width / 2 / camera.PixelsPerUnit;
-        int beyond = 0;
-        foreach (var unit in units)
+        GameManager? battle;
+        int surveyed = -1;
+        (int Foes, bool Fighting) left, right;
+
+        /// <summary>The living enemies beyond an edge, and whether a living unit of either side strikes there.</summary>
+        public (int Foes, bool Fighting) Beyond(int side)
         {
-            if ((unit.Node.Position.X - centre) * side > halfView && !unit.health.IsDead)
+            if (surveyed != Time.Frame)
             {
-                beyond++;
-                quietFor = unit.state == UnitState.Attack ? 0 : quietFor;
+                surveyed = Time.Frame;
+                left = right = default;
+                battle ??= findBattle();
+                Look(battle.alliesUnit, countsFoes: false);
+                Look(battle.enemiesUnit, countsFoes: true);
             }
+
+            return side > 0 ? right : left;
         }
 
-        return beyond;
+        void Look(List<CommonUnit> units, bool countsFoes)
+        {
+            var camera = Camera.Main;
+            float centre = camera.Node.Position.X, halfView = Screen.Width / 2 / camera.PixelsPerUnit;
+            foreach (var unit in units)
+            {
+                float offset = unit.Node.Position.X - centre;
+                bool toRight = offset > halfView;
+                if ((toRight || -offset > halfView) && !unit.health.IsDead)
+                {
+                    ref var edge = ref toRight ? ref right : ref left;
+                    edge.Foes += countsFoes ? 1 : 0;
+                    edge.Fighting |= unit.state == UnitState.Attack;
+                }
+            }
+        }
     }
 }
