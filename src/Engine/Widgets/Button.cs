@@ -26,6 +26,9 @@ public class Button : Component, IPointerTarget
     /// </summary>
     internal bool Arriving { get; set; }
 
+    /// <summary>When, in unscaled time, the pointer last saw it appear or still on its way into place.</summary>
+    internal float ArrivedAt { get; set; }
+
     internal Vector2 LastSeenAt { get; set; }
 
     internal float LastSeenOpacity { get; set; }

@@ -26,12 +26,13 @@ public sealed class Group : Component
     /// <summary>
     /// Shown by itself rather than at a tap, as a popup is, its controls answer only once the pointer has come to rest: a
     /// player busy with what lay there before must not buy, claim or close what has just opened. A tap that is one blow of
-    /// a hammering finger counts as none: what it opened waits for the rest as well.
+    /// a hammering finger counts as none: what it opened waits for the rest as well. So does a tap that the finger follows
+    /// with another blow before the guard time is out, since that was the first blow of a hammering.
     /// </summary>
     public bool WaitsForRest { get; set; }
 
     /// <summary>Whether it no longer waits for the pointer to rest.</summary>
-    public bool IsSettled => !WaitsForRest || shownAtTap || Pointer.RestedAt > shownAt;
+    public bool IsSettled => !WaitsForRest || (shownAtTap && !Pointer.HammeredSoonAfter(shownAt)) || Pointer.RestedAt > shownAt;
 
     internal static bool AllowsUse(Node? node) => node is null || (node.Find<Group>()?.Interactable != false && AllowsUse(node.Parent));
 
@@ -51,7 +52,11 @@ public sealed class Group : Component
 /// pops in, or on what was there before, never taps what arrives. A control that is still sliding into place is not
 /// ready either. A control that comes under a resting pointer, or where the pointer has just pressed, also ignores it
 /// for a moment, and for as long as the finger goes on hammering it: a player who hammers a button or clicks twice as the
-/// screen changes does not tap what the next screen puts in its place, while a tap that moves to a control works at once. The world is held to the same rule: where the
+/// screen changes does not tap what the next screen puts in its place. A finger that hammers does not land twice on the
+/// same spot, so while it hammers, a control that has just appeared or come into place anywhere ignores it as well, for
+/// a moment after it arrived and for as long as its blows go on landing on it; a dialog that opened at a tap which the
+/// finger follows at a hammer's pace waits, as one that opened by itself, until the finger rests; and a control that was
+/// already standing still answers a tap that moves to it at once. The world is held to the same rule: where the
 /// interface has just gone from under a resting or busy pointer, or a collider has just been switched on under a resting
 /// one, the world hears no press for a moment.
 /// </remarks>
@@ -62,6 +67,15 @@ public sealed class Pointer
 
     /// <summary>How long a control that has come under the pointer ignores it.</summary>
     const float GuardTime = 0.6f;
+
+    /// <summary>
+    /// How long a control that has appeared or come into place ignores a hammering finger wherever it lands. A blow that
+    /// follows the one before it within <see cref="GuardTime"/> is ignored too by what arrived between the two: it is the
+    /// rhythm of a hammer, not a tap aimed at what has just come.
+    /// </summary>
+    const float ArrivalGuard = 0.4f;
+
+    const int MaxPausesKept = 64;
 
     /// <summary>
     /// How long a place where the pointer pressed is watched: what comes there within this time of the press ignores the
@@ -82,6 +96,8 @@ public sealed class Pointer
 
     readonly DrawOrder order = new(pointerTargetsOnly: true);
     readonly List<RecentPress> recent = [];
+    readonly List<Button> buttons = [];
+    readonly List<(float From, float To)> pauses = [];
     readonly List<(Vector2 At, float Until)> worldGuards = [];
     Vector2 lookedAt;
     Vector2 pressedAt;
@@ -97,6 +113,8 @@ public sealed class Pointer
     int looks;
     float stirredAt;
     float restedAt = float.NegativeInfinity;
+    float hammerSince = float.NegativeInfinity;
+    float lastBlow = float.NegativeInfinity;
 
     /// <summary>
     /// Whether the world should leave the primary pointer alone: the interface lies under it, or it is making a press that
@@ -129,6 +147,46 @@ public sealed class Pointer
 
     /// <summary>Whether the latest press came while the finger was already hammering, so that it answered nothing in particular.</summary>
     public static bool IsHammerBlow => State.Value.pressHammered;
+
+    /// <summary>
+    /// Whether the finger is hammering and, in this hammering, pressed again within the guard time after a moment of
+    /// unscaled time, as it does that goes on tapping where something has just opened at its tap. A press made now, within
+    /// that time, would be such a blow.
+    /// </summary>
+    public static bool HammeredSoonAfter(float moment)
+    {
+        var state = State.Value;
+        float now = Time.Unscaled;
+        if (!state.IsHammering())
+        {
+            return false;
+        }
+
+        if (now > moment && now - moment <= GuardTime)
+        {
+            return true;
+        }
+
+        if (moment >= state.lastBlow)
+        {
+            return false;
+        }
+
+        if (moment < state.hammerSince)
+        {
+            return state.hammerSince - moment <= GuardTime;
+        }
+
+        foreach (var (from, to) in state.pauses)
+        {
+            if (from <= moment && to > moment + GuardTime)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Whether a press at a point of the design screen, made now, would begin a tap on the button there, or reach the world.</summary>
     public static bool Answers(Vector2 point)
@@ -174,9 +232,17 @@ public sealed class Pointer
         Look();
         if (Input.Pressed)
         {
+            float previous = LastPress();
+            pressHammered = IsHammering();
+            if (pressHammered)
+            {
+                ShutNewcomers(previous);
+            }
+
+            KeepBlow();
+
             var target = hovered is { Arriving: false } && hovered.GuardedUntil <= Time.Unscaled && Group.Settled(hovered.Node) ? hovered : null;
             worldRefused = under is null && WorldGuarded(Input.Position);
-            pressHammered = IsHammering();
             if (pressHammered)
             {
                 KeepGuarding(target is null ? hovered : null);
@@ -293,13 +359,70 @@ public sealed class Pointer
     void FollowButtons(ReadOnlySpan<DrawItem> items)
     {
         looks++;
+        buttons.Clear();
         foreach (var item in items)
         {
             if (item.Component is Button button)
             {
                 var at = PlaceOf(item);
-                button.Arriving = button.LastLook == looks - 1 && Changed(button, at, item.Opacity);
+                bool seenBefore = button.LastLook == looks - 1;
+                button.Arriving = seenBefore && Changed(button, at, item.Opacity);
+                if (!seenBefore || button.Arriving)
+                {
+                    button.ArrivedAt = Time.Unscaled;
+                }
+
                 (button.LastSeenAt, button.LastSeenOpacity, button.LastLook) = (at, item.Opacity, looks);
+                buttons.Add(button);
+            }
+        }
+    }
+
+    // When the hammering that goes on began, and the pauses in it that were longer than the guard time: between blows
+    // this close, whatever opened found a blow soon after it. A slow hammer that pauses at every blow for minutes forgets
+    // its first pauses, so that what opened then waits for the rest.
+    void KeepBlow()
+    {
+        float now = Time.Unscaled;
+        if (!pressHammered)
+        {
+            (hammerSince, lastBlow) = (now, now);
+            pauses.Clear();
+            return;
+        }
+
+        if (now - lastBlow > GuardTime)
+        {
+            if (pauses.Count == MaxPausesKept)
+            {
+                pauses.RemoveAt(0);
+            }
+
+            pauses.Add((lastBlow, now));
+        }
+
+        lastBlow = now;
+    }
+
+    float LastPress() => recent.Count > 0 ? recent[^1].When : float.NegativeInfinity;
+
+    // Whether a control has only just appeared or come into place for a blow of a hammering finger, whose blow before
+    // came at a moment of unscaled time. One that the last look did not see is arriving now.
+    bool IsNewcomer(Button button, float previousBlow)
+    {
+        float now = Time.Unscaled, arrived = button.LastLook == looks ? button.ArrivedAt : now;
+        return now - arrived < ArrivalGuard || (arrived > previousBlow && now - previousBlow < GuardTime);
+    }
+
+    // A hammer blow finds what has just arrived, anywhere, shut for a moment, since the finger that wanders from blow to
+    // blow lands beside the places it pressed as readily as on them.
+    void ShutNewcomers(float previousBlow)
+    {
+        foreach (var button in buttons)
+        {
+            if (IsNewcomer(button, previousBlow))
+            {
+                Guard(button, Time.Unscaled + GuardTime);
             }
         }
     }
@@ -395,7 +518,8 @@ public sealed class Pointer
 
     bool Takes(Button button, Vector2 point)
     {
-        if (button.GuardedUntil > Time.Unscaled || (point == lookedAt && seenHere != button))
+        if (button.GuardedUntil > Time.Unscaled || (point == lookedAt && seenHere != button)
+            || (IsHammering() && IsNewcomer(button, LastPress())))
         {
             return false;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Flagfall.Tests;
 
 public sealed class PointerTests : OnBareStage
@@ -59,18 +61,25 @@ public sealed class PointerTests : OnBareStage
     }
 
     [Fact]
-    public void A_finger_that_moves_to_a_new_button_is_heard_at_once_and_a_button_that_only_rested_is_no_newcomer()
+    public void A_finger_that_moves_to_a_standing_button_is_heard_at_once_and_a_button_that_only_rested_is_no_newcomer()
     {
         var old = AddButton(screen, "old");
         AddButton(screen, "aside").At(400, 0);
+        Step(Frames(0.5f));
         Assert.Equal("old", Tap());
+        Assert.Equal("aside", Tap(Screen.Center + new Vector2(400, 0)));
+
+        // One that has only just appeared there waits a moment, though the finger never pressed where it is.
         old.Active = false;
         AddButton(screen, "new").At(400, 0);
+        Assert.Equal("", Tap(Screen.Center + new Vector2(400, 0)));
+        Step(Frames(1.1f));
         Assert.Equal("new", Tap(Screen.Center + new Vector2(400, 0)));
 
         // A spawn button out of use while its unit trains, hammered all the while.
         var spawn = AddButton(screen, "spawn").At(-400, 0).Find<Button>()!;
         var at = Screen.Center - new Vector2(400, 0);
+        Step(Frames(1.1f));
         Assert.Equal("spawn", Tap(at));
         spawn.Interactable = false;
         Step(Frames(0.3f));
@@ -208,11 +217,12 @@ public sealed class PointerTests : OnBareStage
         Assert.Equal("", Tap());
     }
 
-    // A popup that opens by itself waits until the player has stopped tapping and moving; one opened at a tap answers at once.
+    // A popup that opens by itself waits until the player has stopped tapping and moving; one opened at a tap answers the
+    // next tap, unless that comes at a hammer's pace.
     [Theory]
     [InlineData(false, 0.5f, "")]
     [InlineData(false, 1.4f, "popup")]
-    [InlineData(true, 0.5f, "popup")]
+    [InlineData(true, 0.7f, "popup")]
     public void A_popup_that_opens_by_itself_waits_for_the_pointer_to_rest(bool atTap, float stillFor, string heard)
     {
         var popup = screen.AddChild("Popup").Hidden();
@@ -242,6 +252,7 @@ public sealed class PointerTests : OnBareStage
         AddButton(popup, "popup").At(400, 0);
         AddButton(screen, "opener").Find<Button>()!.Clicked += () => popup.Active = true;
         var place = Screen.Center + new Vector2(400, 0);
+        Step(Frames(0.5f));
 
         Assert.Equal("", Tap(place));
         Step(Frames(0.3f));
@@ -254,6 +265,45 @@ public sealed class PointerTests : OnBareStage
 
         Step(Frames(1.4f));
         Assert.Equal("popup", Tap(place));
+    }
+
+    // A finger that wanders as it hammers lands beside its last blows. After a tap that opens a dialog, blows that follow
+    // within the guard time make it one that opened under a hammer, wherever they land, until the finger rests; a single
+    // tap that comes later answers at once. A control that arrives between two quick blows, or just before one, takes
+    // neither, while one that was standing still takes the blow that moves to it.
+    [Theory]
+    [InlineData("dialog", "open@0 dialog@0.5", "")]
+    [InlineData("dialog", "open@0 paper@0.5 paper@1.0 paper@1.5 dialog@2.0", "")]
+    [InlineData("dialog", "open@0 dialog@0.7", "dialog")]
+    [InlineData("dialog", "open@0 paper@0.5 dialog@2.2", "dialog")]
+    [InlineData("appears", "open@0 aside@0.5", "")]
+    [InlineData("appears", "open@0 aside@0.3", "")]
+    [InlineData("appears", "open@0 aside@0.7", "aside")]
+    [InlineData("standing", "open@0 aside@0.3", "aside")]
+    public void What_arrives_anywhere_under_a_wandering_hammer_takes_none_of_its_blows(string aside, string blows, string heard)
+    {
+        var dialog = screen.AddChild("Dialog").Hidden();
+        dialog.Add(new Group { WaitsForRest = true });
+        AddButton(dialog, "dialog").At(300, -300);
+        var other = AddButton(screen, "aside").At(300, -300);
+        other.Active = aside == "standing";
+        AddButton(screen, "opener").Find<Button>()!.Clicked += () =>
+            (dialog.Active, other.Active) = (aside == "dialog", aside != "dialog");
+        Step(Frames(1.5f));
+
+        float now = 0;
+        foreach (var blow in blows.Split(' '))
+        {
+            var (place, at) = (blow.Split('@')[0], float.Parse(blow.Split('@')[1], CultureInfo.InvariantCulture));
+            Step(Frames(at - now));
+            var point = Screen.Center + place switch { "open" => Vector2.Zero, "paper" => new(-300, -300), _ => new(300, -300) };
+            Input.Feed.Press(point);
+            Input.Feed.Release(point);
+            now = at;
+        }
+
+        Step(2);
+        Assert.Equal(heard, string.Join(' ', TakeHeard().Split(' ').Where(name => name != "opener")));
     }
 
     // What the world hears: a press where the interface has just gone from under a resting finger, or where something has

@@ -103,6 +103,22 @@ public sealed partial class Play
         return this;
     }
 
+    /// <summary>
+    /// Taps one place after another, one blow each half second, for some seconds, as an impatient finger that wanders
+    /// does: each blow lands on whatever lies at its place by then.
+    /// </summary>
+    public Play Wander(float seconds, params string[] targets)
+    {
+        var places = Array.ConvertAll(targets, InSight);
+        int round = Time.FramesPerSecond / HammerRate;
+        for (int blow = 0, left = (int)(seconds * Time.FramesPerSecond); left > 0; blow++, left -= round)
+        {
+            Tap(places[blow % places.Length]).Step(round - 2);
+        }
+
+        return this;
+    }
+
     public Play Press(Vector2 point)
     {
         Input.Feed.Press(point);

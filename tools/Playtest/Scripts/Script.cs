@@ -89,6 +89,7 @@ public sealed partial class Script(Play game, TextWriter output)
             ["clock", var duration] => game.MoveClock(Duration(duration)),
             ["tap", var target] => game.Tap(target),
             ["double", var target] => game.DoubleTap(target),
+            ["hammer", var seconds, "wandering", _, ..] => game.Wander(Number(seconds), words[3..]),
             ["hammer", var seconds, "resting", var rest, _, ..] => game.Hammer(Number(seconds), Number(rest), words[4..]),
             ["hammer", var seconds, _, ..] => game.Hammer(Number(seconds), words[2..]),
             ["drag", _, _, ..] => game.Drag(words[1..]),

@@ -35,7 +35,9 @@ public static class PuzzleHome
     static void AddEntranceAndExit(Home home)
     {
         var root = home.Node;
-        var group = root.Add<Group>();
+        // Entered at a tap on the map's Challenge, which its wheels lie beside: a finger that goes on hammering there
+        // opens no wheel until it stops.
+        var group = root.Add(new Group { WaitsForRest = true });
         var animator = root.Add(new Animator { Unscaled = true });
         animator.AddState("Shown", HideTime, t => (group.Alpha, group.Interactable) = (t, true));
         animator.AddState("Hiding", HideTime, t => (group.Alpha, group.Interactable) = (1 - t, false)).AtEnd(home.Deactive);

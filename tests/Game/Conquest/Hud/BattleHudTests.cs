@@ -152,7 +152,7 @@ public sealed class BattleHudTests : BattleTest
 
         game.Tap("Skill");
         var path = new List<float> { view.Position.X };
-        for (int frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        for (int frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
         {
             game.Step();
             path.Add(view.Position.X);
