@@ -135,14 +135,17 @@ public static class TutorialOverlay
         /// <summary>How much more than the best place the one it has chosen may cover, and still be kept.</summary>
         const float Settled = 1.5f;
 
-        /// <summary>The share of a picture, not of words, that the frame may lie on, as every picture has air round what it shows.</summary>
+        /// <summary>
+        /// The share of a picture, not of words, that the frame may lie on, as every picture has air round what it shows; over
+        /// the world, which moves under the frame, none is spared.
+        /// </summary>
         const float Air = 0.08f;
 
         /// <summary>How much more covering a thing weighs than coming within the gap of it.</summary>
         const float Overlying = 1000;
 
         readonly DrawOrder order = new();
-        readonly List<(Component, Rect)> things = [];
+        readonly List<(Component, Rect)> things = [], ofTheWorld = [];
         readonly Dictionary<Vector2, Rect[]> footprints = [];
         List<Vector2>? sizes;
         Vector2? home;
@@ -190,7 +193,7 @@ public static class TutorialOverlay
 
         void Look()
         {
-            ShownThings.Find(order, things, world: false, thing => TutorialPointers.IsPointer(thing.Node) || thing.Node.IsAtOrBelow(Node));
+            ShownThings.Find(order, things, world: false, thing => TutorialPointers.IsPointer(thing.Node) || thing.Node.IsAtOrBelow(Node), ofTheWorld);
             foreach (var pointer in pointers)
             {
                 // The whole of a hand's tap, as it would otherwise seem to move with each look.
@@ -235,6 +238,26 @@ public static class TutorialOverlay
             clear = Cost(goal, Node.Size) == 0;
         }
 
+        /// <summary>
+        /// Between the places tried may lie a narrow gap, as between a title and a figure on a screen of the interface: it is
+        /// looked for round the best. Over the world, which moves under the frame as the view glides, it would not stay.
+        /// </summary>
+        (Vector2 At, float Cost) Refined(Vector2 around, Vector2 size)
+        {
+            (Vector2 At, float Cost) finest = (around, Cost(around, size));
+            for (float dy = -Step; dy <= Step; dy += Step / Refinement)
+            {
+                for (float dx = -Step; dx <= Step; dx += Step / Refinement)
+                {
+                    var at = around + new Vector2(dx, dy);
+                    float cost = Cost(at, size);
+                    finest = cost < finest.Cost ? (at, cost) : finest;
+                }
+            }
+
+            return finest;
+        }
+
         /// <summary>The place nearest to the designed one among those that cover the least, at a size.</summary>
         (Vector2 At, float Cost) Best(Vector2 size, Vector2 designed)
         {
@@ -250,24 +273,7 @@ public static class TutorialOverlay
 
             float least = places.Min(place => place.Cost);
             var nearest = places.Where(place => place.Cost <= least + Slack).MinBy(place => Vector2.DistanceSquared(place.At, designed));
-            if (least == 0)
-            {
-                return (nearest.At, least);
-            }
-
-            // Between the places tried may lie a narrow gap, as between a title and a figure: it is looked for round the best.
-            var finest = nearest;
-            for (float dy = -Step; dy <= Step; dy += Step / Refinement)
-            {
-                for (float dx = -Step; dx <= Step; dx += Step / Refinement)
-                {
-                    var at = nearest.At + new Vector2(dx, dy);
-                    float cost = Cost(at, size);
-                    finest = cost < finest.Cost ? (at, cost) : finest;
-                }
-            }
-
-            return finest;
+            return least == 0 || ofTheWorld.Count > 0 ? (nearest.At, least) : Refined(nearest.At, size);
         }
 
         float Cost(Vector2 centre, Vector2 size, bool gap = true)
@@ -283,7 +289,7 @@ public static class TutorialOverlay
                 }
 
                 // What the frame itself covers weighs far more than what only its gap does: lying close to a word beats cutting it.
-                cost += Overlying * ShownThings.Covered(area, things, air: Air) + (gap ? ShownThings.Covered(area.Grown(Gap), things) : 0);
+                cost += Overlying * ShownThings.Covered(area, things, air: ofTheWorld.Count > 0 ? 0 : Air) + (gap ? ShownThings.Covered(area.Grown(Gap), things) : 0);
             }
 
             return cost;
