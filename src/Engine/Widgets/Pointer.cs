@@ -17,6 +17,7 @@ public sealed class Group : Component
 
     bool shownAtTap;
     float shownAt;
+    float hammeredAt = float.NegativeInfinity;
 
     /// <summary>While it is off, controls still stop the pointer but do not answer.</summary>
     public bool Interactable { get; set; } = true;
@@ -27,12 +28,26 @@ public sealed class Group : Component
     /// Shown by itself rather than at a tap, as a popup is, its controls answer only once the pointer has come to rest: a
     /// player busy with what lay there before must not buy, claim or close what has just opened. A tap that is one blow of
     /// a hammering finger counts as none: what it opened waits for the rest as well. So does a tap that the finger follows
-    /// with another blow before the guard time is out, since that was the first blow of a hammering.
+    /// with another blow before the guard time is out, since that was the first blow of a hammering, and so does one that
+    /// has refused a blow of the hammering, however slow.
     /// </summary>
     public bool WaitsForRest { get; set; }
 
     /// <summary>Whether it no longer waits for the pointer to rest.</summary>
-    public bool IsSettled => !WaitsForRest || (shownAtTap && !Pointer.HammeredSoonAfter(shownAt)) || Pointer.RestedAt > shownAt;
+    public bool IsSettled => !WaitsForRest
+        || ((hammeredAt < shownAt || Pointer.RestedAt > hammeredAt) && ((shownAtTap && !Pointer.HammeredSoonAfter(shownAt)) || Pointer.RestedAt > shownAt));
+
+    // A hammer blow that a control refused, there or above: the popups it lies in wait for the finger to rest.
+    internal static void Hammered(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Find<Group>() is { WaitsForRest: true } group)
+            {
+                group.hammeredAt = Time.Unscaled;
+            }
+        }
+    }
 
     internal static bool AllowsUse(Node? node) => node is null || (node.Find<Group>()?.Interactable != false && AllowsUse(node.Parent));
 
@@ -246,6 +261,10 @@ public sealed class Pointer
             if (pressHammered)
             {
                 KeepGuarding(target is null ? hovered : null);
+                if (target is null && hovered is not null)
+                {
+                    Group.Hammered(hovered.Node);
+                }
             }
 
             recent.Add(new(Input.Position, Time.Unscaled, StandingButton(under), WorldAt(Input.Position, under)));
