@@ -260,7 +260,7 @@ public sealed class PointerTests : OnBareStage
         for (int blow = 0; blow < 4; blow++)
         {
             Step(Frames(0.65f));
-            Assert.Equal("", Tap(place));
+            Assert.Equal($"{blow}:", $"{blow}:{Tap(place)}");
         }
 
         Step(Frames(1.4f));
@@ -304,6 +304,33 @@ public sealed class PointerTests : OnBareStage
 
         Step(2);
         Assert.Equal(heard, string.Join(' ', TakeHeard().Split(' ').Where(name => name != "opener")));
+    }
+
+    // A slower finger, a blow every 0.68 s, finds the dialog that its first tap opened still fading in: the dialog that
+    // refused a blow waits for the finger to rest, however long the slow hammering goes on.
+    [Fact]
+    public void A_dialog_that_refused_a_slow_blow_waits_for_the_rest()
+    {
+        var dialog = screen.AddChild("Dialog").Hidden();
+        dialog.Add(new Group { WaitsForRest = true });
+        AddButton(dialog, "dialog").At(300, -300);
+        AddButton(screen, "opener").Find<Button>()!.Clicked += () =>
+        {
+            (dialog.Active, dialog.Opacity) = (true, 0);
+            dialog.FadeTo(1, 0.3f, Ease.Linear);
+        };
+        var place = Screen.Center + new Vector2(300, -300);
+        Step(Frames(1.5f));
+
+        Assert.Equal("opener", Tap());
+        for (int blow = 0; blow < 4; blow++)
+        {
+            Step(Frames(0.65f));
+            Assert.Equal("", Tap(place));
+        }
+
+        Step(Frames(1.4f));
+        Assert.Equal("dialog", Tap(place));
     }
 
     // What the world hears: a press where the interface has just gone from under a resting finger, or where something has
