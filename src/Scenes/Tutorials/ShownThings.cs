@@ -58,6 +58,7 @@ public static class ShownThings
 
             var local = thing switch
             {
+                Label label when IsCount(label) => label.Node.Rect,
                 Label { PlainText.Length: > 0 } label => label.InkArea,
                 Label => default,
                 Button => thing.Node.Rect,
@@ -175,6 +176,12 @@ public static class ShownThings
     /// panel, which stays in sight whatever its size. A figure in the world is one of many.
     /// </summary>
     static bool IsFigure(in DrawItem item) => item.OnScreen && item.Component.Node.Find<Subject>() is not null;
+
+    /// <summary>
+    /// Whether words are a counter's number, which is kept clear of over the whole of its place: it grows as the wallet
+    /// fills, and a hand that left its last digits clear would cover the first of a longer number.
+    /// </summary>
+    public static bool IsCount(Label label) => label.Node.FindInParents<CounterMark>() is not null;
 
     /// <summary>What stands in the world but is to be read over it, as a tower's health or crest is.</summary>
     static bool KeptClear(Component thing) => thing is Label || thing.Node.FindInParents<ClearOfOverlays>() is not null;

@@ -183,6 +183,12 @@ public static class TutorialPointers
         const float WordWeight = 20, ButtonWeight = 12;
 
         /// <summary>
+        /// How much more a square pixel of a counter's number weighs, over and above its words: it is glanced at whenever it
+        /// changes, and one hidden in part reads as a smaller number.
+        /// </summary>
+        const float CountWeight = 4;
+
+        /// <summary>
         /// It keeps its pose while that covers little more than the best one would, so that it does not hop back and forth
         /// with what moves around it, such as a lesson's frame that makes room for it.
         /// </summary>
@@ -216,7 +222,7 @@ public static class TutorialPointers
         ];
 
         readonly DrawOrder order = new();
-        readonly List<(Component, Rect)> things = [], ownMarks = [];
+        readonly List<(Component, Rect)> things = [], ownMarks = [], counts = [];
         Rect reach;
         int lookedAt;
         Node? spot;
@@ -240,6 +246,8 @@ public static class TutorialPointers
                 var control = TargetOf(Node) ?? parent;
                 ShownThings.Find(order, things, world: false, thing => IsPointer(thing.Node), ownMarks);
                 ownMarks.AddRange(MarksOf(control, things));
+                counts.Clear();
+                counts.AddRange(things.Where(thing => thing.Item1 is Label label && ShownThings.IsCount(label)));
                 things.RemoveAll(thing => thing.Item1 is not Label && thing.Item1.Node.IsAtOrBelow(control));
                 var best = Poses(control).MinBy(Covers);
                 if (moved || Covers(pose) > Settled * Covers(best) + Slack)
@@ -319,6 +327,7 @@ public static class TutorialPointers
             }
 
             return ShownThings.Covered(resting.Grown(Gap), things, WordWeight, ButtonWeight)
+                + CountWeight * WordWeight * (ShownThings.Covered(resting, counts) + ShownThings.Covered(lifted, counts))
                 + ShownThings.Covered(lifted.Grown(Gap), things, WordWeight, ButtonWeight) + OwnMarksWeight * own;
         }
 

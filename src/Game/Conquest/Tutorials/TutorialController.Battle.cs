@@ -105,18 +105,27 @@ public sealed partial class TutorialController
     /// The living foe furthest along between two places on the field that the battle's view shows, if any: a lesson about a
     /// strike waits for one, so that the player sees the strike do something.
     /// </summary>
-    public static Node? FoeInSight((float From, float To) reach) => GameManager.Instance.enemiesUnit
+    public static Node? FoeInSight((float From, float To) reach) => FoesWithin(reach).Where(node => InView(node.Position)).MaxBy(node => node.Position.X);
+
+    /// <summary>
+    /// The foe that a booster would strike if it were fired now, wherever the view is: the one nearest the middle for the
+    /// meteor, which falls there, and the foremost for the others.
+    /// </summary>
+    public static Node? FoeInReach(int booster) => booster == BoosterManager.MeteorId
+        ? FoesWithin(ReachOf(booster)).MinBy(node => MathF.Abs(node.Position.X))
+        : FoesWithin(ReachOf(booster)).MinBy(node => node.Position.X);
+
+    static IEnumerable<Node> FoesWithin((float From, float To) reach) => GameManager.Instance.enemiesUnit
         .Where(unit => !unit.health.IsDead && unit.Node.Position.X >= reach.From && unit.Node.Position.X <= reach.To)
-        .Where(unit => InView(unit.Node.Position))
-        .Select(unit => unit.Node)
-        .MaxBy(node => node.Position.X);
+        .Select(unit => unit.Node);
 
     // A foe at the very edge of the window is not yet one the player would notice.
     static bool InView(Vector2 place) => Screen.Rect.Grown(-SightMargin).Contains(Camera.Main.WorldToScreen(place));
 
     /// <summary>
-    /// Where each booster does something: the tornado sweeps from our tower to past theirs, the meteor falls on the middle of
-    /// the field, and the rage helps wherever there is a fight.
+    /// Where each booster does something worth showing: the tornado carries foes back from our half of the field to
+    /// theirs, and would only shift one already there; the meteor falls on the middle of the field; the rage helps
+    /// wherever there is a fight.
     /// </summary>
     static (float From, float To) ReachOf(int booster)
     {
@@ -124,8 +133,7 @@ public sealed partial class TutorialController
         return booster switch
         {
             BoosterManager.MeteorId => (-BoosterManager.MeteorReach, BoosterManager.MeteorReach),
-            BoosterManager.TornadoId => (battle.playerController.tower.Node.Position.X,
-                battle.botController.tower.Node.Position.X + BoosterManager.TornadoOvershoot),
+            BoosterManager.TornadoId => (battle.playerController.tower.Node.Position.X, battle.battleField.Position.X),
             _ => (float.NegativeInfinity, float.PositiveInfinity),
         };
     }
@@ -143,9 +151,10 @@ public sealed partial class TutorialController
 
     IEnumerable<Wait> Teach(int booster, TutorialFrame frame)
     {
-        // The lesson stops time until its booster is used, and a strike in progress would refuse that use for ever.
+        // The lesson waits until its booster would strike a foe, then stops time until the booster is used; a strike in
+        // progress would refuse that use for ever. A battle that ends first leaves the booster locked, to be taught next time.
         Node? foe = null;
-        while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0 || (foe = FoeInSight(ReachOf(booster))) is null)
+        while (BoosterManager.Instance.IsStriking || IsTeachingSwap || Time.Scale == 0 || (foe = FoeInReach(booster)) is null)
         {
             yield return Wait.Frame;
         }
@@ -156,15 +165,7 @@ public sealed partial class TutorialController
         SetElement(handUI, boosterCanvases[booster].Node);
         Time.Scale = 0;
 
-        // The meteor falls on the middle of the field, which the view then shows along with every foe in its reach; the
-        // tornado and the rage are about the foes.
-        if (booster == BoosterManager.MeteorId)
-        {
-            GameManager.Instance.playingCamController.FocusNoOffset(GameManager.Instance.battleField, 1, canInteractAfter: true);
-        }
-        else
-        {
-            ShowBetween(foe, null);
-        }
+        // The view shows the foe, and for the meteor the middle of the field where it falls as well.
+        ShowBetween(foe, booster == BoosterManager.MeteorId ? GameManager.Instance.battleField : null);
     }
 }

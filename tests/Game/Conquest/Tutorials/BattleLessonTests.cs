@@ -52,33 +52,46 @@ public sealed class BattleLessonTests : BattleTest
     }
 
     [Theory]
-    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado)]
-    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor)]
-    [InlineData(11, Lesson.Rage, TutorialFrame.Rage)]
-    [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill)]
-    public void A_strike_is_taught_only_once_a_foe_in_its_reach_is_in_sight(int level, int lesson, TutorialFrame frame)
+    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado, false)]
+    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, false)]
+    [InlineData(11, Lesson.Rage, TutorialFrame.Rage, true)]
+    [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill, false)]
+    public void A_strike_is_taught_only_once_it_would_hit_a_foe_and_with_that_foe_in_sight(int level, int lesson, TutorialFrame frame,
+        bool strikesByTheirTower)
     {
         using var game = Play.InBattle(level, prepare: () => Play.Forget(lesson));
         Bot.StopSpawn();
         Play.Fortify(Ours);
         game.Wait(1);
 
-        // A foe by its own tower is out of sight of a view on our side, and out of reach of the meteor and the air strike.
+        // A foe by its own tower is out of sight of a view on our side, and out of reach of the meteor and the air strike,
+        // and the tornado would not carry it back; the rage helps anywhere, so its lesson brings the foe into view instead.
         var foe = Dummy(Theirs.Node.Position.X - 1, forPlayer: false);
         Assert.False(InSight(foe), "the foe starts out of sight");
         Teach();
         game.Wait(4);
-        Assert.False(Shows(frame), "taught while the only foe was out of sight or reach");
-
-        float within = frame == TutorialFrame.Skill ? Tutorial.skillRangeObj.Position.X - 1 : 0;
-        foe.Node.Position = foe.Node.Position with { X = within };
-        Battle.playingCamController.FocusNoOffset(foe.Node, 1, canInteractAfter: true);
-        game.Until(() => Shows(frame), 10, $"the lesson {frame}").Wait(0.5f);
-        Assert.True(InSight(foe), "the foe is out of sight once the lesson shows");
-        if (frame == TutorialFrame.Skill)
+        Assert.Equal(strikesByTheirTower, Shows(frame));
+        if (!strikesByTheirTower)
         {
-            Assert.True(InSight(Tutorial.skillRangeObj), "the marker is out of sight");
+            float within = frame switch
+            {
+                TutorialFrame.Skill => Tutorial.skillRangeObj.Position.X - 1,
+                TutorialFrame.Meteor => BoosterManager.MeteorReach - 1,
+                _ => -1,
+            };
+            foe.Node.Position = foe.Node.Position with { X = within };
+            if (frame == TutorialFrame.Skill)
+            {
+                Battle.playingCamController.FocusNoOffset(foe.Node, 1, canInteractAfter: true);
+            }
+
+            game.Until(() => Shows(frame), 10, $"the lesson {frame}");
         }
+
+        game.Wait(1.5f);
+        Assert.True(InSight(foe), "the foe is out of sight once the lesson shows");
+        Assert.True(InSight(frame == TutorialFrame.Skill ? Tutorial.skillRangeObj : frame == TutorialFrame.Meteor ? Battle.battleField : foe.Node),
+            "the place the strike is aimed at is out of sight");
 
         void Teach()
         {
@@ -123,7 +136,7 @@ public sealed class BattleLessonTests : BattleTest
         Assert.False(Shows(TutorialFrame.Meteor));
         Answer(game, TutorialFrame.Meteor, "Meteor");
         Assert.True(TutorialController.Passed(Lesson.Meteor));
-        Assert.Equal(0, Camera.Main.Node.Position.X, tolerance: 1);
+        Assert.True(Screen.Rect.Contains(Camera.Main.WorldToScreen(Battle.battleField.Position)), "the middle of the field is out of sight");
     }
 
     [Fact]
@@ -156,19 +169,39 @@ public sealed class BattleLessonTests : BattleTest
         Assert.Equal((true, 1), (TutorialController.Passed(Lesson.RowSwap), Battle.alliesUnit.Count));
     }
 
-    [Theory]
-    [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill, 1920, 1080)]
-    [InlineData(2, Lesson.FirstBattle, TutorialFrame.Skill, 1440, 1080)]
-    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado, 1440, 1080)]
-    [InlineData(6, Lesson.Tornado, TutorialFrame.Tornado, 1920, 1080)]
-    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 1920, 1080)]
-    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 1440, 1080)]
-    [InlineData(8, Lesson.Meteor, TutorialFrame.Meteor, 2520, 1080)]
-    [InlineData(11, Lesson.Rage, TutorialFrame.Rage, 1920, 1080)]
-    public void A_lessons_card_and_hand_cover_no_readout_of_the_hud_but_those_of_the_control_it_teaches(
-        int level, int lesson, TutorialFrame frame, int width, int height)
+    public static TheoryData<int, int, TutorialFrame, string, int> LessonLayouts()
     {
-        using var game = Play.InBattle(level, prepare: () => Play.Forget(lesson)).Resize(width, height);
+        var layouts = new TheoryData<int, int, TutorialFrame, string, int>();
+        (int Level, int Lesson, TutorialFrame Frame)[] lessons =
+        [
+            (2, Lesson.FirstBattle, TutorialFrame.Skill), (6, Lesson.Tornado, TutorialFrame.Tornado),
+            (8, Lesson.Meteor, TutorialFrame.Meteor), (11, Lesson.Rage, TutorialFrame.Rage),
+        ];
+        foreach (var (level, lesson, frame) in lessons)
+        {
+            foreach (string language in (string[])["en", "ar", "jp", "ru"])
+            {
+                foreach (int width in (int[])[1920, 1440, 2520])
+                {
+                    layouts.Add(level, lesson, frame, language, width);
+                }
+            }
+        }
+
+        return layouts;
+    }
+
+    [Theory]
+    [MemberData(nameof(LessonLayouts))]
+    public void A_lessons_card_and_hand_cover_no_readout_of_the_hud_but_those_of_the_control_it_teaches(
+        int level, int lesson, TutorialFrame frame, string language, int width)
+    {
+        // A wallet with a long number, which runs further under the booster row than a short one.
+        using var game = Play.InBattle(level, coins: 16184, prepare: () =>
+        {
+            Play.Forget(lesson);
+            Localization.Language = language;
+        }).Resize(width, 1080);
         Play.Fortify(Ours);
         game.Until(() => Shows(frame), 60, $"the lesson {frame}").Wait(0.5f);
 
