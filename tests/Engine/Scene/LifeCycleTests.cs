@@ -79,6 +79,28 @@ public sealed class LifeCycleTests : OnBareStage
     }
 
     [Fact]
+    public void A_move_reaches_every_descendant_whichever_of_them_was_asked_where_it_is_since_the_last()
+    {
+        var top = Scene.AddChild("top");
+        var middle = top.AddChild("middle").At(1, 0);
+        var (first, second) = (middle.AddChild("first").At(0, 1), middle.AddChild("second").At(0, 2));
+        var below = second.AddChild("below").At(0, 3);
+        Assert.Equal(new(1, 1), first.Position);
+        int seen = first.PoseVersion;
+
+        top.LocalPosition = new(10, 0);
+        Assert.Equal(new(11, 5), below.Position);
+        top.LocalPosition = new(20, 0);
+        Assert.Equal((new(21, 1), new(21, 5)), (first.Position, below.Position));
+        Assert.Equal(seen + 1, first.PoseVersion);
+
+        middle.Scale = new(2);
+        below.SetParent(first, keepWorldPose: false);
+        top.LocalPosition = new(30, 0);
+        Assert.Equal((new(31, 8), new(31, 4)), (below.Position, second.Position));
+    }
+
+    [Fact]
     public void A_resting_component_is_passed_over_and_wakes_in_the_place_that_it_had()
     {
         var (a, b, c) = (Added("a"), Added("b"), Added("c"));
