@@ -202,8 +202,8 @@ public static class TutorialPointers
 
         static readonly float[] Turns = [0, 40, -40];
 
-        /// <summary>The glove's own size, and the smaller one that it takes where a crowded corner leaves no room for it.</summary>
-        static readonly float[] Sizes = [1, 0.75f];
+        /// <summary>The glove's own size, and the smaller ones that it takes where a crowded corner, such as a row of boosters over the wallet, leaves no room for it.</summary>
+        static readonly float[] Sizes = [1, 0.75f, 0.6f];
 
         // The sides of a control, and the turn of a hand that comes from each: from the right, the left, below and above,
         // and from the corners, with the fingertip a little within the edge.
