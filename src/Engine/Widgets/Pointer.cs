@@ -37,7 +37,8 @@ public sealed class Group : Component
     public bool IsSettled => !WaitsForRest
         || ((hammeredAt < shownAt || Pointer.RestedAt > hammeredAt) && ((shownAtTap && !Pointer.HammeredSoonAfter(shownAt)) || Pointer.RestedAt > shownAt));
 
-    // A hammer blow that a control refused, there or above: the popups it lies in wait for the finger to rest.
+    // A hammer blow that a control or a popup's paper refused, there or above: the popups it lies in wait for the finger
+    // to rest.
     internal static void Hammered(Node? node)
     {
         for (; node is not null; node = node.Parent)
@@ -261,9 +262,10 @@ public sealed class Pointer
             if (pressHammered)
             {
                 KeepGuarding(target is null ? hovered : null);
-                if (target is null && hovered is not null)
+                // A blow on a dialog's paper is refused as surely as one on a button that is not ready.
+                if (target is null && (hovered?.Node ?? under) is { } struck)
                 {
-                    Group.Hammered(hovered.Node);
+                    Group.Hammered(struck);
                 }
             }
 

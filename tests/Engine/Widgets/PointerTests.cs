@@ -306,6 +306,27 @@ public sealed class PointerTests : OnBareStage
         Assert.Equal(heard, string.Join(' ', TakeHeard().Split(' ').Where(name => name != "opener")));
     }
 
+    // A blow a little slower than the guard time that lands on the dialog's paper rather than on a button is as much
+    // one of the hammering as a blow that a button refused: the button that the next blow finds waits for the rest.
+    [Fact]
+    public void A_dialog_struck_on_its_paper_by_a_slow_hammer_waits_for_the_rest()
+    {
+        var dialog = screen.AddChild("Dialog").Hidden();
+        dialog.Add(new Group { WaitsForRest = true });
+        dialog.AddChild("Paper").Sized(1000, 800).Add<Image>().BlocksPointer = true;
+        AddButton(dialog, "dialog").At(300, -300);
+        AddButton(screen, "opener").Find<Button>()!.Clicked += () => dialog.Active = true;
+        Step(Frames(1.5f));
+
+        Assert.Equal("opener", Tap());
+        Step(Frames(0.65f));
+        Assert.Equal("", Tap(Screen.Center + new Vector2(-300, 100)));
+        Step(Frames(0.65f));
+        Assert.Equal("", Tap(Screen.Center + new Vector2(300, -300)));
+        Step(Frames(1.5f));
+        Assert.Equal("dialog", Tap(Screen.Center + new Vector2(300, -300)));
+    }
+
     // A slower finger, a blow every 0.68 s, finds the dialog that its first tap opened still fading in: the dialog that
     // refused a blow waits for the finger to rest, however long the slow hammering goes on.
     [Fact]
